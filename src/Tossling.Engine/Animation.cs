@@ -1,0 +1,143 @@
+namespace Tossling.Engine;
+
+/// <summary>A sequence of sprite names played at a frame rate.</summary>
+public sealed class FrameSequence
+{
+    public FrameSequence(IReadOnlyList<string> frames, float framesPerSecond, bool loop = false)
+    {
+        if (frames.Count == 0) throw new ArgumentException("A frame sequence needs at least one frame.", nameof(frames));
+        if (framesPerSecond <= 0) throw new ArgumentOutOfRangeException(nameof(framesPerSecond));
+        Frames = frames;
+        FramesPerSecond = framesPerSecond;
+        Loop = loop;
+    }
+
+    public IReadOnlyList<string> Frames { get; }
+    public float FramesPerSecond { get; }
+    public bool Loop { get; }
+    public float Duration => Frames.Count / FramesPerSecond;
+
+    /// <summary>The frame shown at a time from the start (the last frame once a non-looping sequence ends).</summary>
+    public string FrameAt(double seconds)
+    {
+        var i = (int)Math.Floor(seconds * FramesPerSecond);
+        if (i < 0) i = 0;
+        i = Loop ? i % Frames.Count : Math.Min(i, Frames.Count - 1);
+        return Frames[i];
+    }
+}
+
+/// <summary>
+/// Plays named frame sequences on the object's <see cref="Image"/> when a trigger is set, then returns to the
+/// image's idle sprite. A trigger without a state is ignored.
+/// </summary>
+public sealed class Animator : Component
+{
+    private Dictionary<string, FrameSequence> _states = new(StringComparer.Ordinal);
+    private FrameSequence? _playing;
+    private double _elapsed;
+    private string? _idleSprite;
+    private Image? _image;
+
+    public string? CurrentState { get; private set; }
+    public bool IsPlaying => _playing is not null;
+
+    /// <summary>Triggers set so far, in order (tests and the host read them).</summary>
+    public int TriggerCount { get; private set; }
+    public string? LastTrigger { get; private set; }
+
+    public void AddState(string trigger, FrameSequence sequence) => _states[trigger] = sequence;
+
+    public void SetTrigger(string trigger)
+    {
+        TriggerCount++;
+        LastTrigger = trigger;
+        if (!_states.TryGetValue(trigger, out var seq)) return;
+        _image ??= GameObject.GetComponent<Image>();
+        if (_playing is null) _idleSprite = _image?.Sprite;
+        _playing = seq;
+        CurrentState = trigger;
+        _elapsed = 0;
+        if (_image is not null) _image.Sprite = seq.Frames[0];
+    }
+
+    protected override void Update()
+    {
+        if (_playing is null) return;
+        _elapsed += GameTime.DeltaTime;
+        if (!_playing.Loop && _elapsed >= _playing.Duration)
+        {
+            if (_image is not null) _image.Sprite = _idleSprite;
+            _playing = null;
+            CurrentState = null;
+            return;
+        }
+        if (_image is not null) _image.Sprite = _playing.FrameAt(_elapsed);
+    }
+
+    protected override void OnDisable()
+    {
+        if (_playing is not null && _image is not null) _image.Sprite = _idleSprite;
+        _playing = null;
+        CurrentState = null;
+    }
+
+    protected override void OnCopied()
+    {
+        _states = new Dictionary<string, FrameSequence>(_states, StringComparer.Ordinal);
+        _image = null;
+        _playing = null;
+    }
+}
+
+/// <summary>
+/// A "video clip" player: a frame sequence played on the object's <see cref="Image"/> at a playback speed.
+/// <see cref="Play"/> starts the clip from its first frame; at its end a non-looping clip stops and the image
+/// returns to its idle sprite.
+/// </summary>
+public sealed class VideoPlayer : Component
+{
+    private double _elapsed;
+    private string? _idleSprite;
+    private Image? _image;
+
+    public FrameSequence? Clip { get; set; }
+    public float PlaybackSpeed { get; set; } = 1f;
+    public bool IsPlaying { get; private set; }
+    public int PlayCount { get; private set; }
+    public double Time => _elapsed;
+
+    public void Play()
+    {
+        PlayCount++;
+        if (Clip is null) return;
+        _image ??= GameObject.GetComponent<Image>();
+        if (!IsPlaying) _idleSprite = _image?.Sprite;
+        IsPlaying = true;
+        _elapsed = 0;
+        if (_image is not null) _image.Sprite = Clip.Frames[0];
+    }
+
+    public void Stop()
+    {
+        if (!IsPlaying) return;
+        IsPlaying = false;
+        if (_image is not null) _image.Sprite = _idleSprite;
+    }
+
+    protected override void Update()
+    {
+        if (!IsPlaying || Clip is null) return;
+        _elapsed += GameTime.DeltaTime * PlaybackSpeed;
+        if (!Clip.Loop && _elapsed >= Clip.Duration) { Stop(); return; }
+        if (_image is not null) _image.Sprite = Clip.FrameAt(_elapsed);
+    }
+
+    protected override void OnDisable() => Stop();
+
+    protected override void OnCopied()
+    {
+        _image = null;
+        IsPlaying = false;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Collections;
+
+namespace Tossling.Engine;
+
+/// <summary>
+/// Base of every scene component. The engine calls the lifecycle methods:
+/// <list type="bullet">
+/// <item><see cref="Awake"/> once at creation: at scene start for the scene's own components (every component,
+/// shown or hidden), at once for copies and components added later.</item>
+/// <item><see cref="Start"/> once, before the first frame (scene start) or before the next frame for later ones.</item>
+/// <item><see cref="Update"/> every frame while the component is enabled and its object active in hierarchy.</item>
+/// <item><see cref="OnEnable"/>/<see cref="OnDisable"/> when the object becomes active/inactive in hierarchy or the
+/// component is enabled/disabled.</item>
+/// <item><see cref="OnApplicationPause"/>, <see cref="OnApplicationFocus"/>, <see cref="OnApplicationQuit"/> for
+/// every live component, shown or hidden.</item>
+/// </list>
+/// Awake and Start run in <see cref="StartOrder"/> order (lower first), then in scene order.
+/// </summary>
+public abstract class Component
+{
+    private GameObject? _gameObject;
+    private bool _enabled = true;
+
+    public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
+    public Scene Scene => GameObject.Scene;
+    internal bool Awoken { get; set; }
+    internal bool Started { get; set; }
+    internal bool Destroyed { get; set; }
+
+    /// <summary>Components with a lower value have their Awake and Start run first (loaders use a negative value).</summary>
+    public virtual int StartOrder => 0;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (Awoken && GameObject.ActiveInHierarchy)
+            {
+                if (value) OnEnable(); else OnDisable();
+            }
+            Scene.StructureChanged();
+        }
+    }
+
+    /// <summary>True when the component is enabled and its object active in hierarchy.</summary>
+    public bool IsActiveAndEnabled => _enabled && _gameObject is not null && _gameObject.ActiveInHierarchy;
+
+    internal void Bind(GameObject obj) => _gameObject = obj;
+
+    protected virtual void Awake() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void OnEnable() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnApplicationFocus(bool focused) { }
+    protected virtual void OnApplicationQuit() { }
+
+    internal void CallAwake() => Awake();
+    internal void CallStart() => Start();
+    internal void CallUpdate() => Update();
+    internal void CallOnEnable() => OnEnable();
+    internal void CallOnDisable() => OnDisable();
+    internal void CallPause(bool paused) => OnApplicationPause(paused);
+    internal void CallFocus(bool focused) => OnApplicationFocus(focused);
+    internal void CallQuit() => OnApplicationQuit();
+
+    /// <summary>Finds a scene object by unique name or "parent/child" path; throws naming it when it is missing.</summary>
+    public GameObject FindObject(string nameOrPath) => Scene.Find(nameOrPath);
+
+    /// <summary>
+    /// Starts a timed routine. Its first step runs at once, up to its first yield. A routine only runs while the
+    /// object is active in hierarchy: started on an inactive object it does nothing, and deactivating the object
+    /// stops every routine of its components. A scene change stops all routines.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator routine) => Scene.Routines.Start(this, routine);
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine is not null) Scene.Routines.Stop(routine);
+    }
+
+    public void StopAllRoutines() => Scene.Routines.StopAll(this);
+
+    /// <summary>
+    /// Makes the copy used by <see cref="GameObject.Instantiate"/>: a shallow copy by default. Components holding
+    /// mutable members (event lists, buffers) override <see cref="OnCopied"/> to give the copy its own.
+    /// </summary>
+    internal Component CopyForInstantiate()
+    {
+        var copy = (Component)MemberwiseClone();
+        copy._gameObject = null;
+        copy.Awoken = false;
+        copy.Started = false;
+        copy.Destroyed = false;
+        copy.OnCopied();
+        return copy;
+    }
+
+    /// <summary>Called on a fresh copy made by instantiation, before it is attached.</summary>
+    protected virtual void OnCopied() { }
+
+    public override string ToString() => _gameObject is null ? GetType().Name : $"{GetType().Name} on {_gameObject.Path}";
+}

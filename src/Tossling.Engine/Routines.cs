@@ -1,0 +1,176 @@
+using System.Collections;
+
+namespace Tossling.Engine;
+
+/// <summary>Yield this from a routine to resume in the first frame at or after the given number of seconds.
+/// A wait of 0 seconds resumes in the next frame.</summary>
+public sealed class WaitForSeconds
+{
+    public WaitForSeconds(float seconds) => Seconds = seconds;
+    public float Seconds { get; }
+}
+
+/// <summary>Yield this to resume when a condition holds (tested once per frame).</summary>
+public sealed class WaitUntil
+{
+    public WaitUntil(Func<bool> condition) => Condition = condition;
+    public Func<bool> Condition { get; }
+}
+
+/// <summary>A running timed routine.</summary>
+public sealed class Routine
+{
+    internal Routine(Component owner, IEnumerator body, long order)
+    {
+        Owner = owner;
+        Stack.Push(body);
+        Order = order;
+    }
+
+    public Component Owner { get; }
+    public bool IsRunning { get; internal set; } = true;
+    internal Stack<IEnumerator> Stack { get; } = new();
+    internal long Order { get; }
+    internal double ResumeAt { get; set; }
+    internal long ResumeFrame { get; set; }
+    internal Routine? WaitingFor { get; set; }
+    internal Func<bool>? Until { get; set; }
+
+    internal static readonly Routine Finished = new();
+    private Routine() { Owner = null!; IsRunning = false; }
+}
+
+/// <summary>
+/// Runs routines once per frame, in the order they were started. A routine resumes when its wait has elapsed:
+/// in the first frame whose time is at or after (time of the yield + seconds), and never in the frame of the yield.
+/// </summary>
+internal sealed class RoutineScheduler
+{
+    private const double Epsilon = 1e-9;
+    private readonly List<Routine> _routines = new();
+    private readonly List<Routine> _due = new();
+    private long _nextOrder;
+    private readonly Clock _clock;
+
+    public RoutineScheduler(Clock clock) => _clock = clock;
+
+    public int Count => _routines.Count;
+
+    public Routine Start(Component owner, IEnumerator body)
+    {
+        if (!owner.GameObject.ActiveInHierarchy || owner.Destroyed) return Routine.Finished;
+        var routine = new Routine(owner, body, _nextOrder++);
+        _routines.Add(routine);
+        Step(routine);
+        return routine;
+    }
+
+    public void Stop(Routine routine)
+    {
+        if (!routine.IsRunning) return;
+        routine.IsRunning = false;
+        _routines.Remove(routine);
+    }
+
+    public void StopAll(Component owner)
+    {
+        for (var i = _routines.Count - 1; i >= 0; i--)
+        {
+            var r = _routines[i];
+            if (r.Owner == owner) { r.IsRunning = false; _routines.RemoveAt(i); }
+        }
+    }
+
+    public void StopAllOf(GameObject obj)
+    {
+        for (var i = _routines.Count - 1; i >= 0; i--)
+        {
+            var r = _routines[i];
+            if (IsUnder(r.Owner.GameObject, obj)) { r.IsRunning = false; _routines.RemoveAt(i); }
+        }
+    }
+
+    public void Clear()
+    {
+        foreach (var r in _routines) r.IsRunning = false;
+        _routines.Clear();
+    }
+
+    private static bool IsUnder(GameObject o, GameObject root)
+    {
+        for (var p = o; p is not null; p = p.Parent)
+            if (p == root) return true;
+        return false;
+    }
+
+    /// <summary>Resumes every routine that is due this frame. Routines started during the pass wait for a later frame.</summary>
+    public void RunDue()
+    {
+        _due.Clear();
+        foreach (var r in _routines)
+            if (IsDue(r)) _due.Add(r);
+        foreach (var r in _due)
+            if (r.IsRunning && IsDue(r)) Step(r);
+        _due.Clear();
+    }
+
+    private bool IsDue(Routine r)
+    {
+        if (r.ResumeFrame > _clock.FrameCount) return false;
+        if (r.WaitingFor is not null) return !r.WaitingFor.IsRunning;
+        if (r.Until is not null) return r.Until();
+        return _clock.Time + Epsilon >= r.ResumeAt;
+    }
+
+    private void Step(Routine r)
+    {
+        r.WaitingFor = null;
+        r.Until = null;
+        while (r.IsRunning)
+        {
+            var top = r.Stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch
+            {
+                Stop(r);
+                throw;
+            }
+            if (!r.IsRunning) return;
+            if (!moved)
+            {
+                r.Stack.Pop();
+                if (r.Stack.Count == 0) { Stop(r); return; }
+                continue;
+            }
+            // Every yield waits at least until the next frame.
+            r.ResumeFrame = _clock.FrameCount + 1;
+            switch (top.Current)
+            {
+                case null:
+                    r.ResumeAt = 0;
+                    return;
+                case WaitForSeconds w:
+                    r.ResumeAt = _clock.Time + w.Seconds;
+                    return;
+                case Routine other:
+                    r.WaitingFor = other;
+                    r.ResumeAt = 0;
+                    return;
+                case WaitUntil u:
+                    r.Until = u.Condition;
+                    r.ResumeAt = 0;
+                    return;
+                case IEnumerator nested:
+                    r.Stack.Push(nested);
+                    continue;
+                default:
+                    r.ResumeAt = 0;
+                    return;
+            }
+        }
+    }
+}

@@ -1,0 +1,113 @@
+namespace Tossling.Engine;
+
+/// <summary>The key-value settings store: every saved state of the game. A key holds one int, float or string;
+/// a missing key (or one of another type) reads as the default given, 0, 0.0 or "".</summary>
+public interface ISaveStore
+{
+    int GetInt(string key, int defaultValue = 0);
+    float GetFloat(string key, float defaultValue = 0f);
+    string GetString(string key, string defaultValue = "");
+    void SetInt(string key, int value);
+    void SetFloat(string key, float value);
+    void SetString(string key, string value);
+    bool HasKey(string key);
+    void DeleteKey(string key);
+    void DeleteAll();
+
+    /// <summary>Writes the store to its backing medium.</summary>
+    void Save();
+}
+
+/// <summary>The settings store of the running engine.</summary>
+public static class SaveStore
+{
+    private static ISaveStore Store => EngineServices.Require().Store;
+
+    public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
+    public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
+    public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
+    public static void SetInt(string key, int value) => Store.SetInt(key, value);
+    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
+    public static void SetString(string key, string value) => Store.SetString(key, value);
+    public static bool HasKey(string key) => Store.HasKey(key);
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
+    public static void DeleteAll() => Store.DeleteAll();
+    public static void Save() => Store.Save();
+}
+
+/// <summary>A stored value: its type and its value.</summary>
+public readonly record struct StoredValue(StoredType Type, int Int, float Float, string? String)
+{
+    public static StoredValue Of(int v) => new(StoredType.Int, v, 0, null);
+    public static StoredValue Of(float v) => new(StoredType.Float, 0, v, null);
+    public static StoredValue Of(string v) => new(StoredType.String, 0, 0, v);
+
+    public object Boxed => Type switch
+    {
+        StoredType.Int => Int,
+        StoredType.Float => Float,
+        _ => String ?? "",
+    };
+}
+
+public enum StoredType { Int, Float, String }
+
+/// <summary>The store's contents in memory; both stores keep their values in one of these.</summary>
+public class MemorySaveStore : ISaveStore
+{
+    protected readonly Dictionary<string, StoredValue> Entries = new(StringComparer.Ordinal);
+
+    /// <summary>How many times <see cref="Save"/> ran.</summary>
+    public int FlushCount { get; private set; }
+
+    /// <summary>Every write in order, for tests (key and value; deletes record null).</summary>
+    public List<(string Key, object? Value)> Writes { get; } = new();
+
+    /// <summary>Whether <see cref="Writes"/> is kept (tests); the file store turns it off.</summary>
+    protected bool RecordWrites { get; set; } = true;
+
+    public IReadOnlyDictionary<string, StoredValue> Contents => Entries;
+    public int Count => Entries.Count;
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        Entries.TryGetValue(key, out var v) && v.Type == StoredType.Int ? v.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        Entries.TryGetValue(key, out var v) && v.Type == StoredType.Float ? v.Float : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        Entries.TryGetValue(key, out var v) && v.Type == StoredType.String ? v.String ?? "" : defaultValue;
+
+    public void SetInt(string key, int value) => Put(key, StoredValue.Of(value));
+    public void SetFloat(string key, float value) => Put(key, StoredValue.Of(value));
+    public void SetString(string key, string value) => Put(key, StoredValue.Of(value ?? ""));
+
+    private void Put(string key, StoredValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        Entries[key] = value;
+        if (RecordWrites) Writes.Add((key, value.Boxed));
+    }
+
+    public bool HasKey(string key) => Entries.ContainsKey(key);
+
+    public void DeleteKey(string key)
+    {
+        if (Entries.Remove(key) && RecordWrites) Writes.Add((key, null));
+    }
+
+    public void DeleteAll()
+    {
+        Entries.Clear();
+        if (RecordWrites) Writes.Add(("*", null));
+    }
+
+    public void Save()
+    {
+        FlushCount++;
+        Flush();
+    }
+
+    /// <summary>Writes the contents out; nothing to do in memory.</summary>
+    protected virtual void Flush() { }
+}

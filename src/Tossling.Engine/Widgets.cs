@@ -1,0 +1,185 @@
+namespace Tossling.Engine;
+
+/// <summary>Something drawn on the object's rectangle; a raycast target takes pointer events.</summary>
+public abstract class Graphic : Component
+{
+    public Color Color { get; set; } = Color.White;
+    public virtual bool RaycastTarget { get; set; } = true;
+}
+
+/// <summary>A sprite (by asset name) stretched over the object's rectangle, tinted by <see cref="Graphic.Color"/>.
+/// A null or empty sprite draws a plain rectangle of the colour.</summary>
+public sealed class Image : Graphic
+{
+    public string? Sprite { get; set; }
+
+    /// <summary>Part of the image drawn from the left, 0..1 (progress bars and timers).</summary>
+    public float FillAmount { get; set; } = 1f;
+
+    /// <summary>Keep the sprite's aspect ratio inside the rectangle.</summary>
+    public bool PreserveAspect { get; set; }
+}
+
+/// <summary>A texture drawn through a texture rectangle (repeating when the rectangle goes past 0..1), for
+/// scrolling backgrounds.</summary>
+public sealed class RawImage : Graphic
+{
+    public string? Texture { get; set; }
+    public (float X, float Y, float W, float H) UvRect { get; set; } = (0, 0, 1, 1);
+}
+
+public enum TextAlign
+{
+    UpperLeft, UpperCenter, UpperRight,
+    MiddleLeft, MiddleCenter, MiddleRight,
+    LowerLeft, LowerCenter, LowerRight,
+}
+
+/// <summary>A text label. <see cref="Content"/> may hold line breaks and bold markup (&lt;b&gt;…&lt;/b&gt;).</summary>
+public sealed class Text : Graphic
+{
+    private string _content = "";
+
+    public Text() => base.RaycastTarget = false;
+
+    public string Content
+    {
+        get => _content;
+        set => _content = value ?? "";
+    }
+
+    /// <summary>Font asset name.</summary>
+    public string Font { get; set; } = "LiberationEnglish";
+    public float FontSize { get; set; } = 24f;
+    public TextAlign Alignment { get; set; } = TextAlign.MiddleCenter;
+
+    /// <summary>Wrap long lines inside the rectangle's width.</summary>
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>Shrink the drawn size (never grow) so the text fits its rectangle.</summary>
+    public bool ShrinkToFit { get; set; } = true;
+}
+
+/// <summary>A clickable button. Its click event runs on a pointer click while it is interactable, and code can
+/// invoke it directly.</summary>
+public sealed class Button : Component, IPointerClickHandler
+{
+    public ClickEvent OnClick { get; private set; } = new();
+    public bool Interactable { get; set; } = true;
+
+    public void OnPointerClick()
+    {
+        if (Interactable) OnClick.Invoke();
+    }
+
+    protected override void OnCopied() => OnClick = OnClick.Copy();
+}
+
+/// <summary>Pointer events bound in a scene builder (enter, exit, down, up, click).</summary>
+public sealed class PointerEvents : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+{
+    public ClickEvent Enter { get; private set; } = new();
+    public ClickEvent Exit { get; private set; } = new();
+    public ClickEvent Down { get; private set; } = new();
+    public ClickEvent Up { get; private set; } = new();
+    public ClickEvent Click { get; private set; } = new();
+
+    public void OnPointerEnter() => Enter.Invoke();
+    public void OnPointerExit() => Exit.Invoke();
+    public void OnPointerDown() => Down.Invoke();
+    public void OnPointerUp() => Up.Invoke();
+    public void OnPointerClick() => Click.Invoke();
+
+    protected override void OnCopied()
+    {
+        Enter = Enter.Copy(); Exit = Exit.Copy(); Down = Down.Copy(); Up = Up.Copy(); Click = Click.Copy();
+    }
+}
+
+/// <summary>A horizontal slider. Setting <see cref="Value"/> clamps it and raises the change event when it changes.</summary>
+public sealed class Slider : Component, IPointerDownHandler
+{
+    private float _value;
+
+    public float MinValue { get; set; }
+    public float MaxValue { get; set; } = 1f;
+    public ValueEvent<float> OnValueChanged { get; private set; } = new();
+
+    public float Value
+    {
+        get => _value;
+        set
+        {
+            var v = Math.Clamp(value, MinValue, MaxValue);
+            if (v == _value) return;
+            _value = v;
+            OnValueChanged.Invoke(v);
+        }
+    }
+
+    /// <summary>Sets the value without raising the change event (loading saved settings).</summary>
+    public void SetValueWithoutNotify(float value) => _value = Math.Clamp(value, MinValue, MaxValue);
+
+    /// <summary>The normalised position 0..1 of the handle.</summary>
+    public float Normalized => MaxValue > MinValue ? (Value - MinValue) / (MaxValue - MinValue) : 0f;
+
+    public void OnPointerDown()
+    {
+        var p = EngineServices.Engine?.Pointer.Position;
+        if (p is null) return;
+        SetFromCanvasX(p.Value.X);
+    }
+
+    /// <summary>Moves the handle to a canvas x inside the slider's rectangle.</summary>
+    public void SetFromCanvasX(float x)
+    {
+        var (c, size) = GameObject.WorldRect;
+        if (size.X <= 0) return;
+        var t = Math.Clamp((x - (c.X - size.X / 2)) / size.X, 0f, 1f);
+        Value = MinValue + t * (MaxValue - MinValue);
+    }
+
+    protected override void OnCopied() => OnValueChanged = OnValueChanged.Copy();
+}
+
+/// <summary>A choice among options; a click opens the list (drawn by the host) and the next click picks one.</summary>
+public sealed class Dropdown : Component, IPointerClickHandler
+{
+    private int _value;
+
+    public List<string> Options { get; private set; } = new();
+    public ValueEvent<int> OnValueChanged { get; private set; } = new();
+    public bool IsOpen { get; set; }
+
+    /// <summary>Text shown in the closed dropdown; refreshed by <see cref="RefreshShownValue"/>.</summary>
+    public string ShownText { get; private set; } = "";
+
+    public int Value
+    {
+        get => _value;
+        set
+        {
+            var v = Options.Count == 0 ? 0 : Math.Clamp(value, 0, Options.Count - 1);
+            if (v == _value) { RefreshShownValue(); return; }
+            _value = v;
+            RefreshShownValue();
+            OnValueChanged.Invoke(v);
+        }
+    }
+
+    public void SetValueWithoutNotify(int value)
+    {
+        _value = Options.Count == 0 ? 0 : Math.Clamp(value, 0, Options.Count - 1);
+        RefreshShownValue();
+    }
+
+    public void RefreshShownValue() => ShownText = _value >= 0 && _value < Options.Count ? Options[_value] : "";
+
+    public void OnPointerClick() => IsOpen = !IsOpen;
+
+    protected override void OnCopied()
+    {
+        Options = new List<string>(Options);
+        OnValueChanged = OnValueChanged.Copy();
+    }
+}
