@@ -1,0 +1,6 @@
+namespace Tossling;
+
+public class EndlessInflation
+{
+    public static float endlessInflationBonus;
+}

@@ -1,0 +1,8 @@
+namespace Tossling;
+
+public class EnterText
+{
+    public static int choseHeads;
+
+    public static int choseTails;
+}

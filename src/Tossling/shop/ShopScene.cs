@@ -1,0 +1,35 @@
+using Tossling.Engine;
+
+namespace Tossling;
+
+/// <summary>Small scene helpers shared by the shop's components.</summary>
+internal static class ShopScene
+{
+    /// <summary>A child (or path below) of an object; throws naming what is missing.</summary>
+    public static GameObject Child(GameObject parent, string path) =>
+        parent.FindChild(path) ?? throw new InvalidOperationException($"'{parent.Path}' has no child '{path}'.");
+
+    /// <summary>The real button while the balance copy covers the price, the fake one otherwise.</summary>
+    public static void ShowAffordable(GameObject real, GameObject fake, float balance, float price)
+    {
+        if (balance >= price)
+        {
+            real.SetActive(true);
+            fake.SetActive(false);
+        }
+        if (balance < price)
+        {
+            real.SetActive(false);
+            fake.SetActive(true);
+        }
+    }
+}
+
+/// <summary>The board's 21 flipper slots as the shop sees them.</summary>
+internal static class Slots
+{
+    public const int Count = 21;
+
+    /// <summary>The object that makes slot <paramref name="slot"/> tappable.</summary>
+    public static string TapObject(int slot) => "tossling" + slot;
+}
