@@ -1,10 +1,38 @@
 namespace Tossling;
 
+/// <summary>The inflation tree.</summary>
 public class AscendScreen
 {
+    /// <summary>Extra gain of manual flips from the ACTIVE branch.</summary>
+    public static float activeFlipperMiltiplier;
+
+    /// <summary>Added to 5 to give the lucky multiple of a manual flip.</summary>
+    public static int luckyCoinMiltiplier;
+
+    /// <summary>1 once ACTIVE = BIGGER PILE OF COINS is bought: manual successes may feed the piles.</summary>
+    public static int isActivePilePurchased;
+
+    /// <summary>1 once even luckier coins are unlocked.</summary>
+    public static int boughtSpecialLUCKER;
+
+    /// <summary>Even luckier coins hit so far.</summary>
+    public static int hitEvenLuckerCoin;
+
+    /// <summary>Discount fraction on the special shop entries.</summary>
+    public static float specialUpgradeCheaperPrice;
+
+    /// <summary>Bonus fraction of all upgrade-chain gains (the RICH branch).</summary>
     public static float coinMulitplier;
+
+    /// <summary>Added to the gain of the coin piles.</summary>
     public static int morePileOfCoinsGain;
+
+    /// <summary>1 once EXTRA SPECIAL UPGRADES III is bought: a tapped pile may keep its coins.</summary>
     public static int isSpecialUpgrade3Baugh;
+
+    /// <summary>1 once PILE OF BAGS is bought: every pile tap credits the next run's start.</summary>
     public static int boughtPileBag;
+
+    /// <summary>1 once THE GAMBLER is bought: the win chance rises before every gamble.</summary>
     public static int isGamblerPurchased;
 }
