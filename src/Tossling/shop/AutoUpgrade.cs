@@ -39,7 +39,7 @@ public sealed class AutoUpgrade : Component
         new(13, "magicIcon", "realMagicUpgrade", () => Covers(MagicFlipsUpgrade.magicUpgradeCost)),
         new(14, "chestIcon", "realTreasure", () => Covers(TreasureChest.treasureCost)),
         new(15, "ritualIcon", "realRitual", () => Covers(RitualUpgrade.ritualCost)),
-        new(AutoFlipperKind, "autoIcon", "realAutoFlipButton", () =>
+        new(AutoFlipperKind, "autoIcon", GlobalCoinMaker.RealButtonName, () =>
             Covers(GlobalCoinMaker.coinValue) && MainButtonClick.numberOfDuplicationUpgrades >= GlobalCoinMaker.coinsPerFlipUpgrades),
         new(PileKind, "pileIcon", "realPile", () => PurchaseLog.pileOfCoinsCount <= 54 && Covers(PileOfCoins.pileOfCoinsCost)),
         new(HigherChanceKind, "higherChanceIcon", "higherChanceButton", () =>

@@ -114,7 +114,8 @@ public sealed class PileOfCoinsMechanics : Component
         for (int k = 1; k <= Piles; k++)
         {
             Countdown[k] -= delta;
-            _timerText[k].Content = CountdownText(k);
+            // The countdown of a pile that is not on screen is kept, not drawn.
+            if (_pile[k].ActiveInHierarchy) _timerText[k].Content = CountdownText(k);
         }
         _totalPileamountText.Content = TotalLine();
 

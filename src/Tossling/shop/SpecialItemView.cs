@@ -49,7 +49,7 @@ internal static class SpecialItems
     public static readonly SpecialItemRule[] Table =
     {
         new(Duplicate, () => LocalizationStrings.flipMoreCoinsName, SpecialPriceForm.ShortWordsAndCoins, SpecialFlag.ShowsFake,
-            "realDuplicateButton", "fakeDuplicateButton", "flipMorePrice1", "flipMorePrice2", "diplicateFlips", "diplicateFlipsc",
+            "DuplicateCoinFlipps", "duplicateFakeButton", "flipMorePrice1", "flipMorePrice2", "diplicateFlips", "diplicateFlipsc",
             () => MainButtonClick.numberOfDuplicationUpgrades, () => 20, CapFirst: true, CapWritesBoth: true, CapRecoloursFake: true,
             CountText: null, CappedTooltipPrice: null, CappedTooltipCaption: null),
         new(HigherChance, () => LocalizationStrings.higherChanceName, SpecialPriceForm.ShortWords, SpecialFlag.None,

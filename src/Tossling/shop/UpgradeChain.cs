@@ -80,7 +80,7 @@ internal static class UpgradeChain
         new(11, 3e16f, 1.38e13f, 1.38e13f, () => LocalizationStrings.handShakeName, () => LocalizationStrings.statsHandshake,
             ChainPurchase.Common, "handSake", "realHandShake", "fakeHandShake", "statsHandshakeText", 5, 4, -3.47f),
         new(12, 9.3e17f, 3.5e14f, 3.5e14f, () => LocalizationStrings.highFiveName, () => LocalizationStrings.statsHighFive,
-            ChainPurchase.Common, "upgrade12", "realUpgrade12", "fakeUpgrade12", "statsHighFiveText", 5, 4, -3.47f),
+            ChainPurchase.Common, "upgrade12Row", "realUpgrade12", "fakeUpgrade12", "statsHighFiveText", 5, 4, -3.47f),
         new(13, 7.5e21f, 1.05e18f, 3.5e16f, () => LocalizationStrings.magicFlipsName, () => LocalizationStrings.statsMagic,
             ChainPurchase.SoundFirst, "magicFlips", "realMagicUpgrade", "fakeMagicUpgrade", "statsMagicText", 6, 5, -3.47f),
         new(14, 9.7e23f, 6.5e19f, 9.5e19f, () => LocalizationStrings.TreasueChestName, () => LocalizationStrings.statsTreasure,
