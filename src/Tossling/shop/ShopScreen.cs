@@ -605,7 +605,7 @@ public static class ShopScreen
         special.AddComponent<AllHover>().Required = new[] { "hover1", "hover2", "hover3", "hover4" };
         scene.Find("shopTabs").AddComponent<upgradesHoverBugFix>().Required = new[] { "hover1", "hover2" };
         upgrades.AddComponent<HoverOverScroll>();
-        upgrades.AddComponent<bugCursorFix>().ObjectName = upgrades.Name;
+        scene.Find(LogicName).AddComponent<bugCursorFix>().ObjectName = upgrades.Name;
         _ = canvas;
         _ = holders;
     }
