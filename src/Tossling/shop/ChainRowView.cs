@@ -36,29 +36,13 @@ public abstract class ChainRowView : Component
         if (!copyLate) UpgradeChain.Balance[row] = GlobalCoins.CoinCount;
 
         int before = UpgradeChain.Count[row - 1];
-        if (before == 0)
-        {
-            _buttonIcon.SetActive(false);
-            _coverOver.SetActive(true);
-            _fakeButton.SetActive(true);
-            _realButton.SetActive(false);
-            _fakePrice.Color = ShopColors.White;
-            _buttonName.Color = ShopColors.White;
-            _fakePrice.Content = "???";
-            _buttonName.Content = "????? ?????";
-        }
+        if (before == 0) ShopScene.ShowLocked(_buttonIcon, _coverOver, _realButton, _fakeButton, _fakePrice, _buttonName);
         if (before <= 0) return;
         if (copyLate) UpgradeChain.Balance[row] = GlobalCoins.CoinCount;
 
         _buttonName.Content = UpgradeChain.Table[row].Name() ?? "";
-        _buttonIcon.SetActive(true);
-        _coverOver.SetActive(false);
-        _realPrice.Color = ShopColors.Green;
-        _fakePrice.Color = ShopColors.Red;
         float price = UpgradeChain.Price[row];
-        string priceText = _priceText.Get(price);
-        _realPrice.Content = priceText;
-        _fakePrice.Content = priceText;
+        ShopScene.ShowOpen(_buttonIcon, _coverOver, _realPrice, _fakePrice, _priceText.Get(price));
         ShopScene.ShowAffordable(_realButton, _fakeButton, UpgradeChain.Balance[row], price);
         if (UpgradeChain.JustBought[row])
         {

@@ -81,27 +81,12 @@ public sealed class MoreCoinsButton : Component
 
         // Row 2.
         if (moreCoinsUpgrades == 0)
-        {
-            _questionMark.SetActive(true);
-            _buttonIcon.SetActive(false);
-            _fakeGreaterCoins.SetActive(true);
-            _greaterCoins.SetActive(false);
-            _fakeGreaterCoinCostText.Color = ShopColors.White;
-            _fakeGreaterCoinCostName.Color = ShopColors.White;
-            _fakeGreaterCoinCostText.Content = "???";
-            _fakeGreaterCoinCostName.Content = "????? ?????";
-        }
+            ShopScene.ShowLocked(_buttonIcon, _questionMark, _greaterCoins, _fakeGreaterCoins, _fakeGreaterCoinCostText, _fakeGreaterCoinCostName);
         if (moreCoinsUpgrades <= 0) return;
 
-        _buttonIcon.SetActive(true);
-        _questionMark.SetActive(false);
-        _greaterCoinsCostText.Color = ShopColors.Green;
-        _fakeGreaterCoinCostText.Color = ShopColors.Red;
         _fakeGreaterCoinCostName.Content = LocalizationStrings.greaterCoinName ?? "";
         float price2 = greaterCoinsCost;
-        string price2Text = _row2Price.Get(price2);
-        _greaterCoinsCostText.Content = price2Text;
-        _fakeGreaterCoinCostText.Content = price2Text;
+        ShopScene.ShowOpen(_buttonIcon, _questionMark, _greaterCoinsCostText, _fakeGreaterCoinCostText, _row2Price.Get(price2));
         ShopScene.ShowAffordable(_greaterCoins, _fakeGreaterCoins, currentCoins2, price2);
         if (turnOffGraterCoinsUpgrade)
         {
