@@ -83,7 +83,7 @@ public sealed class PileOfCoinsMechanics : Component
         _pileCollectBtn = FindObject("pileCollectBtn");
         _pileCloseBtn = FindObject("pileCloseBtn");
         _blackScreen = FindObject("blackScreen");
-        _totalPileamountText = FindObject("totalPileamountText").RequireComponent<Text>();
+        _totalPileamountText = FindObject("pileTotalGeneratedText").RequireComponent<Text>();
         _amountOfTimesClickedOnPile = FindObject("clickedPileText").RequireComponent<Text>();
         _pileBagStatsText = FindObject("inflatePileOfBagsStatsTEXT").RequireComponent<Text>();
         _pileClick = FindObject("pileClick").RequireComponent<AudioSource>();

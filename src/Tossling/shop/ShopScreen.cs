@@ -409,7 +409,8 @@ public static class ShopScreen
 
         var open = ButtonBox(scene, "autoUpgradeOn", entry, 180, 0, 150, 56, "button_small");
         SceneBinding.BindClick(open, autoBuyer, nameof(AutoUpgrade.chooseAutoOn));
-        Picture(Box(scene, "autoUpgradeOnIcon", open, 0, 0, 40, 40), "upgrade_icon", raycast: false);
+        Picture(Box(scene, "autoUpgradeOnIcon", open, -30, 0, 40, 40), "upgrade_icon", raycast: false);
+        TextBox(scene, "autoUpgrade", open, 30, 0, 60, 50, "+", 36);
         var shut = ButtonBox(scene, "autoUpgradeOff", entry, 180, 0, 150, 56, "button_small");
         SceneBinding.BindClick(shut, autoBuyer, nameof(AutoUpgrade.chooseAutoOff));
         Picture(Box(scene, "autoUpgradeOffIcon", shut, 0, 0, 36, 36), "close_icon", raycast: false);
@@ -575,7 +576,7 @@ public static class ShopScreen
         void Line(string name) => TextBox(scene, name, lines, 0, 280 - 24 * i++, 900, 22, "", 15, "ARIEL", TextAlign.MiddleLeft);
         for (int row = 1; row <= UpgradeChain.Rows; row++) Line(UpgradeChain.Table[row].StatsWidget);
         foreach (var name in new[] { "statsHeadsChanceText", "statsTailsChanceText", "statsLuckyChanceText", "youGambledText",
-                     "wonGamblingText", "lostGamblingText", "clickedPileText", "totalPileamountText", "inflatePileOfBagsStatsTEXT" })
+                     "wonGamblingText", "lostGamblingText", "clickedPileText", "pileTotalGeneratedText", "inflatePileOfBagsStatsTEXT" })
             Line(name);
         lines.SetActive(false);
     }

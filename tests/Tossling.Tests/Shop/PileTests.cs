@@ -35,7 +35,7 @@ public sealed class PileTests
         Assert.Equal(0f, PileOfCoinsMechanics.PileOfCoinsAmount2);   // still locked
         Assert.False(game.IsShown("pile1IsEmpty"));
         Assert.Equal(ShopColors_PileYellow, game.ColourOf("totalCoinsPile1"));
-        Assert.Equal($"PILE OF COINS have generated a total of {gain} Coins", game.TextOf("totalPileamountText"));
+        Assert.Equal($"PILE OF COINS have generated a total of {gain} Coins", game.TextOf("pileTotalGeneratedText"));
     }
 
     private static readonly Color ShopColors_PileYellow = new(1f, 235f / 255f, 4f / 255f, 1f);
@@ -184,6 +184,6 @@ public sealed class PileTests
         LocalizationStrings.ChooseText = language;
         PileOfCoinsMechanics.totalAmountOfPileGenerated = total;
         game.Frame();
-        Assert.Equal(line, game.TextOf("totalPileamountText"));
+        Assert.Equal(line, game.TextOf("pileTotalGeneratedText"));
     }
 }
