@@ -273,7 +273,7 @@ public static class ShopScreen
             button.LocalPosition = Vector3.Zero;
             button.Size = new Vector2(EntryWidth, EntryHeight);
         }
-        foreach (var name in new[] { realName, fakeName }) Place(scene.Find(name), -40, 0, 360, 40, TextAlign.MiddleLeft, 26);
+        foreach (var name in new[] { realName, fakeName }) Place(scene.Find(name), -60, 6, 320, 40, TextAlign.MiddleLeft, 26);
         foreach (var price in new[] { realPrice, fakePrice }) Place(scene.Find(price), 200, 0, 190, 40, TextAlign.MiddleRight, 24);
     }
 
@@ -303,7 +303,7 @@ public static class ShopScreen
 
     private static void EntryTexts(Scene scene, GameObject button, string nameText, string priceText, Color priceColour)
     {
-        TextBox(scene, nameText, button, -40, 6, 360, 40, "", 26, TitleFont, TextAlign.MiddleLeft);
+        TextBox(scene, nameText, button, -60, 6, 320, 40, "", 26, TitleFont, TextAlign.MiddleLeft);
         TextBox(scene, priceText, button, 200, 0, 190, 40, "", 24, PriceFont, TextAlign.MiddleRight, priceColour);
     }
 
@@ -312,7 +312,7 @@ public static class ShopScreen
     {
         Picture(Box(scene, entry.Name + "Icon", entry, -262, 0, 56, 56), icon, raycast: false);
         if (count is not null)
-            TextBox(scene, count, entry, -40, -24, 360, 18, "", 14, TitleFont, TextAlign.MiddleLeft, Color.FromHex("#CFE8EE"));
+            TextBox(scene, count, entry, -60, -24, 320, 18, "", 14, TitleFont, TextAlign.MiddleLeft, Color.FromHex("#CFE8EE"));
         AnchorBeside(scene, entry);
         if (lockCover is null) return;
         // Shown by the challenges that lock this item.
@@ -424,7 +424,7 @@ public static class ShopScreen
 
         // Until the inflation tree unlocks the auto-buyer, its entry is covered.
         var locked = Box(scene, "autoUpgradeLocked", entry, 0, 0, EntryWidth, EntryHeight);
-        Picture(locked, "cover", raycast: true, Cover);
+        Picture(locked, "cover", raycast: true, PanelDark);
         Picture(Box(scene, "autoUpgradeLockIcon", locked, -262, 0, 40, 40), "lock_icon", raycast: false);
         TextBox(scene, "unlcokedViaInf", locked, 20, 0, 500, 50, "Unlocked via Inflation", 26);
 
