@@ -80,8 +80,8 @@ public sealed partial class PurchaseLog : Component
             _statsLines[row] = TextOf(rule.StatsWidget);
             _countLines[row] = TextOf(rule.CountWidget);
         }
-        _upgradeSound1 = FindObject("UpgradeSound1").RequireComponent<AudioSource>();
-        _upgradeSound2 = FindObject("UpgradeSound2").RequireComponent<AudioSource>();
+        _upgradeSound1 = FindObject(ShopScreen.PurchaseSound1).RequireComponent<AudioSource>();
+        _upgradeSound2 = FindObject(ShopScreen.PurchaseSound2).RequireComponent<AudioSource>();
         _headChance = TextOf("statsHeadsChanceText");
         _tailsChance = TextOf("statsTailsChanceText");
         _luckyChance = TextOf("statsLuckyChanceText");

@@ -20,6 +20,8 @@ public static class ShopScreen
     public const string GoldenEntryName = "upgradedFlipsEntry";
     /// <summary>The statistics lines the shop writes, kept here until the statistics screen takes them in.</summary>
     public const string StatsLinesName = "shopStatsLines";
+    /// <summary>The shop's two purchase sounds.</summary>
+    public const string PurchaseSound1 = "shopPurchaseSound1", PurchaseSound2 = "shopPurchaseSound2";
 
     private const float RowWidth = 600f, RowHeight = 46f, RowPitch = 49f;
     private const float EntryWidth = 600f, EntryHeight = 76f, EntryPitch = 82f;
@@ -44,8 +46,10 @@ public static class ShopScreen
         var register = logic.AddComponent<PurchaseLog>();
         var piles = logic.AddComponent<PileOfCoinsMechanics>();
         var autoBuyer = logic.AddComponent<AutoUpgrade>();
+        Box(scene, PurchaseSound1, logic, 0, 0, 0, 0).AddComponent<AudioSource>().Clip = "purchaseSound";
+        Box(scene, PurchaseSound2, logic, 0, 0, 0, 0).AddComponent<AudioSource>().Clip = "purchaseSound2";
         Box(scene, "gambleSound", logic, 0, 0, 0, 0).AddComponent<AudioSource>();
-        Box(scene, "pileClick", logic, 0, 0, 0, 0).AddComponent<AudioSource>().Clip = "purchaseSound2";
+        Box(scene, "pileClick", logic, 0, 0, 0, 0).AddComponent<AudioSource>().Clip = "pileClickSound";
 
         var tips = Box(scene, "shopTooltips", canvas, 0, 0, 0, 0);
         var dim = Box(scene, "blackScreen", tips, 0, 0, 1920, 1080);

@@ -194,4 +194,35 @@ public sealed class ChainTests
         Assert.Equal("Buy upgrade to see stats", game.TextOf("statsMagicText"));
         Assert.Equal("Your 2 Treasure Chest upgrades gives you 130 Quintillion Coins", game.TextOf("statsTreasureText"));
     }
+
+    [Theory]
+    [InlineData(1, "purchaseSound")]
+    [InlineData(2, "purchaseSound2")]
+    public void A_purchase_plays_one_of_the_two_purchase_sounds(int pick, string clip)
+    {
+        using var game = ShopGame.Start();
+        GlobalCoins.CoinCount = 5f;
+        game.Random.Script(1, 3, pick);
+        game.Press("realStrongerHands");
+        Assert.Equal(pick, game.Register().generateRandomUpgradeSound);
+        Assert.Equal(clip, game.PlayedSounds[^1].Clip);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Idle_frames_of_either_tab_with_a_tooltip_open_allocate_nothing(bool specialTab)
+    {
+        using var game = ShopGame.Start();
+        EnterText.choseHeads = 1;
+        GlobalCoins.CoinCount = 1.5e6f;
+        PileOfCoinsMechanics.PileOfCounsBoughtFirstTime = 1;
+        PileOfCoinsMechanics.isPile1Unlocked = 1;
+        if (specialTab) game.SpecialTab();
+        game.PointerEnter(specialTab ? "higherChanceButton" : "realStrongerHands");
+        game.Frame(10);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Frame(30);   // within one second of countdowns: no text changes
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
