@@ -66,7 +66,7 @@ public static class ShopScreen
         BuildTabs(scene, column, logic, upgrades, special, holders[30]);
 
         BuildChain(scene, upgrades, register, holders);
-        BuildSpecialItems(scene, column, special, register, holders);
+        BuildSpecialItems(scene, special, register, holders);
         BuildGamble(scene, special, register, holders);
         BuildAutoBuyer(scene, canvas, column, special, autoBuyer, holders);
         BuildPiles(scene, column, piles, holders);
@@ -79,7 +79,7 @@ public static class ShopScreen
         close.SetActive(false);
 
         BuildStatsLines(scene, canvas);
-        BuildPointerHandlers(scene, canvas, column, upgrades, special, holders);
+        BuildPointerHandlers(scene, column, upgrades, special);
     }
 
     // ---- Tabs -------------------------------------------------------------------------------------------
@@ -207,7 +207,7 @@ public static class ShopScreen
 
     private static float EntryY(int slot) => 330f - slot * EntryPitch;
 
-    private static void BuildSpecialItems(Scene scene, GameObject column, GameObject list, PurchaseLog register, GameObject[] holders)
+    private static void BuildSpecialItems(Scene scene, GameObject list, PurchaseLog register, GameObject[] holders)
     {
         // The board's two entries move into the special tab.
         var more = scene.Find("flipMoreCoinsEntry");
@@ -437,10 +437,11 @@ public static class ShopScreen
 
     private static void BuildSelectorPanel(Scene scene, GameObject canvas, GameObject column, AutoUpgrade autoBuyer)
     {
-        Box(scene, "transformMobile", canvas, 0, 0, 0, 0);
-        var frame = Box(scene, "autoUpgradeBlackFrame", column, 640, 45, 1920, 1080);
+        // On phones the panel moves over the whole screen, above the dimming frame.
+        var frame = Box(scene, "autoUpgradeBlackFrame", canvas, 0, 0, 1920, 1080);
         Picture(frame, "white", raycast: true, Dim);
         frame.SetActive(false);
+        Box(scene, "transformMobile", canvas, 0, 0, 0, 0);
 
         var panel = Box(scene, "chooseWhatToAutoUpgrade", column, 0, -10, 600, 760);
         Picture(panel, "panel_dark", raycast: true, PanelDark);
@@ -585,7 +586,7 @@ public static class ShopScreen
         lines.SetActive(false);
     }
 
-    private static void BuildPointerHandlers(Scene scene, GameObject canvas, GameObject column, GameObject upgrades, GameObject special, GameObject[] holders)
+    private static void BuildPointerHandlers(Scene scene, GameObject column, GameObject upgrades, GameObject special)
     {
         var holderNames = new string[Holders];
         for (int i = 0; i < Holders; i++) holderNames[i] = "arm" + (i + 1);
@@ -611,7 +612,5 @@ public static class ShopScreen
         scene.Find("shopTabs").AddComponent<upgradesHoverBugFix>().Required = new[] { "hover1", "hover2" };
         upgrades.AddComponent<HoverOverScroll>();
         scene.Find(LogicName).AddComponent<bugCursorFix>().ObjectName = upgrades.Name;
-        _ = canvas;
-        _ = holders;
     }
 }
