@@ -91,6 +91,8 @@ public sealed class PileOfCoinsMechanics : Component
 
     protected override void Start()
     {
+        // No fill routine runs yet in this scene; flags left set when an earlier scene ended would block the piles.
+        ClearFilling();
         // A stored interval of 0 or less (a save without the key) would make every pile gain once per frame.
         if (waitTime <= 0) waitTime = RunWaitTime;
         WritePileBagLine();

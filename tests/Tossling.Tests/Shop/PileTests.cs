@@ -159,6 +159,16 @@ public sealed class PileTests
         Assert.True(PileOfCoinsMechanics.PileOfCoinsAmount1 > 0f);
     }
 
+    [Fact]
+    public void Piles_fill_again_after_a_scene_change()
+    {
+        using var game = StartWithPile();
+        game.Advance(30);
+        game.LoadScene(GameScenes.Game);     // every routine stops with the old scene
+        game.Advance(64.3);
+        Assert.True(PileOfCoinsMechanics.PileOfCoinsAmount1 > 0f);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-4)]
