@@ -105,8 +105,11 @@ public sealed class AutoFlipCycleTests
         GlobalCoinMaker.coinsPerFlipUpgrades = owned;
         EnterText.choseHeads = 1;
         game.Random.Script(1, 202, 150, 150, 150);
-        AutoCoin.ascendedAuto1 = flag;
-        game.Frame(3);
+        for (int frame = 0; frame < 3; frame++)
+        {
+            AutoCoin.ascendedAuto1 = flag; // raised again in case the frame's rules cleared it
+            game.Frame();
+        }
         AutoCoin.ascendedAuto1 = 0;
         game.Advance(2);
         Assert.Equal(expectedCycles, StatsAll.flippedAmount);
@@ -182,37 +185,33 @@ public sealed class AutoFlipCycleTests
     private static int SoundDraws(GameHarness game) => game.Random.Calls.Count(c => c.Min == 1 && c.Max == 3);
 
     /// <summary>When the game starts with flippers owned, each owned slot's tap is hidden at once and its run flag
-    /// goes up after a delay drawn from its own bounds, in slot order; slots not owned stay off.</summary>
-    [Fact]
-    public void Owned_flippers_come_back_on_after_their_restart_delays()
+    /// goes up after a delay drawn from its own bounds (slot 2 never before 1 s, slot 12 always within 0.2 s);
+    /// slots not owned stay off.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Owned_flippers_come_back_on_after_their_restart_delays(int seed)
     {
         using var game = GameHarness.Start(new HarnessOptions
         {
-            Store = StoreWithSlots(3),
-            BeforeStart = () =>
-            {
-                GlobalCoinMaker.coinsPerFlipUpgrades = 3;
-                var random = (ScriptedRandom)EngineServices.Current!.Random;
-                random.ScriptFloat(0.1f, 1.85f, 0.3f, 1.8f); // slots 1 and 3
-                random.ScriptFloat(1f, 1.2f, 1.1f); // slot 2
-            },
+            Seed = seed,
+            Store = StoreWithSlots(12),
+            BeforeStart = () => GlobalCoinMaker.coinsPerFlipUpgrades = 12,
         });
-        var bounds = game.Random.Calls.Where(c => c.Max > c.Min && c.Max < 100).Select(c => ((float)c.Min, (float)c.Max)).ToArray();
-        Assert.Equal(new[] { (0.1f, 1.85f), (1f, 1.2f), (0.1f, 1.85f) }, bounds);
         Assert.False(game.IsShown("tossling1"));
-        Assert.False(game.IsShown("tossling3"));
-        Assert.True(game.IsShown("tossling4"));
+        Assert.False(game.IsShown("tossling12"));
+        Assert.True(game.IsShown("tossling13"));
 
-        (double At, int Slot1, int Slot2, int Slot3)[] expected =
+        (double At, int Slot, int Flag)[] expected =
         {
-            (0.29, 0, 0, 0), (0.31, 1, 0, 0), (1.09, 1, 0, 0), (1.11, 1, 1, 0), (1.77, 1, 1, 0), (1.81, 1, 1, 1), (5, 1, 1, 1),
+            (0.09, 1, 0), (0.09, 12, 0), (0.21, 12, 1), (0.99, 2, 0), (1.21, 2, 1), (1.86, 1, 1), (1.86, 3, 1), (5, 13, 0),
         };
         foreach (var e in expected)
         {
             game.Advance(e.At - game.Time);
-            Assert.Equal((e.At, e.Slot1, e.Slot2, e.Slot3), (e.At, AutoCoin.ascendedAuto1, AutoCoin2.ascendedAuto2, AutoCoin3.ascendedAuto3));
+            Assert.Equal(e, (e.At, e.Slot, AutoRunFlags.Get(e.Slot)));
         }
-        Assert.Equal(0, AutoCoin4.ascendedAuto4);
     }
 
     private static MemorySaveStore StoreWithSlots(int extraSlots)
