@@ -35,6 +35,7 @@ public static class GameScenes
         // Screen builders, in drawing order, are added here by each subsystem.
         BoardScreen.Build(scene, canvas);
         ShopScreen.Build(scene, canvas);
+        AutoFlipperScreen.Build(scene);
         // The start screen covers everything until its button is pressed: keep it last.
         BoardScreen.BuildStartScreen(scene, canvas);
     }

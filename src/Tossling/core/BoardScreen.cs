@@ -32,8 +32,8 @@ public static class BoardScreen
     private const float CoinSize = 220f;
 
     private const float FlipFrames = 14f;
-    private static readonly Color PanelColour = Color.FromHex("#1B4E5CE6");
-    private static readonly Color BarColour = Color.FromHex("#123B46F2");
+    private static readonly Color PanelColour = Color.FromHex("#1B4E5C");
+    private static readonly Color BarColour = Color.FromHex("#123B46");
     private static readonly Color PriceColour = Color.Green;
     private const string TitleFont = "JostHeavyEngAndRuss";
     private const string PriceFont = "priceTextEng";
@@ -205,7 +205,7 @@ public static class BoardScreen
 
         foreach (var name in new[] { "playCoinFlipSound", "playCoinFlipSound2", "luckySound", "UpgradeSound1", "UpgradeSound2" })
             Box(scene, name, logic, Vector3.Zero, Vector2.Zero).AddComponent<AudioSource>();
-        scene.Find("UpgradeSound1").RequireComponent<AudioSource>().Clip = "upgradeSound1";
+        scene.Find("UpgradeSound1").RequireComponent<AudioSource>().Clip = "upgradeSound";
         scene.Find("UpgradeSound2").RequireComponent<AudioSource>().Clip = "upgradeSound2";
 
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)

@@ -90,7 +90,8 @@ public class MainButtonClick : Component
         tranformPopUpHere = FindObject("tranformPopUpHere");
         parent = FindObject(ObjectPool.ParentName);
         DuplicateCoinFlipps = FindObject("DuplicateCoinFlipps");
-        goldenFlipsScript = FindObject(BoardScreen.LogicName).RequireComponent<GoldenFlipsButton>();
+        goldenFlipsScript = Scene.FindComponent<GoldenFlipsButton>()
+            ?? throw new InvalidOperationException("The board needs the golden flipper purchase (GoldenFlipsButton) in its scene.");
     }
 
     protected override void Start()

@@ -102,22 +102,10 @@ public sealed partial class PurchaseLog : Component
         StartRoutine(SetText());
     }
 
-    /// <summary>Switches the owned auto flippers on, each after its own random delay.</summary>
-    public void StartFlippers()
-    {
-        for (int slot = 1; slot <= Slots.Count; slot++)
-            if (GlobalCoinMaker.coinsPerFlipUpgrades >= slot)
-                StartRoutine(RestartFlipper(slot));
-    }
+    /// <summary>Switches the owned auto flippers on, each after its own random delay, hiding their tap objects.</summary>
+    public void StartFlippers() => AutoFlipperRestart.StartOwned(this, _flippers);
 
-    private IEnumerator RestartFlipper(int slot)
-    {
-        var (min, max) = FlipperRestartDelays.Auto(slot);
-        float delay = GameRandom.Range(min, max);
-        _flippers[slot].SetActive(false);
-        yield return new WaitForSeconds(delay);
-        AutoRunFlags.Set(slot, 1);
-    }
+    private IEnumerator RestartFlipper(int slot) => AutoFlipperRestart.Restart(slot, _flippers[slot]);
 
     public IEnumerator waitForAutoFlip1() => RestartFlipper(1);
     public IEnumerator waitForAutoFlip2() => RestartFlipper(2);
