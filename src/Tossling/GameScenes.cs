@@ -32,7 +32,7 @@ public static class GameScenes
     private static void BuildGame(Scene scene)
     {
         var canvas = CreateCanvas(scene);
-        _ = canvas;
         // Screen builders, in drawing order, are added here by each subsystem.
+        Localisation.LocalisationScreen.Build(scene, canvas);
     }
 }
