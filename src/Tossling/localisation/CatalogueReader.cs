@@ -146,7 +146,7 @@ internal static class CatalogueReader
 
     private static LockCaption ReadLock(JsonElement e, HashSet<string> fonts, string name)
     {
-        Expect(e, name, "text", "font", "size");
+        ExpectOnly(e, name, "text", "font", "size", "own");
         return new LockCaption(e.GetProperty("text").GetString()!, OptionalFont(e, fonts, name)!, e.GetProperty("size").GetSingle());
     }
 
