@@ -61,7 +61,7 @@ public sealed class LanguageCatalogue
     /// The statics go first, so every composed text reads the new language.</summary>
     public void ApplyTo(SceneTexts scene, bool phone)
     {
-        foreach (var (field, value) in Statics) field.SetValue(null, value);
+        ApplyStatics();
         var scratch = new StringBuilder(256);
         foreach (var row in Widgets)
         {
@@ -70,6 +70,12 @@ public sealed class LanguageCatalogue
         }
         foreach (var t in scene.UnLocked) UnLocked.ApplyTo(t);
         foreach (var t in scene.Locked) Locked.ApplyTo(t);
+    }
+
+    /// <summary>Assigns the language's values to the shared text statics.</summary>
+    public void ApplyStatics()
+    {
+        foreach (var (field, value) in Statics) field.SetValue(null, value);
     }
 
     public string? Static(string name)
