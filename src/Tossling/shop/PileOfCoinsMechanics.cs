@@ -2,7 +2,7 @@ using Tossling.Engine;
 
 namespace Tossling;
 
-/// <summary>The coin piles.</summary>
+/// <summary>The five timed coin piles.</summary>
 public sealed class PileOfCoinsMechanics : Component
 {
     /// <summary>Coins held by piles 1 to 5.</summary>
