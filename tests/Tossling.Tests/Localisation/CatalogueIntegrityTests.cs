@@ -62,6 +62,19 @@ public sealed class CatalogueIntegrityTests
         Assert.Equal(sized, c.Widgets.Count(w => w.Size is not null));
     }
 
+    [Fact]
+    public void Russian_sizes_never_exceed_the_English_ones_and_two_equal_them()
+    {
+        var english = En.Widgets.Where(w => w.Size is not null).ToDictionary(w => w.Name, w => w.Size!.Value);
+        var equal = new List<string>();
+        foreach (var w in TextCatalogue.Get(Language.Russian).Widgets.Where(w => w.Size is not null && english.ContainsKey(w.Name)))
+        {
+            Assert.True(w.Size <= english[w.Name], $"{w.Name}: {w.Size} is larger than {english[w.Name]}");
+            if (w.Size == english[w.Name]) equal.Add(w.Name);
+        }
+        Assert.Equal(new[] { "Reward4TextInfo", "specialIpgradeWarning" }, equal);
+    }
+
     [Theory]
     [InlineData(Language.English, "LOCKED", "UNLOCKED", 14f, 12f)]
     [InlineData(Language.Russian, "ЗАБЛОКИРОВАНО", "РАЗБЛОКИРОВАНО", 8f, 7f)]

@@ -30,6 +30,7 @@ public sealed class FormatterWordsTests : InvariantCulture
     {
         TextCatalogue.Get(language).ApplyStatics();
         Assert.Equal(expected, LocalizationStrings.FormatCoins(amount));
+        Assert.Equal(expected, GlobalCoins.FormatCoins(amount));
     }
 
     [Theory]
@@ -54,6 +55,21 @@ public sealed class FormatterWordsTests : InvariantCulture
     {
         TextCatalogue.Get(language).ApplyStatics();
         Assert.Equal(expected, LocalizationStrings.FormatCoins2(amount));
+        Assert.Equal(expected, MainButtonClick.FormatCoins(amount));
+    }
+
+    [Theory]
+    [InlineData(Language.English, 1500f, "coinsOnHeads", "1.5 Thousand Coins on Heads")]
+    [InlineData(Language.English, 7f, "coins", "7 Coins")]
+    [InlineData(Language.Korean, 3e9f, "coins", "3십억 코인")]
+    [InlineData(Language.Korean, 2e27f, "coins", "2 옥틸리언 코인")]
+    [InlineData(Language.Korean, 1500f, "coinsOnHeads", "1.5천 동전 중 앞면")]
+    [InlineData(Language.Chinese, 1500f, "coinsOnTails", "1.5 千个 反面有")]
+    [InlineData(Language.Japanese, 1500f, "coinsOnTails", "1.5千の - 尾")]
+    public void Trailing_word(int language, float amount, string suffix, string expected)
+    {
+        TextCatalogue.Get(language).ApplyStatics();
+        Assert.Equal(expected, CoinFormat.TrailingWord(amount, TextStatics.Read(suffix)));
     }
 
     [Theory]
