@@ -7,7 +7,8 @@ namespace Tossling.Localisation;
 /// Reads one catalogue file, strictly: an unknown key, static, counter or part kind, or a font outside the language's
 /// own set, is an error naming where it stands, so a slip in the data fails the first test that loads it.
 ///
-/// File shape: { language, id, fonts[], lockCaptions { unLocked, locked }, statics { name: text }, widgets [ row ] }.
+/// File shape: { language, id, fonts[], lockCaptions { unLocked, locked }, statics { name: text }, ownStatics?,
+/// widgets [ row ] }. "ownStatics" names the statics whose wording is ours, as "own": true marks such a row.
 /// A row: { name, text | compose | cases, font?, size?, phone?, own? }. "text" is a literal; "compose" a list of
 /// parts; "cases" a list of { when?, is?, compose } tried in order. "phone" is "skip" (phones write nothing on the
 /// widget) or { text?, size? } replacing those on phones. A part is one of { lit }, { static }, { num }, { coins },
@@ -19,7 +20,8 @@ internal static class CatalogueReader
 
     public static LanguageCatalogue Read(JsonElement root, int expectedId)
     {
-        Expect(root, "catalogue", "language", "id", "fonts", "lockCaptions", "statics", "widgets");
+        ExpectOnly(root, "catalogue", "language", "id", "fonts", "lockCaptions", "statics", "ownStatics", "widgets");
+        Require(root, "catalogue", "language", "id", "fonts", "lockCaptions", "statics", "widgets");
         var id = root.GetProperty("id").GetInt32();
         if (id != expectedId) throw new FormatException($"id is {id}, expected {expectedId}.");
         var fonts = root.GetProperty("fonts").EnumerateArray().Select(f => f.GetString()!).ToArray();
@@ -28,6 +30,15 @@ internal static class CatalogueReader
         var statics = new List<KeyValuePair<FieldInfo, string>>();
         foreach (var p in root.GetProperty("statics").EnumerateObject())
             statics.Add(new(TextStatics.Get(p.Name), p.Value.GetString() ?? throw new FormatException($"static {p.Name} is not a text.")));
+
+        var ownStatics = new List<string>();
+        if (root.TryGetProperty("ownStatics", out var own))
+            foreach (var o in own.EnumerateArray())
+            {
+                var name = o.GetString()!;
+                if (!statics.Exists(s => s.Key.Name == name)) throw new FormatException($"ownStatics: '{name}' is not among the statics.");
+                ownStatics.Add(name);
+            }
 
         var locks = root.GetProperty("lockCaptions");
         Expect(locks, "lockCaptions", "unLocked", "locked");
@@ -42,6 +53,7 @@ internal static class CatalogueReader
             Language = root.GetProperty("language").GetString()!,
             Fonts = fonts,
             Statics = statics,
+            OwnStatics = ownStatics,
             Widgets = rows,
             UnLocked = ReadLock(locks.GetProperty("unLocked"), fontSet, "unLocked"),
             Locked = ReadLock(locks.GetProperty("locked"), fontSet, "locked"),
@@ -162,6 +174,12 @@ internal static class CatalogueReader
     private static void Expect(JsonElement e, string where, params string[] keys)
     {
         ExpectOnly(e, where, keys);
+        Require(e, where, keys);
+    }
+
+    /// <summary>At least these keys.</summary>
+    private static void Require(JsonElement e, string where, params string[] keys)
+    {
         foreach (var k in keys)
             if (!e.TryGetProperty(k, out _)) throw new FormatException($"{where}: '{k}' is missing.");
     }

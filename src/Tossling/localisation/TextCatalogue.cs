@@ -53,6 +53,9 @@ public sealed class LanguageCatalogue
     public required string Language { get; init; }
     public required IReadOnlyList<string> Fonts { get; init; }
     public required IReadOnlyList<KeyValuePair<FieldInfo, string>> Statics { get; init; }
+
+    /// <summary>Statics whose wording is our own.</summary>
+    public IReadOnlyList<string> OwnStatics { get; init; } = Array.Empty<string>();
     public required IReadOnlyList<WidgetRow> Widgets { get; init; }
     public required LockCaption UnLocked { get; init; }
     public required LockCaption Locked { get; init; }

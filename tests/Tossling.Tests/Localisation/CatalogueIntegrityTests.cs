@@ -102,6 +102,8 @@ public sealed class CatalogueIntegrityTests
             Assert.All(c.Widgets.Where(w => w.Own), w => Assert.IsType<LiteralText>(w.Text));
             Assert.Contains(c.Widgets, w => w.Own);
         }
+        Assert.Equal(new[] { "statsInjection", "completeChal3" }, TextCatalogue.Get(Language.Russian).OwnStatics);
+        Assert.Equal(new[] { "coinsOnTails" }, TextCatalogue.Get(Language.Chinese).OwnStatics);
     }
 
     [Theory]
