@@ -1,0 +1,37 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Running;
+using Tossling.Engine;
+using Tossling.Testing;
+
+namespace Tossling.Benchmarks;
+
+/// <summary>
+/// The cost of one frame of game logic, headless (no drawing): the game scene as it is, with the board full
+/// where the scene allows it. Run with: dotnet run -c Release --project bench/Tossling.Benchmarks
+/// </summary>
+[MemoryDiagnoser]
+public class FrameBenchmarks
+{
+    private GameHarness _game = null!;
+
+    [Params(false, true)]
+    public bool PhoneBuild { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _game = GameHarness.Start(new HarnessOptions { PhoneBuild = PhoneBuild });
+        _game.Advance(5); // past the start-up routines
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _game.Dispose();
+
+    [Benchmark(Description = "one frame of the game scene")]
+    public void GameFrame() => _game.Engine.Frame(1.0 / 75.0);
+}
+
+public static class Program
+{
+    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+}
