@@ -40,6 +40,7 @@ public sealed class DesktopHost : Game
     private MonoGameAudio? _audio;
     private SdlMouseEvents? _mouseEvents;
     private long _lastTick;
+    private long _startTick;
     private bool _quitDone;
     private bool _focused = true;
     private bool _resizing;
@@ -109,6 +110,9 @@ public sealed class DesktopHost : Game
         }
     }
 
+    /// <summary>Real seconds since the scene started; the engine's clock follows it.</summary>
+    public double RealSecondsSinceStart => (Stopwatch.GetTimestamp() - _startTick) / (double)Stopwatch.Frequency;
+
     public void RestartRateMeter()
     {
         _rateStart = Stopwatch.GetTimestamp();
@@ -150,7 +154,7 @@ public sealed class DesktopHost : Game
         _mouseEvents = SdlMouseEvents.TryInstall(_log);
         _sigterm = TryRegisterSignal(PosixSignal.SIGTERM);
         _sigint = TryRegisterSignal(PosixSignal.SIGINT);
-        _lastTick = Stopwatch.GetTimestamp();
+        _lastTick = _startTick = Stopwatch.GetTimestamp();
         RestartRateMeter();
     }
 

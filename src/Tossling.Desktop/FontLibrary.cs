@@ -2,19 +2,24 @@ using FontStashSharp;
 
 namespace Tossling.Desktop;
 
-/// <summary>A font asset: its regular face and, where the assets have one, its bold face. Each face falls back
-/// to the other fonts for characters it lacks.</summary>
+/// <summary>A font asset: its regular face and, where the assets have one, its bold face (see
+/// <see cref="FontLibrary"/>). Each face falls back to the other fonts for characters it lacks.</summary>
 public sealed class FontFace
 {
-    internal FontFace(string name, FontSystem regular)
+    internal FontFace(string name, FontSystem regular, FontInfo info)
     {
         Name = name;
         Regular = regular;
+        Info = info;
     }
 
     public string Name { get; }
+    public FontInfo Info { get; }
     public FontSystem Regular { get; }
-    public FontSystem? Bold { get; internal set; }
+    public FontFace? Bold { get; internal set; }
+
+    /// <summary>The face at a size in ems (pixels per em).</summary>
+    public DynamicSpriteFont At(float emSize) => Regular.GetFont(emSize * Info.HeightPerEm);
 }
 
 /// <summary>
@@ -25,13 +30,6 @@ public sealed class FontFace
 public sealed class FontLibrary : IDisposable
 {
     public const string DefaultFont = "LiberationEnglish";
-
-    // Bold twins whose names do not follow the "<name>Bold" pattern.
-    private static readonly (string Regular, string Bold)[] IrregularBold =
-    {
-        ("notoSansKorean", "nonoSansKoreanBold"),
-        ("notoSans", "notoSansJapaneseBold"),
-    };
 
     private static readonly string[] SystemFallbacks =
     {
@@ -104,22 +102,33 @@ public sealed class FontLibrary : IDisposable
                 catch (Exception) { /* reported when it is loaded as its own asset */ }
             }
             lib._systems.Add(system);
-            lib._faces[name] = new FontFace(name, system);
+            lib._faces[name] = new FontFace(name, system, FontInfo.Read(bytes));
         }
         foreach (var face in lib._faces.Values)
-            face.Bold = lib.BoldTwinOf(face.Name)?.Regular;
+            face.Bold = lib.BoldTwinOf(face.Name);
         lib._default = lib._faces.GetValueOrDefault(DefaultFont) ?? lib._faces.Values.FirstOrDefault();
         return lib;
     }
 
+    /// <summary>The bold face of a regular one: the asset named "&lt;name&gt;Bold", else the font of the same
+    /// family whose weight is bold (nearest to 700). Faces that are bold already have none.</summary>
     private FontFace? BoldTwinOf(string name)
     {
-        if (name.EndsWith("Bold", StringComparison.Ordinal)) return null;
+        var face = _faces[name];
+        if (face.Info.Weight >= 600 || name.EndsWith("Bold", StringComparison.Ordinal)) return null;
         if (_faces.TryGetValue(name + "Bold", out var b)) return b;
-        foreach (var (regular, bold) in IrregularBold)
-            if (regular == name && _faces.TryGetValue(bold, out b)) return b;
-        return null;
+        FontFace? best = null;
+        foreach (var f in _faces.Values)
+        {
+            if (f.Info.Weight < 600 || f.Info.Family is null || !string.Equals(f.Info.Family, face.Info.Family, StringComparison.OrdinalIgnoreCase)) continue;
+            if (best is null || Math.Abs(f.Info.Weight - 700) < Math.Abs(best.Info.Weight - 700) ||
+                (Math.Abs(f.Info.Weight - 700) == Math.Abs(best.Info.Weight - 700) && string.CompareOrdinal(f.Name, best.Name) < 0)) best = f;
+        }
+        return best;
     }
+
+    /// <summary>The bold face used for &lt;b&gt; in a font asset, or null when it is drawn as faux bold.</summary>
+    public string? BoldFaceOf(string name) => Get(name)?.Bold?.Name;
 
     /// <summary>The face of a font asset, or the fallback; null only when no font could be loaded.</summary>
     public FontFace? Get(string? name)
@@ -144,7 +153,7 @@ public sealed class FontLibrary : IDisposable
     }
 }
 
-/// <summary>Text measurement with FontStashSharp at one pixel size. Bold without a bold face is drawn twice,
+/// <summary>Text measurement with FontStashSharp at one size in ems. Bold without a bold face is drawn twice,
 /// a little apart, so it is measured that much wider.</summary>
 public sealed class FontMeasure : ITextMeasure
 {
@@ -153,8 +162,8 @@ public sealed class FontMeasure : ITextMeasure
     public FontMeasure(FontFace face, float size)
     {
         Size = size;
-        Regular = face.Regular.GetFont(size);
-        Bold = face.Bold?.GetFont(size);
+        Regular = face.At(size);
+        Bold = face.Bold?.At(size);
         LineHeight = Regular.LineHeight;
         _spaceWidth = Regular.MeasureString("x x").X - Regular.MeasureString("xx").X;
         if (_spaceWidth <= 0) _spaceWidth = size * 0.25f;

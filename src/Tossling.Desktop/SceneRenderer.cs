@@ -29,7 +29,7 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly EngineColor FillColour = new(0.98f, 0.78f, 0.25f, 1f);
     private static readonly EngineColor HandleColour = new(0.96f, 0.96f, 0.96f, 1f);
     private static readonly EngineColor BoxColour = new(0.09f, 0.16f, 0.24f, 0.95f);
-    private static readonly EngineColor RowColour = new(0.12f, 0.2f, 0.3f, 0.98f);
+    private static readonly EngineColor RowColour = new(0.12f, 0.2f, 0.3f, 1f);
     private static readonly EngineColor RowHoverColour = new(0.2f, 0.33f, 0.47f, 1f);
     private static readonly EngineColor RowSelectedColour = new(0.16f, 0.27f, 0.4f, 1f);
 
@@ -310,7 +310,7 @@ internal sealed class SceneRenderer : IDisposable
             _labels[key] = block;
         }
         if (block.Lines.Length == 0) return;
-        DrawBlock(block, face.Regular.GetFont(block.Size), face.Bold?.GetFont(block.Size), x, y, w, h, align, colour);
+        DrawBlock(block, face.At(block.Size), face.Bold?.At(block.Size), x, y, w, h, align, colour);
     }
 
     private static bool HasGraphic(GameObject o)
@@ -395,8 +395,8 @@ internal sealed class SceneRenderer : IDisposable
             _wrap = t.Wrap;
             _shrink = t.ShrinkToFit;
             Block = block;
-            Regular = face.Regular.GetFont(block.Size > 0 ? block.Size : size);
-            Bold = face.Bold?.GetFont(block.Size > 0 ? block.Size : size);
+            Regular = face.At(block.Size > 0 ? block.Size : size);
+            Bold = face.Bold?.At(block.Size > 0 ? block.Size : size);
         }
     }
 }

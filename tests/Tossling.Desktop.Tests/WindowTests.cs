@@ -48,6 +48,7 @@ public class WindowTests
         var shot = Path.Combine(AppContext.BaseDirectory, "screenshots", "window-test.png");
         if (File.Exists(shot)) File.Delete(shot);
         var log = new StringWriter();
+        var store = new MemorySaveStore();
         var driver = new Driver(probe, shot);
         var options = new HostOptions
         {
@@ -55,7 +56,7 @@ public class WindowTests
             Width = 1024,
             Height = 640,          // 16:10, so the canvas is letterboxed with bars above and below
             AssetsFolder = assets,
-            Store = new MemorySaveStore(),
+            Store = store,
             Platform = new NoPlatform(),
             ExtraScenes = r => r.Register(SceneName, s => BuildScene(s, probe)),
             AfterFrame = driver.Step,
@@ -84,7 +85,7 @@ public class WindowTests
             }
             _out.WriteLine($"host log:\n{log}");
             _out.WriteLine($"audio: {host.AudioBackendName} {host.AudioFallbackReason}; mouse from {(host.MouseFromEvents ? "SDL events" : "polling")}; {host.Atlas.Count} sprites on {host.Atlas.PageCount} atlas pages; fonts: {string.Join(", ", host.Fonts.Names)}");
-            _out.WriteLine($"frames {host.FramesDrawn}, {driver.FrameRate:F1} fps measured, {driver.AllocatedPerFrame:F0} bytes allocated per frame once warm");
+            _out.WriteLine($"frames {host.FramesDrawn}, {driver.FrameRate:F1} fps measured, {driver.AllocatedPerFrame:F0} bytes allocated per frame once warm, game clock {driver.ClockLag * 1000:F1} ms behind the real one");
             _out.WriteLine($"screenshot: {shot}");
             Console.WriteLine($"window test screenshot: {shot}");
 
@@ -96,6 +97,10 @@ public class WindowTests
             // 75 fps is the default target: paced near it, never racing far above it.
             Assert.InRange(driver.FrameRate, 20, 90);
             Assert.InRange(driver.AllocatedPerFrame, 0, 256);
+            // Game time kept up with real time through the stalled frame (less than a frame behind).
+            Assert.InRange(driver.ClockLag, -0.001, 0.05);
+            // Quitting ran the quit lifecycle once, which saved the settings store.
+            Assert.Equal(1, store.FlushCount);
             if (Environment.GetEnvironmentVariable("ALSOFT_DRIVERS") == "null")
             {
                 // A silent OpenAL device still runs the real sound path: the looping source plays.
@@ -136,6 +141,7 @@ public class WindowTests
         public double FrameRate { get; private set; }
         public double AllocatedPerFrame { get; private set; } = double.NaN;
         public bool MusicWasPlaying { get; private set; }
+        public double ClockLag { get; private set; } = double.NaN;
 
         private const int QuietFrames = 150;
 
@@ -166,15 +172,21 @@ public class WindowTests
                     break;
                 case 3:
                     if (_probe.Clicks == 0 && f - _stageFrame < 60) return;
+                    // One frame stalls for longer than MonoGame would count; the game clock must not lose it.
+                    Thread.Sleep(1200);
+                    Next(f);
+                    break;
+                case 4:
                     host.RestartRateMeter();
                     _frameStart = f;
                     _allocStart = GC.GetAllocatedBytesForCurrentThread();
                     Next(f);
                     break;
-                case 4:
+                case 5:
                     if (f - _frameStart < QuietFrames) return;
                     AllocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - _allocStart) / (double)(f - _frameStart);
                     FrameRate = host.MeasuredFrameRate;
+                    ClockLag = host.RealSecondsSinceStart - host.Engine.Clock.Time;
                     host.SaveScreenshot(_shot);
                     Done = true;
                     host.EngineServices.Display.QuitRequested = true;
