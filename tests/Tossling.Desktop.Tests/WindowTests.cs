@@ -22,6 +22,16 @@ public class WindowTests
     private sealed class Probe
     {
         public int Clicks, Enters;
+        public readonly List<string> Lifecycle = new();
+    }
+
+    /// <summary>Writes down the application callbacks it hears.</summary>
+    private sealed class LifecycleProbe : Component
+    {
+        public Probe Probe = null!;
+        protected override void OnApplicationFocus(bool focused) => Probe.Lifecycle.Add(focused ? "focus" : "blur");
+        protected override void OnApplicationPause(bool paused) => Probe.Lifecycle.Add(paused ? "pause" : "resume");
+        protected override void OnApplicationQuit() => Probe.Lifecycle.Add("quit");
     }
 
     private static bool Required => Environment.GetEnvironmentVariable("TOSSLING_REQUIRE_WINDOW") == "1";
@@ -86,6 +96,7 @@ public class WindowTests
             _out.WriteLine($"host log:\n{log}");
             _out.WriteLine($"audio: {host.AudioBackendName} {host.AudioFallbackReason}; mouse from {(host.MouseFromEvents ? "SDL events" : "polling")}; {host.Atlas.Count} sprites on {host.Atlas.PageCount} atlas pages; fonts: {string.Join(", ", host.Fonts.Names)}");
             _out.WriteLine($"frames {host.FramesDrawn}, {driver.FrameRate:F1} fps measured, {driver.AllocatedPerFrame:F0} bytes allocated per frame once warm, game clock {driver.ClockLag * 1000:F1} ms behind the real one");
+            _out.WriteLine($"lifecycle: {string.Join(" ", probe.Lifecycle)}");
             _out.WriteLine($"screenshot: {shot}");
             Console.WriteLine($"window test screenshot: {shot}");
 
@@ -99,7 +110,9 @@ public class WindowTests
             Assert.InRange(driver.AllocatedPerFrame, 0, 256);
             // Game time kept up with real time through the stalled frame (less than a frame behind).
             Assert.InRange(driver.ClockLag, -0.001, 0.05);
-            // Quitting ran the quit lifecycle once, which saved the settings store.
+            // Focus moved away and back (to the root window and again to ours): the components heard it, and
+            // quitting ran the quit lifecycle once, which saved the settings store.
+            Assert.Equal("blur pause focus resume quit", string.Join(" ", probe.Lifecycle));
             Assert.Equal(1, store.FlushCount);
             if (Environment.GetEnvironmentVariable("ALSOFT_DRIVERS") == "null")
             {
@@ -117,8 +130,8 @@ public class WindowTests
         e is DllNotFoundException || e.GetType().Name.Contains("NoSuitableGraphicsDevice") ||
         e.TargetSite?.Module.Assembly == typeof(Microsoft.Xna.Framework.Game).Assembly;
 
-    /// <summary>Steps through the test from the host's frames: point at the button, press, release, then
-    /// measure a stretch of quiet frames and save the last one.</summary>
+    /// <summary>Steps through the test from the host's frames: point at the button, press, release, move the
+    /// focus away and back, stall one frame, then measure a stretch of quiet frames and save the last one.</summary>
     private sealed class Driver
     {
         private readonly Probe _probe;
@@ -172,17 +185,23 @@ public class WindowTests
                     break;
                 case 3:
                     if (_probe.Clicks == 0 && f - _stageFrame < 60) return;
+                    Run(host, $"windowfocus {RootWindow()}");
+                    break;
+                case 4:
+                    Run(host, $"windowfocus {WindowId()}");
+                    break;
+                case 5:
                     // One frame stalls for longer than MonoGame would count; the game clock must not lose it.
                     Thread.Sleep(1200);
                     Next(f);
                     break;
-                case 4:
+                case 6:
                     host.RestartRateMeter();
                     _frameStart = f;
                     _allocStart = GC.GetAllocatedBytesForCurrentThread();
                     Next(f);
                     break;
-                case 5:
+                case 7:
                     if (f - _frameStart < QuietFrames) return;
                     AllocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - _allocStart) / (double)(f - _frameStart);
                     FrameRate = host.MeasuredFrameRate;
@@ -193,6 +212,23 @@ public class WindowTests
                     Next(f);
                     break;
             }
+        }
+
+        private static string RootWindow()
+        {
+            var p = Process.Start(new ProcessStartInfo("xwininfo", "-root") { RedirectStandardOutput = true, UseShellExecute = false })!;
+            var text = p.StandardOutput.ReadToEnd();
+            p.WaitForExit();
+            var m = System.Text.RegularExpressions.Regex.Match(text, @"Window id: (0x[0-9a-f]+)");
+            return Convert.ToInt64(m.Groups[1].Value, 16).ToString();
+        }
+
+        private static string WindowId()
+        {
+            var p = Process.Start(new ProcessStartInfo("xdotool", "search --name ^Tossling$") { RedirectStandardOutput = true, UseShellExecute = false })!;
+            var text = p.StandardOutput.ReadToEnd();
+            p.WaitForExit();
+            return text.Split('\n')[0].Trim();
         }
 
         private void Run(DesktopHost host, string args)
@@ -294,6 +330,7 @@ public class WindowTests
         // Opened by the click, so the saved frame shows the list (an open list takes the next press itself).
         b.OnClick.AddListener(() => dropdown.IsOpen = true);
 
+        canvas.AddComponent<LifecycleProbe>().Probe = probe;
         var music = Box("Music", canvas, 0, 0, 0, 0).AddComponent<AudioSource>();
         music.Clip = "beep";
         music.Loop = true;
