@@ -97,9 +97,6 @@ public sealed class DesktopHost : Game
     public long FramesDrawn { get; private set; }
     public string? LastScreenshot { get; private set; }
 
-    /// <summary>A screenshot of the next drawn frame is saved here.</summary>
-    public string? ScreenshotRequest { get; set; }
-
     /// <summary>Frames per second drawn since <see cref="RestartRateMeter"/>.</summary>
     public double MeasuredFrameRate
     {
@@ -463,11 +460,6 @@ public sealed class DesktopHost : Game
         _renderer!.Draw(Engine.CurrentScene, Letterbox, Engine.Pointer.Position);
         FramesDrawn++;
         _rateFrames++;
-        if (ScreenshotRequest is { } path)
-        {
-            ScreenshotRequest = null;
-            SaveScreenshot(path);
-        }
         var last = _options.Frames is { } n && FramesDrawn >= n;
         if (last && _options.ScreenshotPath is not null) SaveScreenshot(_options.ScreenshotPath);
         _options.AfterFrame?.Invoke(this);
@@ -475,13 +467,21 @@ public sealed class DesktopHost : Game
         base.Draw(gameTime);
     }
 
-    /// <summary>Saves what was drawn in this frame as a PNG (call from inside a frame, before it is shown).</summary>
-    public void SaveScreenshot(string path)
+    /// <summary>What was drawn in this frame, row by row from the top (call from inside a frame, before it is shown).</summary>
+    public XnaColor[] CaptureFrame()
     {
         var pp = GraphicsDevice.PresentationParameters;
         var pixels = new XnaColor[pp.BackBufferWidth * pp.BackBufferHeight];
         GraphicsDevice.GetBackBufferData(pixels);
         for (var i = 0; i < pixels.Length; i++) pixels[i].A = 255;
+        return pixels;
+    }
+
+    /// <summary>Saves what was drawn in this frame as a PNG (call from inside a frame, before it is shown).</summary>
+    public void SaveScreenshot(string path)
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        var pixels = CaptureFrame();
         using var texture = new Texture2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight, false, SurfaceFormat.Color);
         texture.SetData(pixels);
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));

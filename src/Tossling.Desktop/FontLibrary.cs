@@ -1,4 +1,6 @@
 using FontStashSharp;
+using FontStashSharp.Interfaces;
+using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 
 namespace Tossling.Desktop;
 
@@ -19,7 +21,7 @@ public sealed class FontFace
     public FontFace? Bold { get; internal set; }
 
     /// <summary>The face at a size in ems (pixels per em).</summary>
-    public DynamicSpriteFont At(float emSize) => Regular.GetFont(emSize * Info.HeightPerEm);
+    public DynamicSpriteFont At(float emSize) => Regular.GetFont(emSize);
 }
 
 /// <summary>
@@ -84,7 +86,7 @@ public sealed class FontLibrary : IDisposable
             .ThenBy(f => f.Name == DefaultFont ? 0 : 1).ToArray();
         foreach (var (name, bytes) in files)
         {
-            var system = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 });
+            var system = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048, FontLoader = EmSizedLoader.Instance });
             try
             {
                 system.AddFont(bytes);
@@ -192,5 +194,46 @@ public sealed class FontMeasure : ITextMeasure
         var w = font.MeasureString(core).X;
         if (bold && Bold is null) w += FauxBoldOffset(Size);
         return w + spaces;
+    }
+}
+
+/// <summary>
+/// Loads fonts so that a FontStashSharp size means pixels per em, for every font of a face and its fallbacks
+/// alike. (FontStashSharp on its own sizes each font by its height from ascender to descender, which differs
+/// from font to font: a CJK fallback would come out a fifth smaller than the Latin text around it.)
+/// </summary>
+internal sealed class EmSizedLoader : IFontLoader
+{
+    public static readonly EmSizedLoader Instance = new();
+    private readonly StbTrueTypeSharpLoader _inner = new(new StbTrueTypeSharpSettings());
+
+    public IFontSource Load(byte[] data) => new EmSizedSource(_inner.Load(data), FontInfo.Read(data).HeightPerEm);
+
+    private sealed class EmSizedSource : IFontSource
+    {
+        private readonly IFontSource _inner;
+        private readonly float _heightPerEm;
+
+        public EmSizedSource(IFontSource inner, float heightPerEm)
+        {
+            _inner = inner;
+            _heightPerEm = heightPerEm;
+        }
+
+        public void GetMetricsForSize(float fontSize, out int ascent, out int descent, out int lineHeight) =>
+            _inner.GetMetricsForSize(fontSize * _heightPerEm, out ascent, out descent, out lineHeight);
+
+        public int? GetGlyphId(int codepoint) => _inner.GetGlyphId(codepoint);
+
+        public void GetGlyphMetrics(int glyphId, float fontSize, out int advance, out int x0, out int y0, out int x1, out int y1) =>
+            _inner.GetGlyphMetrics(glyphId, fontSize * _heightPerEm, out advance, out x0, out y0, out x1, out y1);
+
+        public void RasterizeGlyphBitmap(int glyphId, float fontSize, byte[] buffer, int startIndex, int outWidth, int outHeight, int outStride) =>
+            _inner.RasterizeGlyphBitmap(glyphId, fontSize * _heightPerEm, buffer, startIndex, outWidth, outHeight, outStride);
+
+        public int GetGlyphKernAdvance(int previousGlyphId, int glyphId, float fontSize) =>
+            _inner.GetGlyphKernAdvance(previousGlyphId, glyphId, fontSize * _heightPerEm);
+
+        public void Dispose() => _inner.Dispose();
     }
 }

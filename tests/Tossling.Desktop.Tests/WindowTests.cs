@@ -121,6 +121,13 @@ public class WindowTests
                 Assert.True(driver.MusicWasPlaying);
                 Assert.NotNull(host.Audio!.Clip("beep"));
             }
+            // What was drawn where: bars above the canvas; the coin sprite from the atlas, kept round inside its
+            // wider rectangle, with its transparent corners showing what lies behind.
+            static bool Gold(Microsoft.Xna.Framework.Color c) => c.R > 180 && c.G > 120 && c.B < 120;
+            Assert.Equal(Microsoft.Xna.Framework.Color.Black, driver.Frame[5 * driver.Box.WindowWidth + 10]);
+            Assert.True(Gold(driver.At(380, -150)), $"coin centre is {driver.At(380, -150)}");
+            Assert.False(Gold(driver.At(380 - 135, -150)), "the coin was stretched over its rectangle");
+            Assert.False(Gold(driver.At(380 - 80, -150 + 80)), "the coin's transparent corner was drawn");
             Assert.True(File.Exists(shot));
             Assert.True(new FileInfo(shot).Length > 10_000);
         }
@@ -155,6 +162,15 @@ public class WindowTests
         public double AllocatedPerFrame { get; private set; } = double.NaN;
         public bool MusicWasPlaying { get; private set; }
         public double ClockLag { get; private set; } = double.NaN;
+        public Microsoft.Xna.Framework.Color[] Frame { get; private set; } = Array.Empty<Microsoft.Xna.Framework.Color>();
+        public Letterbox Box { get; private set; }
+
+        /// <summary>The drawn colour at a canvas point.</summary>
+        public Microsoft.Xna.Framework.Color At(float x, float y)
+        {
+            var p = Box.ToWindow(new Vector2(x, y));
+            return Frame[(int)p.Y * Box.WindowWidth + (int)p.X];
+        }
 
         private const int QuietFrames = 150;
 
@@ -206,6 +222,8 @@ public class WindowTests
                     AllocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - _allocStart) / (double)(f - _frameStart);
                     FrameRate = host.MeasuredFrameRate;
                     ClockLag = host.RealSecondsSinceStart - host.Engine.Clock.Time;
+                    Frame = host.CaptureFrame();
+                    Box = host.Letterbox;
                     host.SaveScreenshot(_shot);
                     Done = true;
                     host.EngineServices.Display.QuitRequested = true;
@@ -280,13 +298,12 @@ public class WindowTests
         }
 
         var bg = Box("Background", canvas, 0, 0, 1920, 1080).AddComponent<RawImage>();
-        bg.Texture = "background";
-        bg.Color = new Color(0.07f, 0.2f, 0.3f);
+        bg.Texture = "test_tile";
         bg.UvRect = (0.1f, 0.05f, 3f, 1.7f);
 
         var panel = Box("Panel", canvas, -420, 40, 900, 760);
         var panelImage = panel.AddComponent<Image>();
-        panelImage.Sprite = "panel";
+        panelImage.Sprite = "test_panel";
         panelImage.Color = new Color(0.13f, 0.3f, 0.42f, 0.95f);
         Label(Box("Title", panel, 0, 310, 820, 100), "<b>Tossling</b> window test", 64, TextAlign.MiddleCenter);
         Label(Box("Body", panel, 0, 120, 820, 240),
@@ -303,19 +320,18 @@ public class WindowTests
 
         Box("Volume", panel, 0, -290, 600, 40).AddComponent<Slider>().SetValueWithoutNotify(0.7f);
 
-        var coin = Box("Coin", canvas, 520, 40, 260, 260).AddComponent<Image>();
-        coin.Sprite = "heads";
+        var coin = Box("Coin", canvas, 380, -150, 300, 200).AddComponent<Image>();
+        coin.Sprite = "test_coin";
         coin.PreserveAspect = true;
-        coin.Color = new Color(1f, 0.8f, 0.2f);
 
-        var button = Box("Button", canvas, 520, -280, 420, 140);
+        var button = Box("Button", canvas, 760, -150, 300, 140);
         var buttonImage = button.AddComponent<Image>();
-        buttonImage.Sprite = "button";
+        buttonImage.Sprite = "test_button";
         buttonImage.Color = new Color(0.95f, 0.55f, 0.15f);
         var b = button.AddComponent<Button>();
         var events = button.AddComponent<PointerEvents>();
         events.Enter.AddListener(() => probe.Enters++);
-        var caption = Label(Box("Caption", button, 0, 0, 380, 120), "Flip!", 56, TextAlign.MiddleCenter);
+        var caption = Label(Box("Caption", button, 0, 0, 260, 120), "Flip!", 56, TextAlign.MiddleCenter);
         var clickSound = button.AddComponent<AudioSource>();
         b.OnClick.AddListener(() =>
         {
@@ -331,6 +347,7 @@ public class WindowTests
         b.OnClick.AddListener(() => dropdown.IsOpen = true);
 
         canvas.AddComponent<LifecycleProbe>().Probe = probe;
+        Display.CursorImage = "test_cursor";
         var music = Box("Music", canvas, 0, 0, 0, 0).AddComponent<AudioSource>();
         music.Clip = "beep";
         music.Loop = true;
@@ -338,12 +355,13 @@ public class WindowTests
         music.Volume = 0.2f;
     }
 
-    /// <summary>The game's assets next to the tests, plus a short generated clip for the sound checks.</summary>
+    /// <summary>The game's fonts and sounds next to the tests, sprites drawn for the test, and a short
+    /// generated clip for the sound checks.</summary>
     private static string MakeAssets()
     {
         var root = Path.Combine(Path.GetTempPath(), $"tossling-window-test-{Environment.ProcessId}");
         var source = Path.Combine(AppContext.BaseDirectory, "assets");
-        foreach (var sub in new[] { "fonts", "sprites", "sounds" })
+        foreach (var sub in new[] { "fonts", "sounds" })
         {
             var dest = Path.Combine(root, sub);
             Directory.CreateDirectory(dest);
@@ -352,6 +370,7 @@ public class WindowTests
             foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(dest, Path.GetFileName(file)), true);
         }
         File.WriteAllBytes(Path.Combine(root, "sounds", "beep.wav"), Beep());
+        TestArt.Write(Path.Combine(root, "sprites"));
         return root;
     }
 
