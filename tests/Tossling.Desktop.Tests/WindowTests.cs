@@ -21,7 +21,7 @@ public class WindowTests
 
     private sealed class Probe
     {
-        public int Clicks, Enters;
+        public int Clicks, Enters, Escapes;
         public readonly List<string> Lifecycle = new();
     }
 
@@ -32,6 +32,11 @@ public class WindowTests
         protected override void OnApplicationFocus(bool focused) => Probe.Lifecycle.Add(focused ? "focus" : "blur");
         protected override void OnApplicationPause(bool paused) => Probe.Lifecycle.Add(paused ? "pause" : "resume");
         protected override void OnApplicationQuit() => Probe.Lifecycle.Add("quit");
+
+        protected override void Update()
+        {
+            if (Input.GetKeyDown(Key.Escape)) Probe.Escapes++;
+        }
     }
 
     private static bool Required => Environment.GetEnvironmentVariable("TOSSLING_REQUIRE_WINDOW") == "1";
@@ -128,6 +133,14 @@ public class WindowTests
             Assert.True(Gold(driver.At(380, -150)), $"coin centre is {driver.At(380, -150)}");
             Assert.False(Gold(driver.At(380 - 135, -150)), "the coin was stretched over its rectangle");
             Assert.False(Gold(driver.At(380 - 80, -150 + 80)), "the coin's transparent corner was drawn");
+            // Keys reach the input service; the display service knows the window and the screen's modes, and a
+            // resolution the game sets is applied to the window.
+            Assert.Equal(1, probe.Escapes);
+            Assert.Equal((1024, 640), driver.ScreenBefore);
+            Assert.Equal((800, 450), driver.ScreenAfter);
+            Assert.NotEmpty(host.EngineServices.Display.Resolutions);
+            Assert.DoesNotContain("cursor:", log.ToString());
+            Assert.DoesNotContain("error", log.ToString());
             Assert.True(File.Exists(shot));
             Assert.True(new FileInfo(shot).Length > 10_000);
         }
@@ -138,7 +151,8 @@ public class WindowTests
         e.TargetSite?.Module.Assembly == typeof(Microsoft.Xna.Framework.Game).Assembly;
 
     /// <summary>Steps through the test from the host's frames: point at the button, press, release, move the
-    /// focus away and back, stall one frame, then measure a stretch of quiet frames and save the last one.</summary>
+    /// focus away and back, press a key, stall one frame, measure a stretch of quiet frames and save the last
+    /// one, then let the game change the window's size.</summary>
     private sealed class Driver
     {
         private readonly Probe _probe;
@@ -164,6 +178,8 @@ public class WindowTests
         public double ClockLag { get; private set; } = double.NaN;
         public Microsoft.Xna.Framework.Color[] Frame { get; private set; } = Array.Empty<Microsoft.Xna.Framework.Color>();
         public Letterbox Box { get; private set; }
+        public (int, int) ScreenBefore { get; private set; }
+        public (int, int) ScreenAfter { get; private set; }
 
         /// <summary>The drawn colour at a canvas point.</summary>
         public Microsoft.Xna.Framework.Color At(float x, float y)
@@ -207,17 +223,20 @@ public class WindowTests
                     Run(host, $"windowfocus {WindowId()}");
                     break;
                 case 5:
+                    Run(host, "key Escape");
+                    break;
+                case 6:
                     // One frame stalls for longer than MonoGame would count; the game clock must not lose it.
                     Thread.Sleep(1200);
                     Next(f);
                     break;
-                case 6:
+                case 7:
                     host.RestartRateMeter();
                     _frameStart = f;
                     _allocStart = GC.GetAllocatedBytesForCurrentThread();
                     Next(f);
                     break;
-                case 7:
+                case 8:
                     if (f - _frameStart < QuietFrames) return;
                     AllocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - _allocStart) / (double)(f - _frameStart);
                     FrameRate = host.MeasuredFrameRate;
@@ -225,6 +244,13 @@ public class WindowTests
                     Frame = host.CaptureFrame();
                     Box = host.Letterbox;
                     host.SaveScreenshot(_shot);
+                    ScreenBefore = (Display.ScreenWidth, Display.ScreenHeight);
+                    Display.SetResolution(800, 450, FullScreenMode.Windowed);
+                    Next(f);
+                    break;
+                case 9:
+                    var pp = host.GraphicsDevice.PresentationParameters;
+                    ScreenAfter = (pp.BackBufferWidth, pp.BackBufferHeight);
                     Done = true;
                     host.EngineServices.Display.QuitRequested = true;
                     Next(f);
