@@ -100,7 +100,7 @@ public class WindowTests
             }
             _out.WriteLine($"host log:\n{log}");
             _out.WriteLine($"audio: {host.AudioBackendName} {host.AudioFallbackReason}; mouse from {(host.MouseFromEvents ? "SDL events" : "polling")}; {host.Atlas.Count} sprites on {host.Atlas.PageCount} atlas pages; fonts: {string.Join(", ", host.Fonts.Names)}");
-            _out.WriteLine($"frames {host.FramesDrawn}, {driver.FrameRate:F1} fps measured, {driver.AllocatedPerFrame:F0} bytes allocated per frame once warm, game clock {driver.ClockLag * 1000:F1} ms behind the real one");
+            _out.WriteLine($"frames {host.FramesDrawn}, {driver.FrameRate:F1} fps measured, {driver.AllocatedPerFrame:F0} bytes allocated per frame once warm, game clock {driver.ClockLag * 1000:F1} ms behind the real one, {driver.DrawCalls} draw calls in the last frame");
             _out.WriteLine($"lifecycle: {string.Join(" ", probe.Lifecycle)}");
             _out.WriteLine($"screenshot: {shot}");
             Console.WriteLine($"window test screenshot: {shot}");
@@ -178,6 +178,7 @@ public class WindowTests
         public double ClockLag { get; private set; } = double.NaN;
         public Microsoft.Xna.Framework.Color[] Frame { get; private set; } = Array.Empty<Microsoft.Xna.Framework.Color>();
         public Letterbox Box { get; private set; }
+        public long DrawCalls { get; private set; }
         public (int, int) ScreenBefore { get; private set; }
         public (int, int) ScreenAfter { get; private set; }
 
@@ -240,6 +241,8 @@ public class WindowTests
                     if (f - _frameStart < QuietFrames) return;
                     AllocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - _allocStart) / (double)(f - _frameStart);
                     FrameRate = host.MeasuredFrameRate;
+                    var metrics = host.GraphicsDevice.Metrics;
+                    DrawCalls = metrics.DrawCount;
                     ClockLag = host.RealSecondsSinceStart - host.Engine.Clock.Time;
                     Frame = host.CaptureFrame();
                     Box = host.Letterbox;
