@@ -32,7 +32,10 @@ public static class GameScenes
     private static void BuildGame(Scene scene)
     {
         var canvas = CreateCanvas(scene);
-        _ = canvas;
         // Screen builders, in drawing order, are added here by each subsystem.
+        BoardScreen.Build(scene, canvas);
+        AutoFlipperScreen.Build(scene);
+        // The start screen covers everything until its button is pressed: keep it last.
+        BoardScreen.BuildStartScreen(scene, canvas);
     }
 }
