@@ -125,6 +125,13 @@ public class WindowTests
                 Assert.Equal("MonoGame", host.AudioBackendName);
                 Assert.True(driver.MusicWasPlaying);
                 Assert.NotNull(host.Audio!.Clip("beep"));
+                // Every clip the game ships loads through the same path.
+                foreach (var file in Directory.GetFiles(Path.Combine(assets, "sounds")))
+                {
+                    var name = Path.GetFileNameWithoutExtension(file);
+                    Assert.True(host.Audio.Clip(name) is not null, $"clip '{name}' does not load");
+                }
+                Assert.DoesNotContain("audio:", log.ToString());
             }
             // What was drawn where: bars above the canvas; the coin sprite from the atlas, kept round inside its
             // wider rectangle, with its transparent corners showing what lies behind.
