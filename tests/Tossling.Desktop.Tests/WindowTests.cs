@@ -125,7 +125,8 @@ public class WindowTests
                 Assert.Equal("MonoGame", host.AudioBackendName);
                 Assert.True(driver.MusicWasPlaying);
                 Assert.NotNull(host.Audio!.Clip("beep"));
-                // Every clip the game ships loads through the same path.
+                // An Ogg Vorbis clip is decoded whole, and every clip the game ships loads too.
+                Assert.InRange(host.Audio.Clip("tone")!.Duration.TotalSeconds, 0.29, 0.31);
                 foreach (var file in Directory.GetFiles(Path.Combine(assets, "sounds")))
                 {
                     var name = Path.GetFileNameWithoutExtension(file);
@@ -406,6 +407,7 @@ public class WindowTests
             foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(dest, Path.GetFileName(file)), true);
         }
         File.WriteAllBytes(Path.Combine(root, "sounds", "beep.wav"), Beep());
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "fixtures", "tone.ogg"), Path.Combine(root, "sounds", "tone.ogg"), true);
         TestArt.Write(Path.Combine(root, "sprites"));
         return root;
     }
