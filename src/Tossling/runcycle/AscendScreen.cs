@@ -20,8 +20,9 @@ public class AscendScreen : Component
     /// <summary>Even luckier coins hit so far.</summary>
     public static int hitEvenLuckerCoin;
 
-    /// <summary>Discount fraction on the special shop entries.</summary>
-    public static float specialUpgradeCheaperPrice;
+    /// <summary>Discount fraction on the special shop entries. The class value is 1; the loader replaces it
+    /// with the saved one when the game scene starts.</summary>
+    public static float specialUpgradeCheaperPrice = 1f;
 
     /// <summary>Bonus fraction of all upgrade-chain gains (the RICH branch).</summary>
     public static float coinMulitplier;
