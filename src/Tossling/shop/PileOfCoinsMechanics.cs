@@ -137,7 +137,13 @@ public sealed class PileOfCoinsMechanics : Component
         }
     }
 
-    protected override void OnDisable() => ClearFilling();
+    // Hiding the object stops the fill routines, so their running flags go with them. Disabling the component
+    // alone stops only its per-frame pass: its routines go on and clear their own flags, and clearing them here
+    // would start a second routine per pile once it is enabled again.
+    protected override void OnDisable()
+    {
+        if (Enabled) ClearFilling();
+    }
 
     private IEnumerator Fill(int k)
     {

@@ -146,17 +146,21 @@ public sealed class PileTests
         Assert.True(PileOfCoinsMechanics.PileOfCoinsAmount1 > 0f);
     }
 
-    [Fact]
-    public void Piles_fill_again_after_their_object_was_hidden()
+    [Theory]
+    [InlineData(false)]   // the object hidden: its routines stop, the piles start again when it is shown
+    [InlineData(true)]    // the component alone disabled: its routines go on, and no second one may start
+    public void Piles_fill_again_after_their_object_was_hidden_once_per_interval(bool componentOnly)
     {
         using var game = StartWithPile();
+        MainButtonClick.coinsPerClick = 1f;
         game.Advance(30);
         var logic = game.Find(ShopScreen.LogicName);
-        logic.SetActive(false);
+        var piles = game.Piles();
+        if (componentOnly) piles.Enabled = false; else logic.SetActive(false);
         game.Frame();
-        logic.SetActive(true);
-        game.Advance(64.1);
-        Assert.True(PileOfCoinsMechanics.PileOfCoinsAmount1 > 0f);
+        if (componentOnly) piles.Enabled = true; else logic.SetActive(true);
+        game.Advance(70);
+        Assert.Equal(5f, PileOfCoinsMechanics.PileOfCoinsAmount1);   // one gain of 1 x 5, not two
     }
 
     [Fact]
