@@ -60,6 +60,8 @@ public static class ShopScreen
 
         var perFlip = TextBox(scene, "coinButtonStats1", column, 0, 398, 600, 30, "", 22);
         perFlip.Color = Color.FromHex("#FFE27A");
+        // The coins-per-flip line shows over both tabs, so its view sits on the column and runs whichever is open.
+        column.AddComponent<MoreCoinsButton>();
 
         var upgrades = Box(scene, "upgradesContent", column, 0, -10, 620, 760);
         var special = Box(scene, "specialUpgradesContent", column, 0, -10, 620, 760);
@@ -113,7 +115,6 @@ public static class ShopScreen
 
     private static void BuildChain(Scene scene, GameObject list, PurchaseLog register, GameObject[] holders)
     {
-        list.AddComponent<MoreCoinsButton>();
         for (int row = 1; row <= UpgradeChain.Rows; row++)
             BuildRow(scene, list, row, 350f - (row - 1) * RowPitch, register, holders[row]);
     }

@@ -166,10 +166,13 @@ public sealed class ChainTests
         Assert.True(game.IsShown("realStrongerHands"));
     }
 
-    [Fact]
-    public void The_coins_per_flip_line_follows_the_side()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]    // the line stays on screen over the special items, so it follows them there too
+    public void The_coins_per_flip_line_follows_the_side(bool specialTab)
     {
         using var game = ShopGame.Start();
+        if (specialTab) game.SpecialTab();
         MainButtonClick.coinsPerClick = 1500f;
         game.Frame();
         Assert.Equal("", game.TextOf("coinButtonStats1"));
