@@ -237,7 +237,7 @@ public class ManualFlipTests
     [InlineData(1, 1, Lucky, false)]
     public void About_one_success_in_twenty_feeds_all_five_piles_once_the_upgrade_is_bought(int bought, int roll, int draw, bool gain)
     {
-        using var game = Board.Start();
+        using var game = Board.StartWithPileTexts();
         EnterText.choseHeads = 1;
         MainButtonClick.coinsPerClick = 3f;
         AscendScreen.isActivePilePurchased = bought;
@@ -251,6 +251,11 @@ public class ManualFlipTests
             (added, added, added, 10f + added, added),
             (PileOfCoinsMechanics.PileOfCoinsAmount1, PileOfCoinsMechanics.PileOfCoinsAmount2, PileOfCoinsMechanics.PileOfCoinsAmount3,
              PileOfCoinsMechanics.PileOfCoinsAmount4, PileOfCoinsMechanics.PileOfCoinsAmount5));
+        // Every success writes each pile's own amount text, fed or not; a lucky coin leaves them alone.
+        var texts = Enumerable.Range(1, 5).Select(k => game.TextOf(MainButtonClick.PileAmountTextName + k));
+        Assert.Equal(
+            draw == Lucky ? ["", "", "", "", ""] : new[] { added, added, added, 10f + added, added }.Select(CoinFormat.CoinWords),
+            texts);
     }
 
     [Theory]
