@@ -29,14 +29,3 @@ public static class AutoFlipperRestart
         AutoRunFlags.Set(slot, 1);
     }
 }
-
-/// <summary>When the game scene starts, switches the owned auto flippers on again, each after its restart delay,
-/// hiding the tap object of each owned slot.</summary>
-public class AutoFlipperSwitchOn : Component
-{
-    private GameObject[] tapTargets = null!;
-
-    protected override void Awake() => tapTargets = SceneBinding.PerSlot(this, "tossling");
-
-    protected override void Start() => AutoFlipperRestart.StartOwned(this, tapTargets);
-}

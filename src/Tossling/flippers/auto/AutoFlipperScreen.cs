@@ -7,8 +7,8 @@ namespace Tossling;
 /// <summary>
 /// Puts an auto flipper on every slot of the board, bought or not: under slot K's object <c>empty</c>K an object
 /// carrying the slot's flipper class, its two flip-sound sources, its lucky-sound source and the spawn point of
-/// its result pop-ups, just above the coin. A slot hidden by the layout takes its flipper with it. Also adds the
-/// switch-on of the owned flippers when the scene starts.
+/// its result pop-ups, just above the coin. A slot hidden by the layout takes its flipper with it. The owned flippers are
+/// switched on at scene start by the shop register (<see cref="PurchaseLog.StartFlippers"/>).
 /// </summary>
 public static class AutoFlipperScreen
 {
@@ -18,7 +18,6 @@ public static class AutoFlipperScreen
     public const string FlipSound2Name = "autoCoinFlipSoundB";
     public const string LuckySoundName = "luckyCoinEffect";
     public const string SpawnPointName = "transformPopUp";
-    public const string SwitchOnName = "autoFlipperSwitchOn";
 
     /// <summary>Where a slot's pop-ups appear, in the slot's own units (the slot is 260 across, its coin 220).</summary>
     private static readonly Vector3 SpawnOffset = new(0, 150, 0);
@@ -36,6 +35,5 @@ public static class AutoFlipperScreen
             scene.CreateObject(LuckySoundName + number, host).AddComponent<AudioSource>();
             AutoCoins.AddTo(host, slot);
         }
-        scene.CreateObject(SwitchOnName, scene.Find(BoardScreen.LogicName)).AddComponent<AutoFlipperSwitchOn>();
     }
 }
