@@ -21,30 +21,6 @@ internal static class Board
         return game;
     }
 
-    /// <summary>A scene of the board alone with the five coin piles' amount texts beside it, the texts the piles
-    /// themselves write.</summary>
-    public const string WithPileTextsScene = "BoardWithPileTexts";
-
-    /// <summary>Like <see cref="Start"/>, in the <see cref="WithPileTextsScene"/> scene.</summary>
-    public static GameHarness StartWithPileTexts()
-    {
-        var game = GameHarness.Start(new HarnessOptions
-        {
-            Scene = WithPileTextsScene,
-            ExtraScenes = registry => registry.Register(WithPileTextsScene, scene =>
-            {
-                var canvas = GameScenes.CreateCanvas(scene);
-                BoardScreen.Build(scene, canvas);
-                for (int pile = 1; pile <= 5; pile++)
-                    scene.CreateObject(MainButtonClick.PileAmountTextName + pile, canvas).AddComponent<Text>();
-                BoardScreen.BuildStartScreen(scene, canvas);
-            }),
-        });
-        EnglishWords.Apply();
-        game.Advance(0.2);
-        return game;
-    }
-
     public static MainButtonClick Board_(this GameHarness game) => game.Component<MainButtonClick>(BoardScreen.LogicName);
 
     public static ObjectPool Pool(this GameHarness game) => ObjectPool.instance ?? throw new InvalidOperationException("The scene has no pool.");

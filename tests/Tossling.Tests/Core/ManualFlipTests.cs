@@ -237,12 +237,13 @@ public class ManualFlipTests
     [InlineData(1, 1, Lucky, false)]
     public void About_one_success_in_twenty_feeds_all_five_piles_once_the_upgrade_is_bought(int bought, int roll, int draw, bool gain)
     {
-        using var game = Board.StartWithPileTexts();
+        using var game = Board.Start();
         EnterText.choseHeads = 1;
         MainButtonClick.coinsPerClick = 3f;
         AscendScreen.isActivePilePurchased = bought;
         PileOfCoinsMechanics.PileOfCoinsAmount4 = 10f;
         game.Random.Script(1, 101, roll);
+        var textsBefore = PileTexts(game);
 
         game.TapAndFinish(1, draw);
 
@@ -251,12 +252,14 @@ public class ManualFlipTests
             (added, added, added, 10f + added, added),
             (PileOfCoinsMechanics.PileOfCoinsAmount1, PileOfCoinsMechanics.PileOfCoinsAmount2, PileOfCoinsMechanics.PileOfCoinsAmount3,
              PileOfCoinsMechanics.PileOfCoinsAmount4, PileOfCoinsMechanics.PileOfCoinsAmount5));
-        // Every success writes each pile's own amount text, fed or not; a lucky coin leaves them alone.
-        var texts = Enumerable.Range(1, 5).Select(k => game.TextOf(MainButtonClick.PileAmountTextName + k));
+        // Every success writes the piles' own amount texts, fed or not; a lucky coin leaves them as they were.
         Assert.Equal(
-            draw == Lucky ? ["", "", "", "", ""] : new[] { added, added, added, 10f + added, added }.Select(CoinFormat.CoinWords),
-            texts);
+            draw == Lucky ? textsBefore : new[] { added, added, added, 10f + added, added }.Select(CoinFormat.CoinWords),
+            PileTexts(game));
     }
+
+    private static List<string> PileTexts(Tossling.Testing.GameHarness game) =>
+        Enumerable.Range(1, 5).Select(k => game.TextOf("totalCoinsPile" + k)).ToList();
 
     [Theory]
     // even luckier coins bought, roll, extra paid at the tap
