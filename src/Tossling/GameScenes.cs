@@ -32,7 +32,12 @@ public static class GameScenes
     private static void BuildGame(Scene scene)
     {
         var canvas = CreateCanvas(scene);
-        _ = canvas;
         // Screen builders, in drawing order, are added here by each subsystem.
+        BoardScreen.Build(scene, canvas);
+        ShopScreen.Build(scene, canvas);
+        AutoFlipperScreen.Build(scene);
+        Localisation.LocalisationScreen.Build(scene, canvas);
+        // The start screen covers everything until its button is pressed: keep it last.
+        BoardScreen.BuildStartScreen(scene, canvas);
     }
 }

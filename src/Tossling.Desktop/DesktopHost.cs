@@ -1,0 +1,532 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Tossling.Engine;
+using EngineKey = Tossling.Engine.Key;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using GameTime = Microsoft.Xna.Framework.GameTime;
+
+namespace Tossling.Desktop;
+
+/// <summary>
+/// The desktop window: a MonoGame game that runs the engine. Each host frame it measures the real time since
+/// the last one and gives it to the engine (in steps of at most a tenth of a second, so nothing is lost after
+/// a long frame or a stall), delivers mouse and keys, applies the display settings the game asked for, draws
+/// the scene letterboxed, and then sleeps until the next frame is due at the target rate.
+/// </summary>
+public sealed class DesktopHost : Game
+{
+    private static readonly (Keys From, EngineKey To)[] KeyMap =
+    {
+        (Keys.LeftControl, EngineKey.LeftControl), (Keys.RightControl, EngineKey.RightControl),
+        (Keys.Escape, EngineKey.Escape), (Keys.Space, EngineKey.Space), (Keys.Enter, EngineKey.Enter),
+        (Keys.LeftShift, EngineKey.LeftShift), (Keys.F11, EngineKey.F11),
+    };
+
+    /// <summary>The most real time the engine is stepped through within one host frame; the rest waits for the next.</summary>
+    private static readonly long CatchUpBudget = Stopwatch.Frequency / 125;
+    private const int MaxReportedErrors = 20;
+
+    private readonly HostOptions _options;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly TextWriter _log;
+    private readonly FrameStepper _stepper = new(0.1);
+    private readonly FramePacer _pacer = new();
+    private SpriteAtlas? _atlas;
+    private FontLibrary? _fonts;
+    private SceneRenderer? _renderer;
+    private MonoGameAudio? _audio;
+    private SdlMouseEvents? _mouseEvents;
+    private long _lastTick;
+    private long _startTick;
+    private bool _quitDone;
+    private bool _focused = true;
+    private bool _resizing;
+    private bool _mouseWasDown;
+    private System.Numerics.Vector2 _lastMouse = new(float.NaN, float.NaN);
+    private bool _swallowRelease;
+    private Slider? _dragging;
+    private bool _vsyncApplied;
+    private string? _cursorApplied = "\u0001unset";
+    private int _errors;
+    private long _rateStart, _rateFrames;
+    private PosixSignalRegistration? _sigterm, _sigint;
+    private volatile bool _signalled;
+
+    public DesktopHost(HostOptions options)
+    {
+        _options = options;
+        _log = options.Log;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            GraphicsProfile = GraphicsProfile.HiDef,
+            SynchronizeWithVerticalRetrace = false,
+            PreferMultiSampling = false,
+        };
+        var (w, h) = InitialWindowSize(options);
+        _graphics.PreferredBackBufferWidth = w;
+        _graphics.PreferredBackBufferHeight = h;
+        IsFixedTimeStep = false;
+        // The host paces itself; MonoGame's own sleep while unfocused would slow the game behind the window.
+        InactiveSleepTime = TimeSpan.Zero;
+        IsMouseVisible = true;
+        Window.Title = "Tossling";
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        Window.KeyDown += (_, e) => SetKey(e.Key, true);
+        Window.KeyUp += (_, e) => SetKey(e.Key, false);
+        if (OperatingSystem.IsWindows()) _ = TimeBeginPeriod(1);
+    }
+
+    public GameEngine Engine { get; private set; } = null!;
+    public EngineServices EngineServices { get; private set; } = null!;
+    public Letterbox Letterbox => new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    /// <summary>"MonoGame" when sound plays through the device, else "silent" (with <see cref="AudioFallbackReason"/>).</summary>
+    public string AudioBackendName => _audio is null ? "silent" : "MonoGame";
+    public string? AudioFallbackReason { get; private set; }
+    internal MonoGameAudio? Audio => _audio;
+    internal SpriteAtlas Atlas => _atlas!;
+    internal FontLibrary Fonts => _fonts!;
+
+    /// <summary>Whether the mouse comes from SDL's event queue (else it is polled once a frame).</summary>
+    public bool MouseFromEvents => _mouseEvents is not null;
+
+    public long FramesDrawn { get; private set; }
+    public string? LastScreenshot { get; private set; }
+
+    /// <summary>Frames per second drawn since <see cref="RestartRateMeter"/>.</summary>
+    public double MeasuredFrameRate
+    {
+        get
+        {
+            var seconds = (Stopwatch.GetTimestamp() - _rateStart) / (double)Stopwatch.Frequency;
+            return seconds > 0 ? _rateFrames / seconds : 0;
+        }
+    }
+
+    /// <summary>Real seconds since the scene started; the engine's clock follows it.</summary>
+    public double RealSecondsSinceStart => (Stopwatch.GetTimestamp() - _startTick) / (double)Stopwatch.Frequency;
+
+    public void RestartRateMeter()
+    {
+        _rateStart = Stopwatch.GetTimestamp();
+        _rateFrames = 0;
+    }
+
+    private static (int, int) InitialWindowSize(HostOptions options)
+    {
+        if (options.Width is { } w && options.Height is { } h) return (w, h);
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        // The largest 16:9 window within 85% of the screen, at most the design size.
+        var fit = Math.Min(Math.Min(mode.Width * 0.85f / 1920f, mode.Height * 0.85f / 1080f), 1f);
+        return (Math.Max(320, (int)(1920 * fit)), Math.Max(180, (int)(1080 * fit)));
+    }
+
+    protected override void LoadContent()
+    {
+        var assets = _options.AssetsFolder;
+        _atlas = SpriteAtlas.Load(GraphicsDevice, Path.Combine(assets, "sprites"), _log);
+        _fonts = FontLibrary.Load(Path.Combine(assets, "fonts"), _log);
+        _renderer = new SceneRenderer(GraphicsDevice, _atlas, _fonts);
+
+        _audio = MonoGameAudio.TryCreate(Path.Combine(assets, "sounds"), _log, out var reason);
+        AudioFallbackReason = reason;
+        var store = _options.Store ?? new FileSaveStore(FileSaveStore.DefaultFolder());
+        var platform = _options.Platform ?? new DesktopPlatform(_log);
+        EngineServices = new EngineServices(store, new SeededRandom(), TimeProvider.System, (IAudioBackend?)_audio ?? new SilentAudio(), platform, _options.PhoneBuild);
+        FillResolutions(EngineServices.Display);
+        EngineServices.Display.ScreenWidth = GraphicsDevice.PresentationParameters.BackBufferWidth;
+        EngineServices.Display.ScreenHeight = GraphicsDevice.PresentationParameters.BackBufferHeight;
+
+        var registry = new SceneRegistry();
+        Tossling.GameScenes.Register(registry);
+        _options.ExtraScenes?.Invoke(registry);
+        Engine = new GameEngine(EngineServices, registry);
+        if (_audio is null) EngineServices.Audio = new SilentAudio(Engine.Clock);
+        Engine.LoadScene(_options.Scene ?? Tossling.GameScenes.FirstScene);
+
+        _mouseEvents = SdlMouseEvents.TryInstall(_log);
+        _sigterm = TryRegisterSignal(PosixSignal.SIGTERM);
+        _sigint = TryRegisterSignal(PosixSignal.SIGINT);
+        _lastTick = _startTick = Stopwatch.GetTimestamp();
+        RestartRateMeter();
+    }
+
+    private PosixSignalRegistration? TryRegisterSignal(PosixSignal signal)
+    {
+        // A terminal's Ctrl+C or a logout closes the game like its window does, so the settings are saved.
+        try
+        {
+            return PosixSignalRegistration.Create(signal, ctx => { ctx.Cancel = true; _signalled = true; });
+        }
+        catch (PlatformNotSupportedException) { return null; }
+    }
+
+    private static void FillResolutions(DisplayState display)
+    {
+        var modes = new List<Resolution>();
+        foreach (var m in GraphicsAdapter.DefaultAdapter.SupportedDisplayModes)
+        {
+            var r = new Resolution(m.Width, m.Height);
+            if (!modes.Contains(r)) modes.Add(r);
+        }
+        if (modes.Count == 0) return;
+        modes.Sort((a, b) => a.Width != b.Width ? a.Width.CompareTo(b.Width) : a.Height.CompareTo(b.Height));
+        display.Resolutions.Clear();
+        display.Resolutions.AddRange(modes);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var now = Stopwatch.GetTimestamp();
+        _stepper.Add((now - _lastTick) / (double)Stopwatch.Frequency);
+        _lastTick = now;
+        if (_signalled) EngineServices.Display.QuitRequested = true;
+
+        ApplyDisplay();
+        ReadMouse();
+        var budgetEnd = now + CatchUpBudget;
+        do
+        {
+            RunEngineFrame(_stepper.Take());
+            if (_dragging is not null && Engine.Pointer.IsDown) _dragging.SetFromCanvasX(Engine.Pointer.Position.X);
+        } while (_stepper.HasBacklog && !EngineServices.Display.QuitRequested && Stopwatch.GetTimestamp() < budgetEnd);
+        _audio?.Update();
+
+        if (EngineServices.Display.QuitRequested)
+        {
+            RunQuit();
+            Exit();
+        }
+        base.Update(gameTime);
+    }
+
+    private void RunEngineFrame(double step)
+    {
+        try
+        {
+            Engine.Frame(step);
+        }
+        catch (Exception e)
+        {
+            // Like a player build, the game goes on after a failing component; the error goes to the log.
+            if (_errors++ < MaxReportedErrors) _log.WriteLine($"error in frame {Engine.Clock.FrameCount}: {e}");
+        }
+    }
+
+    private void RunQuit()
+    {
+        if (_quitDone || Engine is null) return;
+        _quitDone = true;
+        try { Engine.Quit(); }
+        catch (Exception e) { _log.WriteLine($"error while quitting: {e}"); }
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        RunQuit();
+        base.OnExiting(sender, args);
+    }
+
+    protected override void OnActivated(object sender, EventArgs args)
+    {
+        base.OnActivated(sender, args);
+        SetFocus(true);
+    }
+
+    protected override void OnDeactivated(object sender, EventArgs args)
+    {
+        base.OnDeactivated(sender, args);
+        SetFocus(false);
+    }
+
+    private void SetFocus(bool focused)
+    {
+        if (focused == _focused || Engine is null) return;
+        _focused = focused;
+        if (!focused)
+            foreach (var (_, key) in KeyMap) EngineServices.Input.SetHeld(key, false);
+        try
+        {
+            Engine.Focus(focused);
+            Engine.Pause(!focused);
+        }
+        catch (Exception e) { _log.WriteLine($"error on focus change: {e}"); }
+    }
+
+    private void SetKey(Keys key, bool held)
+    {
+        if (EngineServices is null) return;
+        foreach (var (from, to) in KeyMap)
+            if (from == key) EngineServices.Input.SetHeld(to, held);
+    }
+
+    // ---- mouse ----
+
+    private void ReadMouse()
+    {
+        var box = Letterbox;
+        var client = Window.ClientBounds;
+        // Window coordinates to back-buffer pixels (they differ on high-density screens).
+        var kx = client.Width > 0 ? box.WindowWidth / (float)client.Width : 1f;
+        var ky = client.Height > 0 ? box.WindowHeight / (float)client.Height : 1f;
+        if (_mouseEvents is not null)
+        {
+            while (_mouseEvents.TryTake(out var e))
+            {
+                var p = box.ToCanvas(e.X * kx, e.Y * ky);
+                switch (e.Kind)
+                {
+                    case MouseEventKind.Move: Move(p); break;
+                    case MouseEventKind.Down: Press(p); break;
+                    case MouseEventKind.Up: Release(p); break;
+                    case MouseEventKind.Leave: Move(new System.Numerics.Vector2(100000, 100000)); break;
+                }
+            }
+            return;
+        }
+        var state = Mouse.GetState(Window);
+        var point = box.ToCanvas(state.X * kx, state.Y * ky);
+        var down = state.LeftButton == ButtonState.Pressed;
+        if (point != _lastMouse) Move(point);
+        if (down && !_mouseWasDown) Press(point);
+        else if (!down && _mouseWasDown) Release(point);
+        _mouseWasDown = down;
+    }
+
+    private void Move(System.Numerics.Vector2 p)
+    {
+        _lastMouse = p;
+        Engine.Pointer.QueueMove(p);
+    }
+
+    private void Press(System.Numerics.Vector2 p)
+    {
+        _lastMouse = p;
+        if (PressOnOpenDropdown(p))
+        {
+            _swallowRelease = true;
+            return;
+        }
+        _dragging = SliderAt(p);
+        Engine.Pointer.QueueDown(p);
+    }
+
+    private void Release(System.Numerics.Vector2 p)
+    {
+        _lastMouse = p;
+        _dragging = null;
+        if (_swallowRelease)
+        {
+            _swallowRelease = false;
+            Engine.Pointer.QueueMove(p);
+            return;
+        }
+        Engine.Pointer.QueueUp(p);
+    }
+
+    /// <summary>An open dropdown's list lies over everything: a press on an option picks it, a press elsewhere
+    /// (but on the box itself, which closes it) only closes the list.</summary>
+    private bool PressOnOpenDropdown(System.Numerics.Vector2 p)
+    {
+        var open = _renderer!.OpenDropdowns;
+        var consumed = false;
+        for (var i = 0; i < open.Count; i++)
+        {
+            var d = open[i];
+            if (!d.IsOpen || !d.IsActiveAndEnabled) continue;
+            var index = DropdownList.IndexAt(d, p);
+            if (index >= 0)
+            {
+                d.IsOpen = false;
+                d.Value = index;
+                consumed = true;
+            }
+            else if (!d.GameObject.ContainsPoint(p))
+            {
+                d.IsOpen = false;
+                consumed = true;
+            }
+        }
+        return consumed;
+    }
+
+    private Slider? SliderAt(System.Numerics.Vector2 p)
+    {
+        for (var o = Engine.Pointer.HitTest(p); o is not null; o = o.Parent)
+        {
+            var s = o.GetComponent<Slider>();
+            if (s is not null && s.IsActiveAndEnabled) return s;
+        }
+        return null;
+    }
+
+    // ---- display ----
+
+    private void ApplyDisplay()
+    {
+        var d = EngineServices.Display;
+        if (d.PendingResolution is { } pending)
+        {
+            d.PendingResolution = null;
+            ApplyMode(pending.Width, pending.Height, pending.Mode);
+        }
+        var vsync = d.VSyncCount > 0;
+        if (vsync != _vsyncApplied)
+        {
+            _vsyncApplied = vsync;
+            _graphics.SynchronizeWithVerticalRetrace = vsync;
+            _graphics.ApplyChanges();
+            _pacer.Reset();
+        }
+        var pp = GraphicsDevice.PresentationParameters;
+        if (d.ScreenWidth != pp.BackBufferWidth) d.ScreenWidth = pp.BackBufferWidth;
+        if (d.ScreenHeight != pp.BackBufferHeight) d.ScreenHeight = pp.BackBufferHeight;
+        if (!string.Equals(d.CursorImage, _cursorApplied, StringComparison.Ordinal)) ApplyCursor(d.CursorImage);
+    }
+
+    private void ApplyMode(int width, int height, FullScreenMode mode)
+    {
+        var desktop = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        switch (mode)
+        {
+            case FullScreenMode.FullScreen:
+                _graphics.HardwareModeSwitch = true;
+                _graphics.IsFullScreen = true;
+                break;
+            case FullScreenMode.Borderless:
+                _graphics.HardwareModeSwitch = false;
+                _graphics.IsFullScreen = true;
+                (width, height) = (desktop.Width, desktop.Height);
+                break;
+            default:
+                _graphics.IsFullScreen = false;
+                Window.IsBorderless = false;
+                // A window never larger than the screen it is on.
+                width = Math.Min(width, desktop.Width);
+                height = Math.Min(height, desktop.Height);
+                break;
+        }
+        _graphics.PreferredBackBufferWidth = width;
+        _graphics.PreferredBackBufferHeight = height;
+        _resizing = true;
+        try { _graphics.ApplyChanges(); }
+        finally { _resizing = false; }
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        if (_resizing || _graphics.IsFullScreen) return;
+        var b = Window.ClientBounds;
+        var pp = GraphicsDevice.PresentationParameters;
+        if (b.Width <= 0 || b.Height <= 0 || (b.Width == pp.BackBufferWidth && b.Height == pp.BackBufferHeight)) return;
+        _graphics.PreferredBackBufferWidth = b.Width;
+        _graphics.PreferredBackBufferHeight = b.Height;
+        _resizing = true;
+        try { _graphics.ApplyChanges(); }
+        finally { _resizing = false; }
+    }
+
+    private void ApplyCursor(string? name)
+    {
+        _cursorApplied = name;
+        var sprite = string.IsNullOrEmpty(name) ? "cursor" : name;
+        var texture = _atlas!.Standalone(sprite, premultiplied: false);
+        if (texture is null)
+        {
+            Mouse.SetCursor(MouseCursor.Arrow);
+            return;
+        }
+        _atlas.Manifest.TryGetValue(sprite, out var info);
+        try
+        {
+            Mouse.SetCursor(MouseCursor.FromTexture2D(texture, Math.Clamp(info.HotspotX, 0, texture.Width - 1), Math.Clamp(info.HotspotY, 0, texture.Height - 1)));
+        }
+        catch (Exception e)
+        {
+            _log.WriteLine($"cursor: '{sprite}' cannot be a cursor ({e.Message}); the system arrow is used.");
+            Mouse.SetCursor(MouseCursor.Arrow);
+        }
+    }
+
+    // ---- drawing and pacing ----
+
+    protected override void Draw(GameTime gameTime)
+    {
+        GraphicsDevice.Clear(XnaColor.Black);
+        _renderer!.Draw(Engine.CurrentScene, Letterbox, Engine.Pointer.Position);
+        FramesDrawn++;
+        _rateFrames++;
+        var last = _options.Frames is { } n && FramesDrawn >= n;
+        if (last && _options.ScreenshotPath is not null) SaveScreenshot(_options.ScreenshotPath);
+        _options.AfterFrame?.Invoke(this);
+        if (last) EngineServices.Display.QuitRequested = true;
+        base.Draw(gameTime);
+    }
+
+    /// <summary>What was drawn in this frame, row by row from the top (call from inside a frame, before it is shown).</summary>
+    public XnaColor[] CaptureFrame()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        var pixels = new XnaColor[pp.BackBufferWidth * pp.BackBufferHeight];
+        GraphicsDevice.GetBackBufferData(pixels);
+        for (var i = 0; i < pixels.Length; i++) pixels[i].A = 255;
+        return pixels;
+    }
+
+    /// <summary>Saves what was drawn in this frame as a PNG (call from inside a frame, before it is shown).</summary>
+    public void SaveScreenshot(string path)
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        var pixels = CaptureFrame();
+        using var texture = new Texture2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight, false, SurfaceFormat.Color);
+        texture.SetData(pixels);
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        using (var file = File.Create(path)) texture.SaveAsPng(file, pp.BackBufferWidth, pp.BackBufferHeight);
+        LastScreenshot = Path.GetFullPath(path);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        Pace();
+    }
+
+    private void Pace()
+    {
+        if (_vsyncApplied) return;
+        var d = EngineServices?.Display;
+        if (d is null) return;
+        // Behind other windows with background running turned off, a few frames a second keep time moving.
+        var target = !IsActive && !d.RunInBackground ? 10 : d.TargetFrameRate;
+        var wait = _pacer.WaitTicks(Stopwatch.GetTimestamp(), target, Stopwatch.Frequency);
+        var ms = (int)(wait * 1000 / Stopwatch.Frequency);
+        if (ms >= 1) Thread.Sleep(ms);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            _mouseEvents?.Dispose();
+            _sigterm?.Dispose();
+            _sigint?.Dispose();
+            _renderer?.Dispose();
+            _audio?.Dispose();
+            _fonts?.Dispose();
+            _atlas?.Dispose();
+            if (OperatingSystem.IsWindows()) _ = TimeEndPeriod(1);
+        }
+        base.Dispose(disposing);
+    }
+
+    [DllImport("winmm.dll", EntryPoint = "timeBeginPeriod")]
+    private static extern uint TimeBeginPeriod(uint milliseconds);
+
+    [DllImport("winmm.dll", EntryPoint = "timeEndPeriod")]
+    private static extern uint TimeEndPeriod(uint milliseconds);
+}

@@ -1,0 +1,114 @@
+using System.Globalization;
+using Tossling.Engine;
+
+namespace Tossling.Desktop;
+
+/// <summary>How the host runs: everything has a default that plays the game; the command-line options are
+/// for testing and screenshots.</summary>
+public sealed class HostOptions
+{
+    public const string Usage =
+        "usage: Tossling.Desktop [--size WxH] [--frames N] [--screenshot file.png] [--scene NAME] [--assets DIR]\n" +
+        "  --size WxH            window size in pixels (default: fits the screen)\n" +
+        "  --frames N            run N frames, then quit\n" +
+        "  --screenshot FILE     save the Nth frame (10 unless --frames says) as a PNG, then quit\n" +
+        "  --scene NAME          start in another registered scene\n" +
+        "  --assets DIR          read fonts, sprites and sounds from DIR instead of the program's assets folder";
+
+    /// <summary>The scene to start; the game's first scene when null.</summary>
+    public string? Scene { get; set; }
+    public int? Width { get; set; }
+    public int? Height { get; set; }
+
+    /// <summary>Quit after this many frames.</summary>
+    public int? Frames { get; set; }
+
+    /// <summary>Save this frame (the last one) as a PNG.</summary>
+    public string? ScreenshotPath { get; set; }
+
+    public string AssetsFolder { get; set; } = DefaultAssetsFolder();
+
+    /// <summary>The build switch: the phone variant when true.</summary>
+    public bool PhoneBuild { get; set; } = BuildVariant.IsPhone;
+
+    /// <summary>The settings store; the file store in the user's data folder when null.</summary>
+    public ISaveStore? Store { get; set; }
+
+    public IPlatform? Platform { get; set; }
+
+    /// <summary>Scenes to register besides the game's (window tests register their own).</summary>
+    public Action<SceneRegistry>? ExtraScenes { get; set; }
+
+    /// <summary>Called after every drawn frame (window tests drive the host from it).</summary>
+    public Action<DesktopHost>? AfterFrame { get; set; }
+
+    public TextWriter Log { get; set; } = Console.Error;
+
+    /// <summary>The assets folder beside the program, or the repository's when run from a build folder without one.</summary>
+    public static string DefaultAssetsFolder()
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, "assets");
+        if (Directory.Exists(beside)) return beside;
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "assets");
+            if (Directory.Exists(candidate) && File.Exists(Path.Combine(dir.FullName, "Tossling.slnx"))) return candidate;
+        }
+        return beside;
+    }
+
+    /// <summary>Reads the command line; an error names the bad option.</summary>
+    public static HostOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new HostOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{a} needs a value.");
+            switch (a)
+            {
+                case "--size":
+                    var v = Value();
+                    var parts = v.Split('x', 'X');
+                    if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) ||
+                        !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) || w < 1 || h < 1)
+                        throw new ArgumentException($"--size wants WIDTHxHEIGHT, not '{v}'.");
+                    o.Width = w;
+                    o.Height = h;
+                    break;
+                case "--frames":
+                    var f = Value();
+                    if (!int.TryParse(f, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
+                        throw new ArgumentException($"--frames wants a positive whole number, not '{f}'.");
+                    o.Frames = n;
+                    break;
+                case "--screenshot":
+                    o.ScreenshotPath = Value();
+                    break;
+                case "--scene":
+                    o.Scene = Value();
+                    break;
+                case "--assets":
+                    o.AssetsFolder = Value();
+                    break;
+                case "-h":
+                case "--help":
+                    throw new ArgumentException("");
+                default:
+                    throw new ArgumentException($"unknown option '{a}'.");
+            }
+        }
+        if (o.ScreenshotPath is not null) o.Frames ??= 10;
+        return o;
+    }
+}
+
+/// <summary>The variant this program was built as (`-p:PhoneBuild=true` builds the phone variant).</summary>
+public static class BuildVariant
+{
+#if PHONE_BUILD
+    public const bool IsPhone = true;
+#else
+    public const bool IsPhone = false;
+#endif
+}

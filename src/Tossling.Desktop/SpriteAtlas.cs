@@ -1,0 +1,196 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Tossling.Desktop;
+
+/// <summary>One sprite: the texture it lives in, its rectangle there, and what the manifest says of it.</summary>
+public readonly record struct AtlasSprite(Texture2D Texture, Rectangle Source, SpriteInfo Info);
+
+/// <summary>
+/// Every PNG of assets/sprites packed at start-up into a few atlas pages (premultiplied alpha, edges extruded
+/// into the padding), so the scene draws in one or a few batches. A sprite too big for a page keeps a texture
+/// of its own. A white block in the first page draws plain rectangles in the same batch. Repeating textures
+/// and cursors are loaded again as textures of their own when first asked for.
+/// </summary>
+public sealed class SpriteAtlas : IDisposable
+{
+    public const string WhiteName = "\u0001white";
+    private const int Padding = 1;
+    private readonly Dictionary<string, AtlasSprite> _sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture2D?> _standalone = new(StringComparer.Ordinal);
+    private readonly List<Texture2D> _owned = new();
+    private readonly GraphicsDevice _device;
+    private readonly string _folder;
+    private readonly TextWriter _log;
+
+    private SpriteAtlas(GraphicsDevice device, string folder, TextWriter log)
+    {
+        _device = device;
+        _folder = folder;
+        _log = log;
+    }
+
+    public AtlasSprite White { get; private set; }
+    public int PageCount { get; private set; }
+    public int Count => _sprites.Count - 1;
+    public IReadOnlyDictionary<string, SpriteInfo> Manifest { get; private set; } = new Dictionary<string, SpriteInfo>();
+
+    public bool TryGet(string? name, out AtlasSprite sprite)
+    {
+        if (!string.IsNullOrEmpty(name) && _sprites.TryGetValue(name, out sprite)) return true;
+        sprite = default;
+        return false;
+    }
+
+    public static SpriteAtlas Load(GraphicsDevice device, string folder, TextWriter log, int pageSize = 2048)
+    {
+        var atlas = new SpriteAtlas(device, folder, log);
+        atlas.Build(Math.Min(pageSize, device.GraphicsProfile == GraphicsProfile.HiDef ? 4096 : 2048));
+        return atlas;
+    }
+
+    private void Build(int pageSize)
+    {
+        var manifestPath = Path.Combine(_folder, "manifest.json");
+        if (File.Exists(manifestPath))
+        {
+            try { Manifest = SpriteManifest.Parse(File.ReadAllText(manifestPath)); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
+            {
+                _log.WriteLine($"sprites: {manifestPath} is unreadable ({e.Message}); sprites are drawn without borders or hotspots.");
+            }
+        }
+
+        var names = new List<string>();
+        var pixels = new List<Color[]>();
+        var sizes = new List<(int, int)>();
+        names.Add(WhiteName);
+        var white = new Color[4 * 4];
+        Array.Fill(white, Color.White);
+        pixels.Add(white);
+        sizes.Add((4, 4));
+
+        if (Directory.Exists(_folder))
+        {
+            var files = Directory.GetFiles(_folder, "*.png");
+            Array.Sort(files, StringComparer.Ordinal);
+            foreach (var file in files)
+            {
+                var data = ReadPixels(file, out var w, out var h);
+                if (data is null) continue;
+                names.Add(Path.GetFileNameWithoutExtension(file));
+                pixels.Add(data);
+                sizes.Add((w, h));
+            }
+        }
+        else _log.WriteLine($"sprites: no folder {_folder}; images are drawn as plain rectangles.");
+
+        var placed = ShelfPacker.Pack(sizes, pageSize, Padding, out var pageCount);
+        PageCount = pageCount;
+        var pages = new Color[pageCount][];
+        for (var p = 0; p < pageCount; p++) pages[p] = new Color[pageSize * pageSize];
+        var textures = new Texture2D[pageCount];
+        for (var p = 0; p < pageCount; p++)
+        {
+            textures[p] = new Texture2D(_device, pageSize, pageSize, false, SurfaceFormat.Color);
+            _owned.Add(textures[p]);
+        }
+
+        for (var i = 0; i < names.Count; i++)
+        {
+            var (w, h) = sizes[i];
+            Manifest.TryGetValue(names[i], out var info);
+            info = info with { Width = w, Height = h };
+            Texture2D texture;
+            Rectangle source;
+            if (placed[i].Page < 0)
+            {
+                texture = new Texture2D(_device, w, h, false, SurfaceFormat.Color);
+                texture.SetData(pixels[i]);
+                _owned.Add(texture);
+                source = new Rectangle(0, 0, w, h);
+            }
+            else
+            {
+                Blit(pixels[i], w, h, pages[placed[i].Page], pageSize, placed[i].X, placed[i].Y);
+                texture = textures[placed[i].Page];
+                source = new Rectangle(placed[i].X, placed[i].Y, w, h);
+            }
+            _sprites[names[i]] = new AtlasSprite(texture, source, info);
+        }
+        for (var p = 0; p < pageCount; p++) textures[p].SetData(pages[p]);
+
+        // Sample the middle of the white block so filtering never reaches its edge.
+        var wb = _sprites[WhiteName];
+        White = wb with { Source = new Rectangle(wb.Source.X + 1, wb.Source.Y + 1, 2, 2) };
+    }
+
+    /// <summary>Copies a sprite into a page and repeats its outermost pixels into the padding around it.</summary>
+    private static void Blit(Color[] src, int w, int h, Color[] page, int pageSize, int x0, int y0)
+    {
+        for (var y = -Padding; y < h + Padding; y++)
+        {
+            var sy = Math.Clamp(y, 0, h - 1);
+            var row = (y0 + y) * pageSize;
+            Array.Copy(src, sy * w, page, row + x0, w);
+            for (var p = 1; p <= Padding; p++)
+            {
+                page[row + x0 - p] = src[sy * w];
+                page[row + x0 + w - 1 + p] = src[sy * w + w - 1];
+            }
+        }
+    }
+
+    private Color[]? ReadPixels(string file, out int width, out int height, bool premultiply = true)
+    {
+        width = height = 0;
+        try
+        {
+            using var stream = File.OpenRead(file);
+            using var texture = Texture2D.FromStream(_device, stream);
+            width = texture.Width;
+            height = texture.Height;
+            var data = new Color[width * height];
+            texture.GetData(data);
+            for (var i = 0; premultiply && i < data.Length; i++)
+            {
+                var c = data[i];
+                if (c.A != 255) data[i] = Color.FromNonPremultiplied(c.R, c.G, c.B, c.A);
+            }
+            return data;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        {
+            _log.WriteLine($"sprites: {Path.GetFileName(file)} could not be read ({e.Message}); it is drawn as a plain rectangle.");
+            return null;
+        }
+    }
+
+    /// <summary>A sprite as a texture of its own, premultiplied for drawing (repeating textures) or straight
+    /// (cursors); null when there is no such file.</summary>
+    public Texture2D? Standalone(string name, bool premultiplied = true)
+    {
+        var key = premultiplied ? name : name + "\u0001straight";
+        if (_standalone.TryGetValue(key, out var t)) return t;
+        t = null;
+        var file = Path.Combine(_folder, name + ".png");
+        if (File.Exists(file))
+        {
+            var data = ReadPixels(file, out var w, out var h, premultiplied);
+            if (data is not null)
+            {
+                t = new Texture2D(_device, w, h, false, SurfaceFormat.Color);
+                t.SetData(data);
+                _owned.Add(t);
+            }
+        }
+        _standalone[key] = t;
+        return t;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _owned) t.Dispose();
+        _owned.Clear();
+    }
+}

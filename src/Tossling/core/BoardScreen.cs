@@ -1,0 +1,254 @@
+using System.Numerics;
+using Tossling.Engine;
+
+namespace Tossling;
+
+/// <summary>
+/// Builds the board screen of the game scene: the background, the top bar with the balance, the shop column
+/// with the "Flip More Coins" and "Automatic Coin Flips" entries, the 21 coin slots with their tap buttons,
+/// mute controls and flip animations, the golden slots, the result pop-ups, and (last, over everything) the
+/// start screen. Slot K's objects carry the number K in their names, slot 1 included.
+/// </summary>
+public static class BoardScreen
+{
+    /// <summary>The object that carries the board's components (never hidden).</summary>
+    public const string LogicName = "flipCore";
+
+    /// <summary>Slot K's coin image: its "Flip2" animator and its desktop flip video.</summary>
+    public const string SlotCoinName = "slotCoin";
+
+    /// <summary>Golden slot K's coin image: its "SpecialFlip" animator and its desktop flip video.</summary>
+    public const string GoldenCoinName = "specialCoin";
+
+    /// <summary>The parent of the slot objects; the slot layout table's positions are relative to it.</summary>
+    public const string SlotsParentName = "boardSlots";
+
+    // Where the board and its slots stand on the canvas. The slot table runs from x -228 to 834 and from
+    // y -305 to 220; this centres it in the board region, right of the shop column.
+    private static readonly Vector3 BoardCentre = new(320, -45, 0);
+    private static readonly Vector2 BoardSize = new(1260, 960);
+    private static readonly Vector3 SlotsOrigin = new(-303, 42, 0);
+    private const float SlotSize = 260f;
+    private const float CoinSize = 220f;
+
+    private const float FlipFrames = 14f;
+    private static readonly Color PanelColour = Color.FromHex("#1B4E5C");
+    private static readonly Color BarColour = Color.FromHex("#123B46");
+    private static readonly Color PriceColour = Color.Green;
+    private const string TitleFont = "JostHeavyEngAndRuss";
+    private const string PriceFont = "priceTextEng";
+
+    /// <summary>The board, the top bar and the shop column's two entries, with the board's components.</summary>
+    public static void Build(Scene scene, GameObject canvas)
+    {
+        var background = Box(scene, "background", canvas, Vector3.Zero, new Vector2(1920, 1080));
+        var tile = background.AddComponent<RawImage>();
+        tile.Texture = "background_tile";
+        tile.UvRect = (0, 0, 1920f / 256f, 1080f / 256f);
+        tile.RaycastTarget = false;
+        background.AddComponent<BackgroundScroll>();
+
+        BuildTopBar(scene, canvas);
+        BuildShopColumn(scene, canvas);
+        BuildBoard(scene, canvas);
+        BuildLogic(scene, canvas);
+    }
+
+    /// <summary>The start screen that covers the board until its button is pressed; built after every other screen.</summary>
+    public static void BuildStartScreen(Scene scene, GameObject canvas)
+    {
+        var screen = Box(scene, "startScreen", canvas, Vector3.Zero, new Vector2(1920, 1080));
+        AddImage(screen, "start_screen_bg", Color.White, raycast: true);
+        var button = Box(scene, "startGameButton", canvas, new Vector3(0, -260, 0), new Vector2(440, 130));
+        AddImage(button, "button", Color.White, raycast: true);
+        button.AddComponent<Button>();
+        var label = Box(scene, "startGameText", button, Vector3.Zero, new Vector2(400, 110));
+        AddText(label, "Start", 52, TitleFont);
+        SceneBinding.BindClick(button, scene.Find(LogicName).RequireComponent<LoadFlippers>(), nameof(LoadFlippers.StartGame));
+    }
+
+    private static void BuildTopBar(Scene scene, GameObject canvas)
+    {
+        var bar = Box(scene, "topBar", canvas, new Vector3(0, 495, 0), new Vector2(1920, 90));
+        AddImage(bar, "panel", BarColour, raycast: true);
+        var balance = Box(scene, GlobalCoins.LabelName, bar, Vector3.Zero, new Vector2(1000, 80));
+        AddText(balance, "", 48, TitleFont);
+    }
+
+    private static void BuildShopColumn(Scene scene, GameObject canvas)
+    {
+        var shop = Box(scene, "shopColumn", canvas, new Vector3(-640, -45, 0), new Vector2(620, 960));
+        AddImage(shop, "panel", PanelColour, raycast: true);
+
+        var more = Box(scene, "flipMoreCoinsEntry", shop, new Vector3(0, 385, 0), new Vector2(580, 120));
+        Entry(scene, more, "DuplicateCoinFlipps", "diplicateFlips", "flipMorePrice1", real: true, "Flip More Coins");
+        Entry(scene, more, "duplicateFakeButton", "diplicateFlipsc", "flipMorePrice2", real: false, "Flip More Coins")
+            .SetActive(false);
+
+        var auto = Box(scene, "autoFlipsEntry", shop, new Vector3(0, 245, 0), new Vector2(580, 120));
+        Entry(scene, auto, GlobalCoinMaker.RealButtonName, GlobalCoinMaker.NameTextName, GlobalCoinMaker.CostTextName, real: true, "Automatic Coin Flips")
+            .SetActive(false);
+        Entry(scene, auto, GlobalCoinMaker.FakeButtonName, GlobalCoinMaker.FakeNameTextName, GlobalCoinMaker.FakeCostTextName, real: false, "Automatic Coin Flips");
+    }
+
+    // A shop button: the real one raised and clickable, its twin flat and disabled; a name line and a price line.
+    private static GameObject Entry(Scene scene, GameObject entry, string buttonName, string nameText, string priceText, bool real, string title)
+    {
+        var button = Box(scene, buttonName, entry, Vector3.Zero, new Vector2(580, 120));
+        AddImage(button, real ? "button" : "button_fake", Color.White, raycast: true);
+        button.AddComponent<Button>().Interactable = real;
+        AddText(Box(scene, nameText, button, new Vector3(0, 22, 0), new Vector2(540, 50)), title, 30, TitleFont);
+        var price = AddText(Box(scene, priceText, button, new Vector3(0, -28, 0), new Vector2(540, 40)), "", 26, PriceFont);
+        price.Color = real ? PriceColour : Color.Red;
+        return button;
+    }
+
+    private static void BuildBoard(Scene scene, GameObject canvas)
+    {
+        var board = Box(scene, "board", canvas, BoardCentre, BoardSize);
+        AddImage(board, "panel", PanelColour, raycast: true);
+        var slots = Box(scene, SlotsParentName, board, SlotsOrigin, Vector2.Zero);
+
+        var flip = new FrameSequence(Frames("flip_"), FlipFrames / MainButtonClick.AnimTime);
+        var specialFlip = new FrameSequence(Frames("specialflip_"), FlipFrames / MainButtonClick.AnimTime);
+        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
+            BuildSlot(scene, slots, slot, flip);
+        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
+            BuildGoldenSlot(scene, slots, slot, specialFlip);
+
+        // Manual taps show their results above the coins.
+        Box(scene, "tranformPopUpHere", slots, new Vector3(303, 360, 0), Vector2.Zero);
+
+        Box(scene, ObjectPool.ParentName, board, Vector3.Zero, Vector2.Zero);
+        var templates = Box(scene, "popUpTemplates", board, Vector3.Zero, Vector2.Zero);
+        templates.SetActive(false);
+        PopUpTemplate(scene, templates, ObjectPool.HeadsTemplateName, Color.FromHex("#FFE27A"), 56, ObjectPool.ShowSeconds);
+        PopUpTemplate(scene, templates, ObjectPool.TailsTemplateName, Color.FromHex("#C9D6DC"), 56, ObjectPool.ShowSeconds);
+        PopUpTemplate(scene, templates, ObjectPool.LuckyTemplateName, Color.FromHex("#3CF08C"), 70, ObjectPool.LuckyShowSeconds);
+    }
+
+    private static void BuildSlot(Scene scene, GameObject slots, int slot, FrameSequence flip)
+    {
+        // Slot 1 alone on the board until the layout says otherwise; the others wait hidden.
+        SlotLayout.TryGetPosition(0, 1, out var home);
+        var empty = Box(scene, "empty" + slot, slots, slot == 1 ? home : Vector3.Zero, new Vector2(SlotSize, SlotSize));
+        empty.LocalScale = new Vector3(SlotLayout.BandScale(0));
+        empty.SetActive(slot == 1);
+
+        AddImage(Box(scene, "slotBase" + slot, empty, Vector3.Zero, new Vector2(SlotSize, SlotSize)), "slot_base", Color.White, raycast: false);
+
+        var coin = Box(scene, SlotCoinName + slot, empty, Vector3.Zero, new Vector2(CoinSize, CoinSize));
+        AddImage(coin, "coin_heads", Color.White, raycast: false);
+        coin.AddComponent<Animator>().AddState(TestingNewAnim.FlipTrigger, flip);
+        coin.AddComponent<VideoPlayer>().Clip = flip;
+
+        // Covers the plain coin once the slot turns golden.
+        var cover = Box(scene, "hideBackground" + slot, empty, Vector3.Zero, new Vector2(SlotSize, SlotSize));
+        AddImage(cover, "slot_base", Color.White, raycast: false);
+        cover.SetActive(false);
+
+        var tap = Box(scene, "tossling" + slot, empty, Vector3.Zero, new Vector2(CoinSize + 20, CoinSize + 20));
+        AddImage(tap, "white", Color.Clear, raycast: true);
+        tap.AddComponent<Button>();
+
+        // Shown while the slot flips or is automated: takes the pointer where the tap button was.
+        var hover = Box(scene, "muteFlipperHover" + slot, empty, Vector3.Zero, new Vector2(CoinSize + 20, CoinSize + 20));
+        AddImage(hover, "white", Color.Clear, raycast: true);
+        hover.SetActive(false);
+
+        // The slot's mute control; while it is shown a desktop tap plays its flip sound.
+        var control = Box(scene, "muteFlipper" + slot, empty, new Vector3(102, 102, 0), new Vector2(64, 64));
+        var mute = Box(scene, "muteflipper" + slot, control, Vector3.Zero, new Vector2(56, 56));
+        AddImage(mute, "mute_icon", Color.White, raycast: true);
+        mute.AddComponent<Button>();
+        var unmute = Box(scene, "unMuteFlippeR" + slot, control, Vector3.Zero, new Vector2(56, 56));
+        AddImage(unmute, "unmute_icon", Color.White, raycast: true);
+        unmute.AddComponent<Button>();
+        unmute.SetActive(false);
+    }
+
+    private static void BuildGoldenSlot(Scene scene, GameObject slots, int slot, FrameSequence specialFlip)
+    {
+        SlotLayout.TryGetGoldenPosition(slot, out var position);
+        var golden = Box(scene, "specialEmpty" + slot, slots, position, new Vector2(SlotSize, SlotSize));
+        golden.LocalScale = new Vector3(SlotLayout.GoldenScale);
+        golden.SetActive(false);
+        var coin = Box(scene, GoldenCoinName + slot, golden, Vector3.Zero, new Vector2(CoinSize, CoinSize));
+        AddImage(coin, "coin_golden", Color.White, raycast: false);
+        coin.AddComponent<Animator>().AddState(TestingNewAnim.SpecialFlipTrigger, specialFlip);
+        coin.AddComponent<VideoPlayer>().Clip = specialFlip;
+    }
+
+    private static void PopUpTemplate(Scene scene, GameObject templates, string name, Color colour, float fontSize, float seconds)
+    {
+        // No graphic on the pop-up itself, so a showing result never takes a tap meant for a coin.
+        var popUp = Box(scene, name, templates, Vector3.Zero, new Vector2(900, 100));
+        var text = AddText(Box(scene, "popUpText", popUp, Vector3.Zero, new Vector2(900, 100)), "", fontSize, TitleFont);
+        text.Color = colour;
+        popUp.AddComponent<PopUpRise>().Seconds = seconds;
+    }
+
+    // The components of the board, on one object that is never hidden so that running flips and the
+    // pool's hides are never cut short.
+    private static void BuildLogic(Scene scene, GameObject canvas)
+    {
+        var logic = Box(scene, LogicName, canvas, Vector3.Zero, Vector2.Zero);
+        logic.AddComponent<LoadSaves>();
+        logic.AddComponent<LoadFlippers>();
+        logic.AddComponent<ObjectPool>();
+        var board = logic.AddComponent<MainButtonClick>();
+        logic.AddComponent<GoldenFlipsButton>();
+        var mutes = logic.AddComponent<FlipperMute>();
+        logic.AddComponent<TestingNewAnim>();
+        logic.AddComponent<GlobalCoins>();
+        logic.AddComponent<GlobalCoinMaker>();
+
+        foreach (var name in new[] { "playCoinFlipSound", "playCoinFlipSound2", "luckySound", "UpgradeSound1", "UpgradeSound2" })
+            Box(scene, name, logic, Vector3.Zero, Vector2.Zero).AddComponent<AudioSource>();
+        scene.Find("UpgradeSound1").RequireComponent<AudioSource>().Clip = "upgradeSound";
+        scene.Find("UpgradeSound2").RequireComponent<AudioSource>().Clip = "upgradeSound2";
+
+        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
+        {
+            string number = slot.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            SceneBinding.BindClick(scene.Find("tossling" + number), board, slot == 1 ? "ClickTheButton" : "ClickTheButton" + number);
+            SceneBinding.BindClick(scene.Find("muteflipper" + number), mutes, "mute" + number);
+            SceneBinding.BindClick(scene.Find("unMuteFlippeR" + number), mutes, "unMute" + number);
+        }
+        SceneBinding.BindClick(scene.Find("DuplicateCoinFlipps"), board, nameof(MainButtonClick.DuplicateTossling));
+    }
+
+    private static string[] Frames(string prefix)
+    {
+        var frames = new string[(int)FlipFrames];
+        for (int i = 0; i < frames.Length; i++)
+            frames[i] = prefix + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+        return frames;
+    }
+
+    private static GameObject Box(Scene scene, string name, GameObject parent, Vector3 position, Vector2 size)
+    {
+        var obj = scene.CreateObject(name, parent);
+        obj.LocalPosition = position;
+        obj.Size = size;
+        return obj;
+    }
+
+    private static Image AddImage(GameObject obj, string sprite, Color colour, bool raycast)
+    {
+        var image = obj.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Color = colour;
+        image.RaycastTarget = raycast;
+        return image;
+    }
+
+    private static Text AddText(GameObject obj, string content, float size, string font)
+    {
+        var text = obj.AddComponent<Text>();
+        text.Content = content;
+        text.FontSize = size;
+        text.Font = font;
+        return text;
+    }
+}

@@ -1,0 +1,43 @@
+using Tossling.Engine;
+
+namespace Tossling;
+
+/// <summary>
+/// Lays the board out at creation from the stored slot count, before any component's scene-start work, and
+/// takes the start screen away when its button is pressed.
+/// </summary>
+public class LoadFlippers : Component
+{
+    /// <summary>The stored slot count (extra slots bought).</summary>
+    public const string SlotCountKey = "SavedNumberOfCoinFlips";
+
+    private GameObject[] empty = null!;
+    private GameObject startGameButton = null!;
+    private GameObject startScreen = null!;
+
+    protected override void Awake()
+    {
+        empty = SceneBinding.PerSlot(this, "empty");
+        startGameButton = FindObject("startGameButton");
+        startScreen = FindObject("startScreen");
+        // A count no build of the game writes (edited or damaged settings) is brought back to the board's range.
+        MainButtonClick.numberOfDuplicationUpgrades = Math.Clamp(SaveStore.GetInt(SlotCountKey), 0, SlotLayout.MaxExtraSlots);
+        flipperLocation();
+    }
+
+    /// <summary>Shows and places slots 1..n+1 for a stored count of 1 to 20; a one-slot board is laid out
+    /// by the board's re-layout shortly after scene start.</summary>
+    public void flipperLocation()
+    {
+        int n = MainButtonClick.numberOfDuplicationUpgrades;
+        if (n >= 1 && n <= SlotLayout.MaxExtraSlots)
+            SlotLayout.ApplyRow(n, empty, showSlots: true);
+    }
+
+    /// <summary>The start screen's button: uncovers the board.</summary>
+    public void StartGame()
+    {
+        startGameButton.SetActive(false);
+        startScreen.SetActive(false);
+    }
+}

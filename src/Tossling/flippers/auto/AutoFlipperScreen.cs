@@ -1,0 +1,39 @@
+using System.Globalization;
+using System.Numerics;
+using Tossling.Engine;
+
+namespace Tossling;
+
+/// <summary>
+/// Puts an auto flipper on every slot of the board, bought or not: under slot K's object <c>empty</c>K an object
+/// carrying the slot's flipper class, its two flip-sound sources, its lucky-sound source and the spawn point of
+/// its result pop-ups, just above the coin. A slot hidden by the layout takes its flipper with it. The owned flippers are
+/// switched on at scene start by the shop register (<see cref="PurchaseLog.StartFlippers"/>).
+/// </summary>
+public static class AutoFlipperScreen
+{
+    // Scene names; slot K's objects end in the number K.
+    public const string HostName = "autoFlipper";
+    public const string FlipSoundName = "autoCoinFlipSound";
+    public const string FlipSound2Name = "autoCoinFlipSoundB";
+    public const string LuckySoundName = "luckyCoinEffect";
+    public const string SpawnPointName = "transformPopUp";
+
+    /// <summary>Where a slot's pop-ups appear, in the slot's own units (the slot is 260 across, its coin 220).</summary>
+    private static readonly Vector3 SpawnOffset = new(0, 150, 0);
+
+    /// <summary>Adds the 21 auto flippers to the board's slots; call it after the board is built.</summary>
+    public static void Build(Scene scene)
+    {
+        for (int slot = 1; slot <= AutoFlipperSlots.Count; slot++)
+        {
+            string number = slot.ToString(CultureInfo.InvariantCulture);
+            var host = scene.CreateObject(HostName + number, scene.Find("empty" + number));
+            scene.CreateObject(SpawnPointName + number, host).LocalPosition = SpawnOffset;
+            scene.CreateObject(FlipSoundName + number, host).AddComponent<AudioSource>();
+            scene.CreateObject(FlipSound2Name + number, host).AddComponent<AudioSource>();
+            scene.CreateObject(LuckySoundName + number, host).AddComponent<AudioSource>();
+            AutoCoins.AddTo(host, slot);
+        }
+    }
+}

@@ -1,0 +1,103 @@
+using Tossling.Engine;
+
+namespace Tossling;
+
+/// <summary>
+/// The view of chain rows 1 ("Stronger Arms", never locked) and 2 ("Greater Coin", behind a question mark until
+/// row 1 is bought), and of the coins-per-flip line. After a purchase of either row its fake button shows for one
+/// frame.
+/// </summary>
+public sealed class MoreCoinsButton : Component
+{
+    public static float moreCoinClickValue { get => UpgradeChain.Price[1]; set => UpgradeChain.Price[1] = value; }
+    public static int moreCoinsUpgrades { get => UpgradeChain.Count[1]; set => UpgradeChain.Count[1] = value; }
+    public static bool turnOffMoreCoinClickValueButton { get => UpgradeChain.JustBought[1]; set => UpgradeChain.JustBought[1] = value; }
+    public static float greaterCoinsCost { get => UpgradeChain.Price[2]; set => UpgradeChain.Price[2] = value; }
+    public static int greaterCoinsCount { get => UpgradeChain.Count[2]; set => UpgradeChain.Count[2] = value; }
+    public static bool turnOffGraterCoinsUpgrade { get => UpgradeChain.JustBought[2]; set => UpgradeChain.JustBought[2] = value; }
+    /// <summary>The view's copy of the balance, shared by rows 1 and 2 and their tooltips.</summary>
+    public static float currentCoins2 { get => UpgradeChain.Balance[1]; set => UpgradeChain.Balance[1] = value; }
+
+    private GameObject _realStrongerHands = null!, _fakeStrongerHandsButton = null!;
+    private Text _strongerHandsCostText = null!, _fakeStrongerHandsCostText = null!, _fakeStrongerArmsName = null!;
+    private GameObject _greaterCoins = null!, _fakeGreaterCoins = null!, _buttonIcon = null!, _questionMark = null!;
+    private Text _greaterCoinsCostText = null!, _fakeGreaterCoinCostText = null!, _fakeGreaterCoinCostName = null!;
+    private Text _coinButtonStats1 = null!;
+    private readonly CoinTextCache _row1Price = new(), _row2Price = new();
+    private readonly TextMemo _perFlip = new();
+
+    protected override void Awake()
+    {
+        var row1 = UpgradeChain.Table[1];
+        var row2 = UpgradeChain.Table[2];
+        _realStrongerHands = FindObject(row1.RealButton);
+        _fakeStrongerHandsButton = FindObject(row1.FakeButton);
+        _strongerHandsCostText = FindObject(row1.PriceText).RequireComponent<Text>();
+        _fakeStrongerHandsCostText = FindObject(row1.FakePriceText).RequireComponent<Text>();
+        _fakeStrongerArmsName = FindObject(row1.FakeName).RequireComponent<Text>();
+        _greaterCoins = FindObject(row2.RealButton);
+        _fakeGreaterCoins = FindObject(row2.FakeButton);
+        _greaterCoinsCostText = FindObject(row2.PriceText).RequireComponent<Text>();
+        _fakeGreaterCoinCostText = FindObject(row2.FakePriceText).RequireComponent<Text>();
+        _fakeGreaterCoinCostName = FindObject(row2.FakeName).RequireComponent<Text>();
+        var row2Object = FindObject(row2.RowObject);
+        _buttonIcon = ShopScene.Child(row2Object, "buttonIcon");
+        _questionMark = ShopScene.Child(row2Object, "questionMark");
+        _coinButtonStats1 = FindObject("coinButtonStats1").RequireComponent<Text>();
+    }
+
+    protected override void Update()
+    {
+        _fakeStrongerArmsName.Content = LocalizationStrings.strongerArmName ?? "";
+        currentCoins2 = GlobalCoins.CoinCount;
+
+        if (EnterText.choseHeads == 1 && LocalizationStrings.ChooseText >= 1 && LocalizationStrings.ChooseText <= 5)
+            _coinButtonStats1.Content = PerFlipLine(LocalizationStrings.coinsOnHeads);
+        if (EnterText.choseTails == 1)
+            _coinButtonStats1.Content = PerFlipLine(LocalizationStrings.coinsOnTails);
+
+        // Row 1.
+        float price1 = moreCoinClickValue;
+        if (currentCoins2 >= price1)
+        {
+            _fakeStrongerHandsButton.SetActive(false);
+            _realStrongerHands.SetActive(true);
+            _strongerHandsCostText.Color = ShopColors.Green;
+            _strongerHandsCostText.Content = _row1Price.Get(price1);
+        }
+        if (currentCoins2 < price1)
+        {
+            _fakeStrongerHandsButton.SetActive(true);
+            _realStrongerHands.SetActive(false);
+            _fakeStrongerHandsCostText.Color = ShopColors.Red;
+            _fakeStrongerHandsCostText.Content = _row1Price.Get(price1);
+        }
+        if (turnOffMoreCoinClickValueButton)
+        {
+            _fakeStrongerHandsButton.SetActive(true);
+            _realStrongerHands.SetActive(false);
+            turnOffMoreCoinClickValueButton = false;
+        }
+
+        // Row 2.
+        if (moreCoinsUpgrades == 0)
+            ShopScene.ShowLocked(_buttonIcon, _questionMark, _greaterCoins, _fakeGreaterCoins, _fakeGreaterCoinCostText, _fakeGreaterCoinCostName);
+        if (moreCoinsUpgrades <= 0) return;
+
+        _fakeGreaterCoinCostName.Content = LocalizationStrings.greaterCoinName ?? "";
+        float price2 = greaterCoinsCost;
+        ShopScene.ShowOpen(_buttonIcon, _questionMark, _greaterCoinsCostText, _fakeGreaterCoinCostText, _row2Price.Get(price2));
+        ShopScene.ShowAffordable(_greaterCoins, _fakeGreaterCoins, currentCoins2, price2);
+        if (turnOffGraterCoinsUpgrade)
+        {
+            _greaterCoins.SetActive(false);
+            _fakeGreaterCoins.SetActive(true);
+            turnOffGraterCoinsUpgrade = false;
+        }
+    }
+
+    private string PerFlipLine(string? sideWords) =>
+        _perFlip.IsCurrent(MainButtonClick.coinsPerClick, sideWords, LocalizationStrings.thousand)
+            ? _perFlip.Text
+            : _perFlip.Set(ShopCoins.ShortWith(MainButtonClick.coinsPerClick, sideWords));
+}

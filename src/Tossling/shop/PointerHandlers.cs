@@ -1,0 +1,202 @@
+using Tossling.Engine;
+
+namespace Tossling;
+
+/// <summary>Sets and resets the hardware cursor image.</summary>
+internal static class ShopCursor
+{
+    public const string Hand = "cursor";
+
+    public static void Set(string? image) => Display.CursorImage = image;
+    public static void Reset() => Display.CursorImage = null;
+}
+
+/// <summary>
+/// Scene objects a pointer handler shows or hides, given by name in the scene builder and looked up when the
+/// component is created. Objects of screens that other parts of the game build (the board's mute overlays, the
+/// golden slots, the Flip All and Endless Inflation tooltips) are taken when present.
+/// </summary>
+public abstract class PointerObjectList : Component
+{
+    /// <summary>Names that must exist.</summary>
+    internal string[] Required { get; set; } = Array.Empty<string>();
+    /// <summary>Names of other screens' objects, taken when present.</summary>
+    internal string[] Optional { get; set; } = Array.Empty<string>();
+
+    private protected GameObject[] Objects = Array.Empty<GameObject>();
+
+    protected override void Awake()
+    {
+        var found = new List<GameObject>(Required.Length + Optional.Length);
+        foreach (var name in Required) found.Add(FindObject(name));
+        foreach (var name in Optional)
+            if (Scene.TryFind(name) is { } o) found.Add(o);
+        Objects = found.ToArray();
+    }
+
+    private protected void SetAll(bool shown)
+    {
+        foreach (var o in Objects) o.SetActive(shown);
+    }
+}
+
+/// <summary>Over a clickable scene object on desktop: the hand cursor while the pointer is over it.</summary>
+public sealed class cursorHover : Component, IPointerEnterHandler, IPointerExitHandler
+{
+    public string cursor1 = ShopCursor.Hand;
+
+    public void OnPointerEnter()
+    {
+        if (!LoadSaves.isMobileBuild) ShopCursor.Set(cursor1);
+    }
+
+    public void OnPointerExit()
+    {
+        if (!LoadSaves.isMobileBuild) ShopCursor.Reset();
+    }
+}
+
+/// <summary>Over a scrollable list on desktop: the hand cursor while the pointer is over it.</summary>
+public sealed class HoverOverScroll : Component, IPointerEnterHandler, IPointerExitHandler
+{
+    public string cursor1 = ShopCursor.Hand;
+
+    public void OnPointerEnter()
+    {
+        if (!LoadSaves.isMobileBuild) ShopCursor.Set(cursor1);
+    }
+
+    public void OnPointerExit()
+    {
+        if (!LoadSaves.isMobileBuild) ShopCursor.Reset();
+    }
+}
+
+/// <summary>Gives back the default cursor whenever its window is closed.</summary>
+public sealed class bugCursorFix : Component
+{
+    internal string ObjectName { get; set; } = "";
+    private GameObject _objectToAdd = null!;
+
+    protected override void Awake() => _objectToAdd = FindObject(ObjectName);
+
+    protected override void Update()
+    {
+        if (!_objectToAdd.ActiveInHierarchy) ShopCursor.Reset();
+    }
+}
+
+/// <summary>
+/// The background on desktop: reaching it resets the cursor, hides every mute overlay and tooltip, closes the
+/// auto-buyer's panel and hides the tooltip holders.
+/// </summary>
+public sealed class hoverOverBackground : Component, IPointerEnterHandler, IPointerExitHandler
+{
+    internal string[] MuteOverlays { get; set; } = Array.Empty<string>();
+    internal string[] Tooltips { get; set; } = Array.Empty<string>();
+    internal string[] OtherTooltips { get; set; } = Array.Empty<string>();
+    internal string[] Holders { get; set; } = Array.Empty<string>();
+
+    private GameObject[] _muteOverlays = Array.Empty<GameObject>();
+    private GameObject[] _tooltips = Array.Empty<GameObject>();
+    private GameObject[] _holders = Array.Empty<GameObject>();
+    private GameObject _autoList = null!, _autoButton = null!, _autoButton2 = null!;
+
+    protected override void Awake()
+    {
+        _muteOverlays = Present(MuteOverlays);
+        var tooltips = new List<GameObject>();
+        foreach (var name in Tooltips) tooltips.Add(FindObject(name));
+        tooltips.AddRange(Present(OtherTooltips));
+        _tooltips = tooltips.ToArray();
+        _holders = Array.ConvertAll(Holders, FindObject);
+        _autoList = FindObject("chooseWhatToAutoUpgrade");
+        _autoButton = FindObject("autoUpgradeOn");
+        _autoButton2 = FindObject("autoUpgradeOff");
+    }
+
+    private GameObject[] Present(string[] names)
+    {
+        var found = new List<GameObject>(names.Length);
+        foreach (var name in names)
+            if (Scene.TryFind(name) is { } o) found.Add(o);
+        return found.ToArray();
+    }
+
+    public void OnPointerEnter()
+    {
+        if (LoadSaves.isMobileBuild) return;
+        ShopCursor.Reset();
+        foreach (var o in _muteOverlays) o.SetActive(false);
+        foreach (var o in _tooltips) o.SetActive(false);
+        _autoList.SetActive(false);
+        _autoButton.SetActive(true);
+        _autoButton2.SetActive(false);
+        foreach (var o in _holders) o.SetActive(false);
+    }
+
+    public void OnPointerExit()
+    {
+        if (!LoadSaves.isMobileBuild) ShopCursor.Reset();
+    }
+}
+
+/// <summary>Entering the shop on desktop shows the tooltip holders again.</summary>
+public sealed class setHoversBack : PointerObjectList, IPointerEnterHandler
+{
+    public void OnPointerEnter()
+    {
+        if (!LoadSaves.isMobileBuild) SetAll(true);
+    }
+}
+
+/// <summary>Hides the tooltips of the first chain rows when the pointer enters (desktop and phones).</summary>
+public sealed class AllHover : PointerObjectList, IPointerEnterHandler
+{
+    public void OnPointerEnter() => SetAll(false);
+}
+
+/// <summary>Hides the tooltips of chain rows 1 and 2 when the pointer enters (desktop and phones).</summary>
+public sealed class upgradesHoverBugFix : PointerObjectList, IPointerEnterHandler, IPointerExitHandler
+{
+    public void OnPointerEnter() => SetAll(false);
+    public void OnPointerExit() { }
+}
+
+/// <summary>Over a flipper slot on desktop: shows the slot's mute overlay (the background hides it again).</summary>
+public sealed class flipperHoveOver : PointerObjectList, IPointerEnterHandler
+{
+    public void OnPointerEnter()
+    {
+        if (!LoadSaves.isMobileBuild) SetAll(true);
+    }
+}
+
+/// <summary>The small tooltip over a tab: opens on hover on desktop, by <see cref="SetFrame"/> on phones.</summary>
+public sealed class HoverOverTabs : Component, IPointerEnterHandler, IPointerExitHandler
+{
+    internal string Bar { get; set; } = "";
+    private GameObject _textBar = null!, _transformBar = null!;
+
+    protected override void Awake()
+    {
+        _textBar = FindObject(Bar);
+        _transformBar = ShopScene.Child(GameObject, "transformBar");
+    }
+
+    public void OnPointerEnter()
+    {
+        if (!LoadSaves.isMobileBuild) SetFrame();
+    }
+
+    public void OnPointerExit()
+    {
+        if (!LoadSaves.isMobileBuild) _textBar.SetActive(false);
+    }
+
+    public void SetFrame()
+    {
+        _textBar.SetActive(true);
+        ShopTooltips.Place(_textBar, _transformBar);
+    }
+}

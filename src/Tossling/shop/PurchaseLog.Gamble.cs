@@ -1,0 +1,72 @@
+using System.Collections;
+using Tossling.Engine;
+
+namespace Tossling;
+
+// The free gamble: each try doubles the whole balance or loses it.
+public sealed partial class PurchaseLog
+{
+    private GameObject _gambleResultText = null!;
+    private Text _plussOrMinusAllCoinsText = null!;
+    private Text _gamblePositiveText = null!;
+    private Text _gambleNegativeText = null!;
+    private AudioSource _gambleSound = null!;
+
+    private void AwakeGamble()
+    {
+        _gambleResultText = FindObject("gambleResultText");
+        _plussOrMinusAllCoinsText = _gambleResultText.RequireComponent<Text>();
+        _gamblePositiveText = TextOf("gambleChanceToWin");
+        _gambleNegativeText = TextOf("gambleChanceToLoose");
+        _gambleSound = FindObject("gambleSound").RequireComponent<AudioSource>();
+    }
+
+    public void GambleUpgrade()
+    {
+        // No tries left (or a stored negative count): nothing to gamble.
+        if (gambleChances <= 0) return;
+
+        amountOfTimesGambled += 1;
+        _gambleTimesAmountText.Content = ShopText.CounterLine(LocalizationStrings.youGambled, amountOfTimesGambled, LocalizationStrings.times);
+        isGambleBoughtOnce = 1;
+        gambleChances -= 1;
+        int roll = GameRandom.Range(1, 101);
+        if (AscendScreen.isGamblerPurchased == 1)
+        {
+            gambleChanceEachTimeWIN += 1;
+            gambleChanceEachTimeLOOSE -= 1;
+        }
+
+        float balance = GlobalCoins.CoinCount;
+        UpgradeClickSound();
+        _gambleResultText.SetActive(true);
+        if (roll <= gambleChanceEachTimeWIN)
+        {
+            _gambleSound.PlayOneShot("gambleWin");
+            amountOfTimesGambledWON += 1;
+            _gambleTimesAmountWONText.Content = ShopText.CounterLine(LocalizationStrings.wonGambling, amountOfTimesGambledWON, LocalizationStrings.times);
+            _plussOrMinusAllCoinsText.Color = ShopColors.Green;
+            _plussOrMinusAllCoinsText.Content = "+" + FormatCoinsGamble(balance);
+            GlobalCoins.CoinCount = balance + balance;
+        }
+        else
+        {
+            _gambleSound.PlayOneShot("gambleLose");
+            amountOfTimesGambledLOST += 1;
+            _gambleTimesAmountLOSTText.Content = ShopText.CounterLine(LocalizationStrings.lostGambling, amountOfTimesGambledLOST, LocalizationStrings.times);
+            _plussOrMinusAllCoinsText.Color = ShopColors.Red;
+            _plussOrMinusAllCoinsText.Content = "-" + FormatCoinsGamble(balance);
+            GlobalCoins.CoinCount = 0f;
+        }
+        _gamblePositiveText.Content = ShopText.Int(gambleChanceEachTimeWIN) + LocalizationStrings.gambleWinChance;
+        _gambleNegativeText.Content = ShopText.Int(gambleChanceEachTimeLOOSE) + LocalizationStrings.gambleLoseChance;
+        StartRoutine(SetGableTextFalse());
+    }
+
+    /// <summary>Hides the gamble's result line 1.3 s later.</summary>
+    public IEnumerator SetGableTextFalse()
+    {
+        yield return new WaitForSeconds(1.3f);
+        _gambleResultText.SetActive(false);
+    }
+}

@@ -1,0 +1,102 @@
+using Tossling.Engine;
+
+namespace Tossling;
+
+// Purchases of the special items: auto flippers, higher chance, lucky chance and coin piles.
+public sealed partial class PurchaseLog
+{
+    private MainButtonClick _mainScript = null!;
+    private PileOfCoinsMechanics _pileOfCoinsScript = null!;
+    private GameObject _higherChanceForCoin = null!;
+
+    private void AwakeSpecialItems()
+    {
+        _mainScript = Scene.FindComponent<MainButtonClick>()
+            ?? throw new InvalidOperationException("PurchaseLog needs the board component MainButtonClick in the scene.");
+        _pileOfCoinsScript = Scene.FindComponent<PileOfCoinsMechanics>()
+            ?? throw new InvalidOperationException("PurchaseLog needs the coin pile component PileOfCoinsMechanics in the scene.");
+        _higherChanceForCoin = FindObject("HigherChanceForCoin");
+    }
+
+    /// <summary>"Automatic Coin Flips": one more auto flipper, on the next slot.</summary>
+    public void StartAutoFlip()
+    {
+        if (GlobalCoins.CoinCount < GlobalCoinMaker.coinValue) return;
+        UpgradeClickSound();
+        int owned = GlobalCoinMaker.coinsPerFlipUpgrades + 1;
+        GlobalCoinMaker.coinsPerFlipUpgrades = owned;
+        _mainScript.SetMuteFlipper();
+        GlobalCoins.CoinCount -= GlobalCoinMaker.coinValue;
+        GlobalCoinMaker.coinValue *= 7.4f;
+        GlobalCoinMaker.turnOffButton = true;
+        int last = Math.Min(owned, Slots.Count);
+        for (int slot = 1; slot <= last; slot++)
+        {
+            // In manual mode the flippers stay idle until auto mode returns.
+            if (ManualClicking.isSwitchOff == 0) AutoRunFlags.Set(slot, 1);
+            _flippers[slot].SetActive(false);
+        }
+    }
+
+    /// <summary>"Higher Chance For Success": two more draws of 201 succeed.</summary>
+    public void higherCoinFlipChance()
+    {
+        _higherChanceForCoin.SetActive(true);
+        UpgradeClickSound();
+        if (GlobalCoins.CoinCount >= HigherChance.higherChanceValue)
+        {
+            higherChanceUpgradeCount += 1;
+            GlobalCoins.CoinCount -= HigherChance.higherChanceValue;
+            HigherChance.higherChanceValue *= 2.2f;
+            MainButtonClick.lowerCoinChance -= 2;
+            MainButtonClick.higherCoinChance -= 2;
+            if (EnterText.choseHeads == 1)
+            {
+                higherChanceHoverover.headsPercent += 1f;
+                higherChanceHoverover.tailsPercent -= 1f;
+            }
+            if (EnterText.choseTails == 1)
+            {
+                higherChanceHoverover.headsPercent -= 1f;
+                higherChanceHoverover.tailsPercent += 1f;
+            }
+        }
+        WriteHeadsAndTailsOdds();
+    }
+
+    /// <summary>"Get Lucky": one more draw of 201 is a lucky coin.</summary>
+    public void LuckyCoinHigherChance()
+    {
+        // The balance is tested first, as every other purchase does.
+        if (GlobalCoins.CoinCount < LuckyCoinChance.luckyCoinValue) return;
+        UpgradeClickSound();
+        GetLuckyHoverOver.luckyChance += 0.5f;
+        if (EnterText.choseHeads == 1) higherChanceHoverover.tailsPercent -= 0.5f;
+        if (EnterText.choseTails == 1) higherChanceHoverover.headsPercent -= 0.5f;
+        luckyCoinHigherChanceCount += 1;
+        GlobalCoins.CoinCount -= LuckyCoinChance.luckyCoinValue;
+        LuckyCoinChance.luckyCoinValue *= Challenges.completedChallenge4 == 1 ? 3.9f : 19.5f;
+        MainButtonClick.lowSpecialChance += 1;
+        WriteLuckyOdds();
+    }
+
+    /// <summary>"Pile Of Coins": opens the coin piles and makes them fill one second sooner.</summary>
+    public void PileOfCoinsButton()
+    {
+        // The balance is tested first, as every other purchase does.
+        if (GlobalCoins.CoinCount < PileOfCoins.pileOfCoinsCost) return;
+        pileOfCoinsCount += 1;
+        _pileCount.Content = LocalizationStrings.purchased + ShopText.Int(pileOfCoinsCount);
+        PileOfCoinsMechanics.isPile1Unlocked = 1;
+        GlobalCoins.CoinCount -= PileOfCoins.pileOfCoinsCost;
+        PileOfCoins.pileOfCoinsCost *= 2f;
+        PileOfCoins.turnOfPileOfCoins = true;
+        PileOfCoinsMechanics.waitTime -= 1;
+        WritePileInterval();
+        if (PileOfCoinsMechanics.PileOfCounsBoughtFirstTime == 0)
+            PileOfCoinsMechanics.EmptyAllPiles(PileOfCoinsMechanics.waitTime);
+        PileOfCoinsMechanics.PileOfCounsBoughtFirstTime = 1;
+        _pileOfCoinsScript.SetPileOfCoins();
+        UpgradeClickSound();
+    }
+}

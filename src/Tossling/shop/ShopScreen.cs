@@ -1,0 +1,616 @@
+using System.Numerics;
+using Tossling.Engine;
+using static Tossling.ShopBuild;
+
+namespace Tossling;
+
+/// <summary>
+/// Builds the shop in the left third of the canvas, inside the shop column of the board screen: the two tabs,
+/// the fifteen chain rows, the special items (the board's "Flip More Coins" and "Automatic Coin Flips" entries
+/// move in here), the gamble, the auto-buyer with its selector panel, the five coin piles, the hover tooltips and
+/// the statistics lines the shop writes. Also the shop's components and their bindings.
+/// </summary>
+public static class ShopScreen
+{
+    /// <summary>The shop column the board screen lays out; the shop fills it.</summary>
+    public const string ColumnName = "shopColumn";
+    /// <summary>The object carrying the shop's components; never hidden, so their routines are never cut short.</summary>
+    public const string LogicName = "shopLogic";
+    /// <summary>The place of the golden flipper entry, which the golden flippers fill with their buttons.</summary>
+    public const string GoldenEntryName = "upgradedFlipsEntry";
+    /// <summary>The statistics lines the shop writes, kept here until the statistics screen takes them in.</summary>
+    public const string StatsLinesName = "shopStatsLines";
+    /// <summary>The shop's two purchase sounds.</summary>
+    public const string PurchaseSound1 = "shopPurchaseSound1", PurchaseSound2 = "shopPurchaseSound2";
+
+    private const float RowWidth = 600f, RowHeight = 46f, RowPitch = 49f;
+    private const float EntryWidth = 600f, EntryHeight = 76f, EntryPitch = 82f;
+    private const float TipWidth = 440f, TipHeight = 250f;
+    private const int Holders = 30;
+    /// <summary>Canvas x of the desktop tooltips' centre: just right of the shop column.</summary>
+    private const float TooltipX = -330f + 20f + TipWidth / 2;
+
+    private static readonly string[] ChainHandlers =
+    {
+        "", nameof(PurchaseLog.MoreCoinsPerClickButton), nameof(PurchaseLog.GreaterCoinUpgrade), nameof(PurchaseLog.KnowledgeUpgradeButton),
+        nameof(PurchaseLog.fistButton), nameof(PurchaseLog.injectionButtonUpgrade), nameof(PurchaseLog.BrainPowerUpgrade),
+        nameof(PurchaseLog.ExplosiveUpgrade), nameof(PurchaseLog.HydrationUpgrade), nameof(PurchaseLog.PotionUpgrade),
+        nameof(PurchaseLog.MasterFlipsUpgrade), nameof(PurchaseLog.HandShakeUpgrade), nameof(PurchaseLog.Upgrade12Button),
+        nameof(PurchaseLog.MagicFlips), nameof(PurchaseLog.TreasureChestButton), nameof(PurchaseLog.RitualButton),
+    };
+
+    public static void Build(Scene scene, GameObject canvas)
+    {
+        var column = scene.Find(ColumnName);
+        var logic = Box(scene, LogicName, canvas, 0, 0, 0, 0);
+        var register = logic.AddComponent<PurchaseLog>();
+        var piles = logic.AddComponent<PileOfCoinsMechanics>();
+        var autoBuyer = logic.AddComponent<AutoUpgrade>();
+        Box(scene, PurchaseSound1, logic, 0, 0, 0, 0).AddComponent<AudioSource>().Clip = "purchaseSound";
+        Box(scene, PurchaseSound2, logic, 0, 0, 0, 0).AddComponent<AudioSource>().Clip = "purchaseSound2";
+        Box(scene, "gambleSound", logic, 0, 0, 0, 0).AddComponent<AudioSource>();
+        Box(scene, "pileClick", logic, 0, 0, 0, 0).AddComponent<AudioSource>().Clip = "pileClickSound";
+
+        var tips = Box(scene, "shopTooltips", canvas, 0, 0, 0, 0);
+        var dim = Box(scene, "blackScreen", tips, 0, 0, 1920, 1080);
+        Picture(dim, "white", raycast: true, Dim);
+        dim.SetActive(false);
+        var holders = new GameObject[Holders + 1];
+        for (int i = 1; i <= Holders; i++) holders[i] = Box(scene, "arm" + i, tips, 0, 0, 0, 0);
+
+        var perFlip = TextBox(scene, "coinButtonStats1", column, 0, 398, 600, 30, "", 22);
+        perFlip.Color = Color.FromHex("#FFE27A");
+
+        var upgrades = Box(scene, "upgradesContent", column, 0, -10, 620, 760);
+        var special = Box(scene, "specialUpgradesContent", column, 0, -10, 620, 760);
+        BuildTabs(scene, column, logic, upgrades, special, holders[30]);
+
+        BuildChain(scene, upgrades, register, holders);
+        BuildSpecialItems(scene, special, register, holders);
+        BuildGamble(scene, special, register, holders);
+        BuildAutoBuyer(scene, canvas, column, special, autoBuyer, holders);
+        BuildPiles(scene, column, piles, holders);
+        special.SetActive(false);
+
+        var collect = ButtonBox(scene, "pileCollectBtn", tips, -130, -330, 220, 70, "button", piles.Collect);
+        TextBox(scene, "pileCollectText", collect, 0, 0, 200, 60, "+", 40);
+        collect.SetActive(false);
+        var close = ButtonBox(scene, "pileCloseBtn", tips, 130, -330, 70, 70, "close_icon", piles.ClosePileTOoltip);
+        close.SetActive(false);
+
+        BuildStatsLines(scene, canvas);
+        BuildPointerHandlers(scene, column, upgrades, special);
+    }
+
+    // ---- Tabs -------------------------------------------------------------------------------------------
+
+    private static void BuildTabs(Scene scene, GameObject column, GameObject logic, GameObject upgrades, GameObject special, GameObject holder)
+    {
+        var bar = Box(scene, "shopTabs", column, 0, 445, 620, 64);
+        var upgradesTab = ButtonBox(scene, "upgradesTab", bar, -155, 0, 300, 60, "tab_selected");
+        var specialTab = ButtonBox(scene, "specialUpgradesTab", bar, 155, 0, 300, 60, "tab");
+        Picture(Box(scene, "upgradesTabIcon", upgradesTab, 0, 0, 48, 48), "upgrade_icon", raycast: false);
+        Picture(Box(scene, "specialUpgradesTabIcon", specialTab, 0, 0, 48, 48), "more_coins_icon", raycast: false);
+
+        TabTooltip(scene, upgradesTab, holder, "upgradesTabTooltip", "upgradesHover", "Upgrades");
+        TabTooltip(scene, specialTab, holder, "specialUpgradesTabTooltip", "specialUpgradesHover", "Special Upgrades");
+
+        var tabs = logic.AddComponent<ShopTabs>();
+        tabs.Bind(upgradesTab, specialTab, upgrades, special);
+    }
+
+    private static void TabTooltip(Scene scene, GameObject tab, GameObject holder, string barName, string textName, string text)
+    {
+        Box(scene, "transformBar", tab, 0, 70, 0, 0);
+        var bar = Box(scene, barName, holder, 0, 0, 300, 60);
+        Picture(bar, "tooltip_bg", raycast: false);
+        TextBox(scene, textName, bar, 0, 0, 280, 50, text, 30);
+        bar.SetActive(false);
+        tab.AddComponent<HoverOverTabs>().Bar = barName;
+    }
+
+    // ---- Upgrade chain ----------------------------------------------------------------------------------
+
+    private static void BuildChain(Scene scene, GameObject list, PurchaseLog register, GameObject[] holders)
+    {
+        list.AddComponent<MoreCoinsButton>();
+        for (int row = 1; row <= UpgradeChain.Rows; row++)
+            BuildRow(scene, list, row, 350f - (row - 1) * RowPitch, register, holders[row]);
+    }
+
+    private static void BuildRow(Scene scene, GameObject list, int row, float y, PurchaseLog register, GameObject holder)
+    {
+        var rule = UpgradeChain.Table[row];
+        var entry = Box(scene, rule.RowObject, list, 0, y, RowWidth, RowHeight);
+        Picture(entry, "panel_dark", raycast: true, PanelDark);
+
+        var real = ButtonBox(scene, rule.RealButton, entry, 0, 0, RowWidth, RowHeight, "button_small");
+        SceneBinding.BindClick(real, register, ChainHandlers[row]);
+        RowTexts(scene, real, rule.RealName, rule.PriceText, Color.Green);
+        var fake = FakeBox(scene, rule.FakeButton, entry, 0, 0, RowWidth, RowHeight, "button_small_fake");
+        RowTexts(scene, fake, rule.FakeName, rule.FakePriceText, Color.Red);
+        fake.SetActive(false);
+
+        Picture(Box(scene, "buttonIcon", entry, -272, 0, 40, 40), rule.Icon, raycast: false);
+        TextBox(scene, rule.CountWidget, entry, -60, -15, 330, 16, "", 13, TitleFont, TextAlign.MiddleLeft, Color.FromHex("#CFE8EE"));
+
+        AnchorBeside(scene, entry);
+        var tooltip = AddRowTooltip(entry, row);
+        var info = ButtonBox(scene, "upgrade" + row + "Info", entry, 288, 12, 22, 22, "info_icon");
+        SceneBinding.BindClick(info, tooltip, row == 4 ? nameof(fistHoverOver.SetBar) : "SetFrame");
+        info.SetActive(false);
+
+        if (row == 2)
+        {
+            var question = Box(scene, "questionMark", entry, -272, 0, 40, 40);
+            Picture(question, "white", raycast: false, Cover);
+            TextBox(scene, "questionMarkText", question, 0, 0, 40, 40, "?", 30);
+        }
+        else if (row >= 3)
+        {
+            var cover = Box(scene, "coverOver", entry, 0, 0, RowWidth, RowHeight);
+            Picture(cover, "cover", raycast: true, Cover);
+            Picture(Box(scene, "coverLock", cover, -272, 0, 30, 30), "lock_icon", raycast: false);
+            AddRowView(entry, row);
+        }
+
+        BuildTooltip(scene, holder, rule.Tooltip, rule.TooltipTitle, "description" + row, "p" + row, rule.TooltipPrice,
+            UpgradeChain.Table[row].Name() ?? "", rule.TooltipBonus);
+    }
+
+    private static void RowTexts(Scene scene, GameObject button, string nameText, string priceText, Color priceColour)
+    {
+        TextBox(scene, nameText, button, -60, 6, 330, 26, "", 22, TitleFont, TextAlign.MiddleLeft);
+        TextBox(scene, priceText, button, 190, 0, 200, 36, "", 22, PriceFont, TextAlign.MiddleRight, priceColour);
+    }
+
+    private static void AddRowView(GameObject entry, int row)
+    {
+        switch (row)
+        {
+            case 3: entry.AddComponent<KnowledgeUpgrade>(); break;
+            case 4: entry.AddComponent<StrongerFist>(); break;
+            case 5: entry.AddComponent<HandInecjtion>(); break;
+            case 6: entry.AddComponent<BrainPower>(); break;
+            case 7: entry.AddComponent<ExplosiveFlips>(); break;
+            case 8: entry.AddComponent<HydrationButton>(); break;
+            case 9: entry.AddComponent<StrangePotion>(); break;
+            case 10: entry.AddComponent<MasterFlipper>(); break;
+            case 11: entry.AddComponent<HandShake>(); break;
+            case 12: entry.AddComponent<Upgrade12>(); break;
+            case 13: entry.AddComponent<MagicFlipsUpgrade>(); break;
+            case 14: entry.AddComponent<TreasureChest>(); break;
+            case 15: entry.AddComponent<RitualUpgrade>(); break;
+        }
+    }
+
+    private static ShopTooltip AddRowTooltip(GameObject entry, int row) => row switch
+    {
+        1 => entry.AddComponent<HoverOverText>(),
+        2 => entry.AddComponent<greaterCoinsHoverOver>(),
+        3 => entry.AddComponent<knowledgeHoverOver>(),
+        4 => entry.AddComponent<fistHoverOver>(),
+        5 => entry.AddComponent<injectionHoverOver>(),
+        6 => entry.AddComponent<BrainPowerhoverover>(),
+        7 => entry.AddComponent<explosiveHoverOver>(),
+        8 => entry.AddComponent<hydrationHoverOver>(),
+        9 => entry.AddComponent<StrangePotionhoverover>(),
+        10 => entry.AddComponent<masterFlipperhoverover>(),
+        11 => entry.AddComponent<HandShakeHoverOver>(),
+        12 => entry.AddComponent<upgrade12HoverOver>(),
+        13 => entry.AddComponent<MagicHoverOver>(),
+        14 => entry.AddComponent<TreasureHoverOver>(),
+        _ => entry.AddComponent<RitualHover>(),
+    };
+
+    // ---- Special items ----------------------------------------------------------------------------------
+
+    private static float EntryY(int slot) => 330f - slot * EntryPitch;
+
+    private static void BuildSpecialItems(Scene scene, GameObject list, PurchaseLog register, GameObject[] holders)
+    {
+        // The board's two entries move into the special tab.
+        var more = scene.Find("flipMoreCoinsEntry");
+        FitBoardEntry(more, list, EntryY(0), "DuplicateCoinFlipps", "duplicateFakeButton", "diplicateFlips", "diplicateFlipsc", "flipMorePrice1", "flipMorePrice2");
+        more.AddComponent<DuplicateCoin>();
+        EntryExtras(scene, more, "more_coins_icon", count: null, lockCover: "lockedDuplicate");
+
+        var auto = scene.Find("autoFlipsEntry");
+        FitBoardEntry(auto, list, EntryY(1), GlobalCoinMaker.RealButtonName, GlobalCoinMaker.FakeButtonName,
+            GlobalCoinMaker.NameTextName, GlobalCoinMaker.FakeNameTextName, GlobalCoinMaker.CostTextName, GlobalCoinMaker.FakeCostTextName);
+        SceneBinding.BindClick(scene.Find(GlobalCoinMaker.RealButtonName), register, nameof(PurchaseLog.StartAutoFlip));
+        EntryExtras(scene, auto, "auto_icon", count: "purchased16", lockCover: "lockedAuto");
+        SpecialTooltip(scene, auto, auto.AddComponent<AutoHoverOver>(), 1, holders[ShopTooltips.AutoFlipperTip],
+            ShopTooltips.AutoFlipperTip, "hoverAutoFlip", "Automatic Coin Flips", "description16");
+
+        // The golden flipper entry fills this place with its own buttons.
+        var golden = Box(scene, GoldenEntryName, list, 0, EntryY(2), EntryWidth, EntryHeight);
+        Picture(golden, "panel_dark", raycast: true, PanelDark);
+        EntryExtras(scene, golden, "upgrade_icon", count: "purchased19", lockCover: "lockedSpecialUpgrade");
+        var goldenTip = SpecialTooltip(scene, golden, golden.AddComponent<SpecialHoverOver>(), 4, holders[ShopTooltips.GoldenTip],
+            ShopTooltips.GoldenTip, "hoverUpgradedFlips", "Upgraded Coin Flips", "description19");
+        TextBox(scene, "plussUpgradedTossling", goldenTip, 0, -88, 400, 24, "+1 Upgraded Tossling", 20);
+        TextBox(scene, "specialIpgradeWarning", goldenTip, 0, -112, 400, 22, "", 8, BodyFont);
+
+        var higher = SpecialEntry(scene, list, "higherChanceEntry", EntryY(3), SpecialItems.HigherChance, register.higherCoinFlipChance,
+            "higher_chance_icon", "higherChance", "higherChancec", "purchased17", "lockedHigherChance");
+        higher.AddComponent<HigherChance>();
+        var higherTip = SpecialTooltip(scene, higher, higher.AddComponent<higherChanceHoverover>(), 2, holders[ShopTooltips.HigherChanceTip],
+            ShopTooltips.HigherChanceTip, "hoverhigherChance", "Higher Chance For Success", "description17");
+        TextBox(scene, "chanceToHitHeads", higherTip, 0, -88, 400, 22, "", 15, TitleFont, TextAlign.MiddleCenter, Color.Green);
+        TextBox(scene, "chanceToHitTails", higherTip, 0, -110, 400, 22, "", 15, TitleFont, TextAlign.MiddleCenter, Color.Red);
+        var flash = Box(scene, "HigherChanceForCoin", higher, -272, 0, 56, 56);
+        Picture(flash, "white", raycast: false, Highlight);
+        flash.AddComponent<FlashOnce>();
+        flash.SetActive(false);
+
+        var lucky = SpecialEntry(scene, list, "getLuckyEntry", EntryY(4), SpecialItems.Lucky, register.LuckyCoinHigherChance,
+            "get_lucky_icon", "getLucky", "getLuckyc", "purchased18", "lockedLucky");
+        lucky.AddComponent<LuckyCoinChance>();
+        var luckyTip = SpecialTooltip(scene, lucky, lucky.AddComponent<GetLuckyHoverOver>(), 3, holders[ShopTooltips.LuckyTip],
+            ShopTooltips.LuckyTip, "hoverLucky", "Get Lucky", "description18");
+        TextBox(scene, "chanceToHitLuckyCoin", luckyTip, 0, -90, 400, 22, "", 13.5f, TitleFont, TextAlign.MiddleCenter, Color.Green);
+
+        var pile = SpecialEntry(scene, list, "pileOfCoinsEntry", EntryY(5), SpecialItems.Pile, register.PileOfCoinsButton,
+            "pile_of_coins", "pileOfCoins", "pileOfCoinsc", "purchased20", lockCover: null);
+        pile.AddComponent<PileOfCoins>();
+        var pileTip = SpecialTooltip(scene, pile, pile.AddComponent<pileHoverOver>(), 5, holders[ShopTooltips.PileTip],
+            ShopTooltips.PileTip, "hoverPile", "Pile Of Coins", "description23");
+        TextBox(scene, "pileGenerates", pileTip, 0, -88, 400, 22, "", 11, TitleFont);
+        TextBox(scene, "pileMinus1Second", pileTip, 0, -108, 400, 22, "-1 Second on every purchase", 14);
+
+        var faster = SpecialEntry(scene, list, "fasterFlipsEntry", EntryY(6), SpecialItems.Faster, onClick: null,
+            "more_coins_icon", "realText", "fakeText", count: null, lockCover: null);
+        faster.AddComponent<FasterAnimations>();
+    }
+
+    /// <summary>Gives one of the board's two entries the special tab's entry layout.</summary>
+    private static void FitBoardEntry(GameObject entry, GameObject list, float y, string real, string fake,
+        string realName, string fakeName, string realPrice, string fakePrice)
+    {
+        entry.SetParent(list, worldPositionStays: false);
+        entry.LocalPosition = new Vector3(0, y, 0);
+        entry.Size = new Vector2(EntryWidth, EntryHeight);
+        var scene = entry.Scene;
+        foreach (var button in new[] { scene.Find(real), scene.Find(fake) })
+        {
+            button.LocalPosition = Vector3.Zero;
+            button.Size = new Vector2(EntryWidth, EntryHeight);
+        }
+        foreach (var name in new[] { realName, fakeName }) Place(scene.Find(name), -60, 6, 320, 40, TextAlign.MiddleLeft, 26);
+        foreach (var price in new[] { realPrice, fakePrice }) Place(scene.Find(price), 200, 0, 190, 40, TextAlign.MiddleRight, 24);
+    }
+
+    private static void Place(GameObject obj, float x, float y, float width, float height, TextAlign align, float size)
+    {
+        obj.LocalPosition = new Vector3(x, y, 0);
+        obj.Size = new Vector2(width, height);
+        var text = obj.RequireComponent<Text>();
+        text.Alignment = align;
+        text.FontSize = size;
+    }
+
+    private static GameObject SpecialEntry(Scene scene, GameObject list, string entryName, float y, int item, Action? onClick,
+        string icon, string realName, string fakeName, string? count, string? lockCover)
+    {
+        var rule = SpecialItems.Table[item];
+        var entry = Box(scene, entryName, list, 0, y, EntryWidth, EntryHeight);
+        Picture(entry, "panel_dark", raycast: true, PanelDark);
+        var real = ButtonBox(scene, rule.RealButton, entry, 0, 0, EntryWidth, EntryHeight, "button", onClick);
+        EntryTexts(scene, real, realName, rule.RealPrice, Color.Green);
+        var fake = FakeBox(scene, rule.FakeButton, entry, 0, 0, EntryWidth, EntryHeight, "button_fake");
+        EntryTexts(scene, fake, fakeName, rule.FakePrice, Color.Red);
+        fake.SetActive(false);
+        EntryExtras(scene, entry, icon, count, lockCover);
+        return entry;
+    }
+
+    private static void EntryTexts(Scene scene, GameObject button, string nameText, string priceText, Color priceColour)
+    {
+        TextBox(scene, nameText, button, -60, 6, 320, 40, "", 26, TitleFont, TextAlign.MiddleLeft);
+        TextBox(scene, priceText, button, 200, 0, 190, 40, "", 24, PriceFont, TextAlign.MiddleRight, priceColour);
+    }
+
+    /// <summary>The icon, the purchase counter and the lock caption of a special entry.</summary>
+    private static void EntryExtras(Scene scene, GameObject entry, string icon, string? count, string? lockCover)
+    {
+        Picture(Box(scene, entry.Name + "Icon", entry, -262, 0, 56, 56), icon, raycast: false);
+        if (count is not null)
+            TextBox(scene, count, entry, -60, -24, 320, 18, "", 14, TitleFont, TextAlign.MiddleLeft, Color.FromHex("#CFE8EE"));
+        AnchorBeside(scene, entry);
+        if (lockCover is null) return;
+        // Shown by the challenges that lock this item.
+        var cover = Box(scene, lockCover + "Cover", entry, 0, 0, EntryWidth, EntryHeight);
+        Picture(cover, "cover", raycast: true, Cover);
+        Picture(Box(scene, lockCover + "Icon", cover, -262, 0, 40, 40), "lock_icon", raycast: false);
+        TextBox(scene, lockCover, cover, 0, 0, 400, 50, "LOCKED", 34);
+        cover.SetActive(false);
+    }
+
+    private static GameObject SpecialTooltip(Scene scene, GameObject entry, ShopTooltip tooltip, int infoNumber, GameObject holder,
+        int index, string title, string titleText, string description)
+    {
+        var info = ButtonBox(scene, "specialInfo" + infoNumber, entry, 288, 24, 24, 24, "info_icon");
+        SceneBinding.BindClick(info, tooltip, "SetFrame");
+        info.SetActive(false);
+        return BuildTooltip(scene, holder, "hover" + index, title, description, "p" + index, "hoverCost" + index, titleText, bonus: null);
+    }
+
+    // ---- Gamble -----------------------------------------------------------------------------------------
+
+    private static void BuildGamble(Scene scene, GameObject list, PurchaseLog register, GameObject[] holders)
+    {
+        var entry = Box(scene, "gambleEntry", list, 0, EntryY(7), EntryWidth, EntryHeight);
+        Picture(entry, "panel_dark", raycast: true, PanelDark);
+        var button = ButtonBox(scene, "gambleButton", entry, 0, 0, EntryWidth, EntryHeight, "button", register.GambleUpgrade);
+        TextBox(scene, "gamble", button, -40, 0, 360, 40, "Gamble", 26, TitleFont, TextAlign.MiddleLeft);
+        var noMore = FakeBox(scene, "noMoreTriesButton", entry, 0, 0, EntryWidth, EntryHeight, "button_fake");
+        TextBox(scene, "gamblec", noMore, -40, 6, 360, 40, "Gamble", 26, TitleFont, TextAlign.MiddleLeft);
+        TextBox(scene, "gambleTries", noMore, -40, -22, 360, 18, "Tries: 0", 14, PriceFont, TextAlign.MiddleLeft, Color.Red);
+        noMore.SetActive(false);
+        Picture(Box(scene, "gambleEntryIcon", entry, -262, 0, 56, 56), "gamble_icon", raycast: false);
+        TextBox(scene, "gambleTriesStringText", entry, 200, 0, 190, 40, "", 24, PriceFont, TextAlign.MiddleRight, Color.Green);
+        entry.AddComponent<GambleUpgrade>();
+
+        var result = TextBox(scene, "gambleResultText", entry, 960, 120, 1100, 110, "", 64, TitleFont);
+        result.GameObject.SetActive(false);
+
+        var anchor = AnchorBeside(scene, entry);
+        var tip = BuildTooltip(scene, holders[22], "hover22", "hovergamble", "description20", null, null, "Gamble", bonus: null);
+        TextBox(scene, "gambleChanceToWin", tip, 0, -55, 400, 22, "", 15, TitleFont, TextAlign.MiddleCenter, Color.Green);
+        TextBox(scene, "gambleChanceToLoose", tip, 0, -77, 400, 22, "", 15, TitleFont, TextAlign.MiddleCenter, Color.Red);
+        TextBox(scene, "gambleReset", tip, 0, -99, 400, 20, "Tries will be reset during inflation", 13);
+        TextBox(scene, "gamblePreventCheating", tip, 0, -117, 400, 16, "", 10, BodyFont);
+        HoverShows(entry, tip, anchor);
+        var info = ButtonBox(scene, "specialInfo6", entry, 288, 24, 24, 24, "info_icon", () => OpenOnTap(tip, anchor));
+        info.SetActive(false);
+    }
+
+    private static void OpenOnTap(GameObject tooltip, GameObject anchor)
+    {
+        tooltip.SetActive(true);
+        ShopTooltips.Place(tooltip, anchor);
+    }
+
+    // ---- Auto-buyer -------------------------------------------------------------------------------------
+
+    private static readonly string[] KindSprites =
+    {
+        "", "upgrade_icon_01", "upgrade_icon_02", "upgrade_icon_03", "upgrade_icon_04", "upgrade_icon_05", "upgrade_icon_06",
+        "upgrade_icon_07", "upgrade_icon_08", "upgrade_icon_09", "upgrade_icon_10", "upgrade_icon_11", "upgrade_icon_12",
+        "upgrade_icon_13", "upgrade_icon_14", "upgrade_icon_15", "auto_icon", "pile_of_coins", "higher_chance_icon",
+        "get_lucky_icon", "upgrade_icon",
+    };
+
+    private static readonly string[] Selectors =
+    {
+        "", nameof(AutoUpgrade.AutoUpgradeArms), nameof(AutoUpgrade.AutoUpgradeGraterCoin), nameof(AutoUpgrade.AutoUpgradeKnowledge),
+        nameof(AutoUpgrade.AutoUpgradeFist), nameof(AutoUpgrade.AutoUpgradeInjection), nameof(AutoUpgrade.AutoUpgradeBrain),
+        nameof(AutoUpgrade.AutoUpgradeExplosion), nameof(AutoUpgrade.AutoUpgradeHydration), nameof(AutoUpgrade.AutoUpgradePotion),
+        nameof(AutoUpgrade.AutoUpgradeMasterFlipper), nameof(AutoUpgrade.AutoUpgradeHansShake), nameof(AutoUpgrade.AutoUpgradeHighFive),
+        nameof(AutoUpgrade.AutoUpgradeMagic), nameof(AutoUpgrade.AutoUpgradeTreasure), nameof(AutoUpgrade.AutoUpgradeRitual),
+        nameof(AutoUpgrade.AutoUpgradeAutoFlips), nameof(AutoUpgrade.AutoUpgradePileOfCoins), nameof(AutoUpgrade.AutoUpgradeHigherChance),
+        nameof(AutoUpgrade.AutoUpgradeLucky), nameof(AutoUpgrade.AutoUpgradeAutoUpgrade),
+    };
+
+    private static void BuildAutoBuyer(Scene scene, GameObject canvas, GameObject column, GameObject list, AutoUpgrade autoBuyer, GameObject[] holders)
+    {
+        var entry = Box(scene, "autoUpgradeEntry", list, 0, EntryY(8), EntryWidth, EntryHeight);
+        Picture(entry, "panel", raycast: true, Panel);
+        Picture(Box(scene, "autoUpgradeEntryIcon", entry, -262, 0, 56, 56), "auto_icon", raycast: false);
+        TextBox(scene, "autoUpgradeNameText", entry, -100, 14, 240, 34, "Auto Upgrade", 24, TitleFont, TextAlign.MiddleLeft);
+        TextBox(scene, "current", entry, -100, -18, 140, 28, "Current:", 18, TitleFont, TextAlign.MiddleLeft);
+        // The mark of the current choice: one of the 21 icons.
+        for (int kind = 1; kind <= AutoUpgrade.Kinds; kind++)
+        {
+            var icon = Box(scene, AutoUpgrade.Table[kind].Icon, entry, 0, -18, 34, 34);
+            Picture(icon, KindSprites[kind], raycast: false);
+            icon.SetActive(false);
+        }
+        var none = Box(scene, "xNonIcon", entry, 0, -18, 30, 30);
+        Picture(none, "close_icon", raycast: false);
+        none.SetActive(false);
+
+        var open = ButtonBox(scene, "autoUpgradeOn", entry, 180, 0, 150, 56, "button_small");
+        SceneBinding.BindClick(open, autoBuyer, nameof(AutoUpgrade.chooseAutoOn));
+        Picture(Box(scene, "autoUpgradeOnIcon", open, -30, 0, 40, 40), "upgrade_icon", raycast: false);
+        TextBox(scene, "autoUpgrade", open, 30, 0, 60, 50, "+", 36);
+        var shut = ButtonBox(scene, "autoUpgradeOff", entry, 180, 0, 150, 56, "button_small");
+        SceneBinding.BindClick(shut, autoBuyer, nameof(AutoUpgrade.chooseAutoOff));
+        Picture(Box(scene, "autoUpgradeOffIcon", shut, 0, 0, 36, 36), "close_icon", raycast: false);
+        shut.SetActive(false);
+
+        var anchor = AnchorBeside(scene, entry);
+        var tip = BuildTooltip(scene, holders[24], "hover24", "hoverAutoUpgrade", "description21", null, null, "Auto Upgrade", bonus: null);
+        HoverShows(entry, tip, anchor);
+        var info = ButtonBox(scene, "specialInfo7", entry, 288, 24, 24, 24, "info_icon", () => OpenOnTap(tip, anchor));
+        info.SetActive(false);
+
+        // Until the inflation tree unlocks the auto-buyer, its entry is covered.
+        var locked = Box(scene, "autoUpgradeLocked", entry, 0, 0, EntryWidth, EntryHeight);
+        Picture(locked, "cover", raycast: true, PanelDark);
+        Picture(Box(scene, "autoUpgradeLockIcon", locked, -262, 0, 40, 40), "lock_icon", raycast: false);
+        TextBox(scene, "unlcokedViaInf", locked, 20, 0, 500, 50, "Unlocked via Inflation", 26);
+
+        BuildSelectorPanel(scene, canvas, column, autoBuyer);
+    }
+
+    private static void BuildSelectorPanel(Scene scene, GameObject canvas, GameObject column, AutoUpgrade autoBuyer)
+    {
+        // On phones the panel moves over the whole screen, above the dimming frame.
+        var frame = Box(scene, "autoUpgradeBlackFrame", canvas, 0, 0, 1920, 1080);
+        Picture(frame, "white", raycast: true, Dim);
+        frame.SetActive(false);
+        Box(scene, "transformMobile", canvas, 0, 0, 0, 0);
+
+        var panel = Box(scene, "chooseWhatToAutoUpgrade", column, 0, -10, 600, 760);
+        Picture(panel, "panel_dark", raycast: true, PanelDark);
+        TextBox(scene, "chooseAutoUpgrade", panel, -20, 340, 540, 60, "Choose which upgrade to be automatically upgraded:", 22);
+        var close = ButtonBox(scene, "closeAutoBtn", panel, 270, 350, 44, 44, "close_icon");
+        SceneBinding.BindClick(close, autoBuyer, nameof(AutoUpgrade.CloseAutoFrame));
+        close.SetActive(false);
+
+        for (int kind = 1; kind <= AutoUpgrade.Kinds + 1; kind++)
+        {
+            int column3 = (kind - 1) % 3, line = (kind - 1) / 3;
+            float x = -195 + column3 * 195, y = 255 - line * 96;
+            bool isNone = kind > AutoUpgrade.Kinds;
+            var choice = ButtonBox(scene, isNone ? "chooseNone" : "choose" + kind, panel, x, y, 180, 86, "button_small");
+            SceneBinding.BindClick(choice, autoBuyer, isNone ? nameof(AutoUpgrade.AutoSetAllNon) : Selectors[kind]);
+            string sprite = isNone ? "close_icon" : KindSprites[kind];
+            string label = kind >= 2 && kind <= UpgradeChain.Rows ? "viewText" + kind : (isNone ? "chooseNoneIcon" : "chooseIcon" + kind);
+            Picture(Box(scene, label, choice, 0, 0, 60, 60), sprite, raycast: false);
+            if (kind >= 2 && kind <= UpgradeChain.Rows)
+            {
+                var question = Box(scene, "questionMark" + kind, choice, 0, 0, 60, 60);
+                Picture(question, "white", raycast: false, Cover);
+                TextBox(scene, "questionMark" + kind + "Text", question, 0, 0, 60, 60, "?", 40);
+                question.SetActive(false);
+            }
+            string? block = kind switch
+            {
+                >= 2 and <= 15 => "blockUpgrade" + kind,
+                16 => "blockAuto",
+                18 => "blockHigher",
+                19 => "blockLucky",
+                20 => "blockUpgraded",
+                _ => null,
+            };
+            if (block is null) continue;
+            var cover = Box(scene, block, choice, 0, 0, 180, 86);
+            Picture(cover, "cover", raycast: true, Cover);
+            Picture(Box(scene, block + "Lock", cover, 0, 0, 36, 36), "lock_icon", raycast: false);
+            cover.SetActive(false);
+        }
+        panel.SetActive(false);
+    }
+
+    // ---- Coin piles -------------------------------------------------------------------------------------
+
+    private static void BuildPiles(Scene scene, GameObject column, PileOfCoinsMechanics piles, GameObject[] holders)
+    {
+        var strip = Box(scene, "pilesStrip", column, 0, -428, 620, 104);
+        Picture(strip, "panel", raycast: true, Panel);
+        for (int k = 1; k <= PileOfCoinsMechanics.Piles; k++)
+        {
+            int pile = k;
+            float x = -240 + (k - 1) * 120;
+            var place = Box(scene, "pilePlace" + k, strip, x, 0, 112, 100);
+
+            var block = Box(scene, "blockPile" + k, place, 0, 0, 100, 90);
+            Picture(block, "cover", raycast: false, Cover);
+            Picture(Box(scene, "blockPile" + k + "Lock", block, 0, 0, 36, 36), "lock_icon", raycast: false);
+
+            var heap = ButtonBox(scene, "pileOfCoin" + k, place, 0, 8, 96, 76, "pile_of_coins", () =>
+            {
+                if (LoadSaves.isMobileBuild) piles.OpenPileToolTip(pile);
+                else Bank(piles, pile);
+            });
+            heap.AddComponent<cursorHover>();
+            TextBox(scene, "moreCoinsIn" + k, heap, 0, -48, 112, 18, "", 11, TitleFont);
+            heap.SetActive(false);
+
+            var empty = Box(scene, "pile" + k + "IsEmpty", place, 0, 8, 96, 76);
+            Picture(empty, "pile_empty", raycast: false);
+            empty.SetActive(false);
+
+            var popUp = Box(scene, "pile" + k + "PopUp", place, 0, 70, 160, 30);
+            TextBox(scene, "plussPile" + k, popUp, 0, 0, 160, 30, "+PILE OF COINS", 16, TitleFont, TextAlign.MiddleCenter, Color.Green);
+            popUp.SetActive(false);
+
+            var anchor = Box(scene, "transformBar", heap, 0, 130, 0, 0);
+            var tip = Box(scene, "pileTooltip" + k, holders[24 + k], 0, 0, 300, 120);
+            Picture(tip, "tooltip_bg", raycast: false);
+            TextBox(scene, "thisPileContains" + k, tip, 0, 26, 280, 30, "This pile contains: ", 20);
+            TextBox(scene, "totalCoinsPile" + k, tip, 0, -16, 280, 40, "", 22, TitleFont, TextAlign.MiddleCenter, Color.Red);
+            tip.SetActive(false);
+            HoverShows(heap, tip, anchor);
+        }
+    }
+
+    private static void Bank(PileOfCoinsMechanics piles, int pile)
+    {
+        switch (pile)
+        {
+            case 1: piles.ClickPile1(); break;
+            case 2: piles.ClickPile2(); break;
+            case 3: piles.ClickPile3(); break;
+            case 4: piles.ClickPile4(); break;
+            default: piles.ClickPile5(); break;
+        }
+    }
+
+    // ---- Tooltips ---------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// A tooltip: title, description, price line and, for the chain rows, the bonus line. Drawn above the shop,
+    /// ignoring the pointer so that it never takes the hover from its entry.
+    /// </summary>
+    private static GameObject BuildTooltip(Scene scene, GameObject holder, string name, string title, string description,
+        string? priceLabel, string? price, string titleText, string? bonus)
+    {
+        var tip = Box(scene, name, holder, 0, 0, TipWidth, TipHeight);
+        Picture(tip, "tooltip_bg", raycast: false);
+        TextBox(scene, title, tip, 0, 96, 400, 44, titleText, 30);
+        TextBox(scene, description, tip, 0, 30, 400, 84, "", 14, BodyFont);
+        if (priceLabel is not null && price is not null)
+        {
+            TextBox(scene, priceLabel, tip, -150, -40, 90, 30, "Price:", 20, TitleFont, TextAlign.MiddleLeft);
+            TextBox(scene, price, tip, 40, -40, 290, 30, "", 20, TitleFont, TextAlign.MiddleLeft, Color.Green);
+        }
+        if (bonus is not null)
+            TextBox(scene, bonus, tip, 0, -80, 400, 26, "", 15, TitleFont, TextAlign.MiddleCenter, Color.FromHex("#FFE27A"));
+        tip.SetActive(false);
+        return tip;
+    }
+
+    /// <summary>Where an entry's tooltip stands on desktop: right of the shop, kept inside the canvas.</summary>
+    private static GameObject AnchorBeside(Scene scene, GameObject entry)
+    {
+        var world = entry.Position;
+        float shownY = Math.Clamp(world.Y, -540f + TipHeight / 2 + 10, 450f - TipHeight / 2 - 10);
+        return Box(scene, "transformBar", entry, TooltipX - world.X, shownY - world.Y, 0, 0);
+    }
+
+    // ---- Statistics lines and pointer handlers ----------------------------------------------------------
+
+    private static void BuildStatsLines(Scene scene, GameObject canvas)
+    {
+        var lines = Box(scene, StatsLinesName, canvas, 0, 0, 900, 600);
+        int i = 0;
+        void Line(string name) => TextBox(scene, name, lines, 0, 280 - 24 * i++, 900, 22, "", 15, "ARIEL", TextAlign.MiddleLeft);
+        for (int row = 1; row <= UpgradeChain.Rows; row++) Line(UpgradeChain.Table[row].StatsWidget);
+        foreach (var name in new[] { "statsHeadsChanceText", "statsTailsChanceText", "statsLuckyChanceText", "youGambledText",
+                     "wonGamblingText", "lostGamblingText", "clickedPileText", "pileTotalGeneratedText", "inflatePileOfBagsStatsTEXT" })
+            Line(name);
+        lines.SetActive(false);
+    }
+
+    private static void BuildPointerHandlers(Scene scene, GameObject column, GameObject upgrades, GameObject special)
+    {
+        var holderNames = new string[Holders];
+        for (int i = 0; i < Holders; i++) holderNames[i] = "arm" + (i + 1);
+        column.AddComponent<setHoversBack>().Required = holderNames;
+
+        var board = scene.Find("board");
+        var background = board.AddComponent<hoverOverBackground>();
+        var mutes = new List<string>();
+        for (int slot = 1; slot <= Slots.Count; slot++) mutes.Add("muteFlipper" + slot);
+        for (int slot = 1; slot <= Slots.Count; slot++) mutes.Add("specialMuteFlipper" + slot);
+        background.MuteOverlays = mutes.ToArray();
+        var tooltips = new List<string>();
+        for (int i = 1; i <= 20; i++) tooltips.Add("hover" + i);
+        tooltips.Add("hover22");
+        background.Tooltips = tooltips.ToArray();
+        background.OtherTooltips = new[] { "hover21", "hover23" };
+        background.Holders = holderNames;
+
+        for (int slot = 1; slot <= Slots.Count; slot++)
+            scene.Find("empty" + slot).AddComponent<flipperHoveOver>().Required = new[] { "muteFlipper" + slot };
+
+        special.AddComponent<AllHover>().Required = new[] { "hover1", "hover2", "hover3", "hover4" };
+        scene.Find("shopTabs").AddComponent<upgradesHoverBugFix>().Required = new[] { "hover1", "hover2" };
+        upgrades.AddComponent<HoverOverScroll>();
+        scene.Find(LogicName).AddComponent<bugCursorFix>().ObjectName = upgrades.Name;
+    }
+}

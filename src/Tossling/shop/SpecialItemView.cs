@@ -1,0 +1,255 @@
+using Tossling.Engine;
+
+namespace Tossling;
+
+/// <summary>How a special item's price is printed.</summary>
+internal enum SpecialPriceForm { ShortWords, ShortWordsAndCoins, General }
+
+/// <summary>What the item's one-frame flag does on the frame after a purchase.</summary>
+internal enum SpecialFlag { None, ShowsFake, ShowsReal }
+
+/// <summary>One special item's view: everything in which the five differ.</summary>
+internal sealed record SpecialItemRule(
+    int Index,
+    Func<string?> Name,
+    SpecialPriceForm PriceForm,
+    SpecialFlag Flag,
+    string RealButton,
+    string FakeButton,
+    string RealPrice,
+    string FakePrice,
+    string? RealName,
+    string FakeName,
+    /// <summary>The count the item's cap is tested against (null: no cap).</summary>
+    Func<int>? Count,
+    /// <summary>Purchase cap in the current state (challenge 4 changes two of them).</summary>
+    Func<int>? Cap,
+    /// <summary>True when the capped look replaces the rest of the pass (tested before affordability).</summary>
+    bool CapFirst,
+    /// <summary>The capped look also writes the real name and real price (both twins).</summary>
+    bool CapWritesBoth,
+    /// <summary>The capped look recolours the fake price red.</summary>
+    bool CapRecoloursFake,
+    /// <summary>Widget showing "Purchased: " and the count, written every frame.</summary>
+    string? CountText,
+    /// <summary>The entry's tooltip price line, written only in the capped look.</summary>
+    string? CappedTooltipPrice,
+    /// <summary>The caption of the capped tooltip price line.</summary>
+    Func<string?>? CappedTooltipCaption);
+
+/// <summary>The five special items with views of their own, and their run state.</summary>
+internal static class SpecialItems
+{
+    public const int Duplicate = 0, HigherChance = 1, Lucky = 2, Pile = 3, Faster = 4;
+
+    public static readonly float[] Price = { 75f, 1.5e5f, 1.75e8f, 2e4f, 100f };
+    public static readonly float[] Balance = new float[5];
+    public static readonly bool[] JustBought = new bool[5];
+
+    public static readonly SpecialItemRule[] Table =
+    {
+        new(Duplicate, () => LocalizationStrings.flipMoreCoinsName, SpecialPriceForm.ShortWordsAndCoins, SpecialFlag.ShowsFake,
+            "DuplicateCoinFlipps", "duplicateFakeButton", "flipMorePrice1", "flipMorePrice2", "diplicateFlips", "diplicateFlipsc",
+            () => MainButtonClick.numberOfDuplicationUpgrades, () => 20, CapFirst: true, CapWritesBoth: true, CapRecoloursFake: true,
+            CountText: null, CappedTooltipPrice: null, CappedTooltipCaption: null),
+        new(HigherChance, () => LocalizationStrings.higherChanceName, SpecialPriceForm.ShortWords, SpecialFlag.None,
+            "higherChanceButton", "fakeHigherChanceButton", "price17", "price17c", "higherChance", "higherChancec",
+            () => PurchaseLog.higherChanceUpgradeCount, () => Challenges.completedChallenge4 == 1 ? 34 : 44,
+            CapFirst: false, CapWritesBoth: false, CapRecoloursFake: true,
+            CountText: "purchased17", CappedTooltipPrice: "hoverCost17", CappedTooltipCaption: () => LocalizationStrings.spendNoMore),
+        new(Lucky, () => LocalizationStrings.getLuckyName, SpecialPriceForm.ShortWords, SpecialFlag.None,
+            "luckyCoinButton", "fakeLuckyCoinButton", "price18", "price18c", null, "getLuckyc",
+            () => PurchaseLog.luckyCoinHigherChanceCount, () => Challenges.completedChallenge4 == 1 ? 29 : 9,
+            CapFirst: false, CapWritesBoth: false, CapRecoloursFake: false,
+            CountText: "purchased18", CappedTooltipPrice: "hoverCost18",
+            CappedTooltipCaption: () => Challenges.completedChallenge4 == 1 ? LocalizationStrings.maxedOut : LocalizationStrings.spendNoMore),
+        new(Pile, () => LocalizationStrings.pileOfCoinsName, SpecialPriceForm.ShortWords, SpecialFlag.ShowsReal,
+            "realPile", "fakePile", "price20", "price20c", "pileOfCoins", "pileOfCoinsc",
+            () => PurchaseLog.pileOfCoinsCount, () => 55, CapFirst: true, CapWritesBoth: false, CapRecoloursFake: true,
+            CountText: null, CappedTooltipPrice: null, CappedTooltipCaption: null),
+        new(Faster, () => "Faster Coin Flips", SpecialPriceForm.General, SpecialFlag.None,
+            "speedUpAnim", "fakeSpeedUpAnim", "fasterFlipsCost", "fakeFasterFlipsCost", "realText", "fakeText",
+            null, null, CapFirst: false, CapWritesBoth: false, CapRecoloursFake: false,
+            CountText: null, CappedTooltipPrice: null, CappedTooltipCaption: null),
+    };
+
+    /// <summary>
+    /// Capped at or above the cap: a count that overshoots its cap (a stored value, two presses in one frame)
+    /// keeps the item withdrawn.
+    /// </summary>
+    public static bool IsCapped(SpecialItemRule rule) => rule.Count is not null && rule.Cap is not null && rule.Count() >= rule.Cap();
+}
+
+/// <summary>
+/// The view of a special item: price, real or fake button by affordability, the capped look at the item's cap,
+/// and the one-frame look after a purchase where the item has one.
+/// </summary>
+public abstract class SpecialItemView : Component
+{
+    private readonly int _index;
+    private GameObject _real = null!, _fake = null!;
+    private Text _realPrice = null!, _fakePrice = null!, _fakeName = null!;
+    private Text? _realName, _countText, _cappedTooltipPrice;
+    private readonly TextMemo _priceMemo = new(), _countMemo = new();
+    private readonly CoinTextCache _priceText = new();
+
+    private protected SpecialItemView(int index) => _index = index;
+
+    private SpecialItemRule Rule => SpecialItems.Table[_index];
+
+    protected override void Awake()
+    {
+        var rule = Rule;
+        _real = FindObject(rule.RealButton);
+        _fake = FindObject(rule.FakeButton);
+        _realPrice = FindObject(rule.RealPrice).RequireComponent<Text>();
+        _fakePrice = FindObject(rule.FakePrice).RequireComponent<Text>();
+        _fakeName = FindObject(rule.FakeName).RequireComponent<Text>();
+        _realName = rule.RealName is null ? null : FindObject(rule.RealName).RequireComponent<Text>();
+        _countText = rule.CountText is null ? null : FindObject(rule.CountText).RequireComponent<Text>();
+        _cappedTooltipPrice = rule.CappedTooltipPrice is null ? null : FindObject(rule.CappedTooltipPrice).RequireComponent<Text>();
+    }
+
+    /// <summary>Item-specific lines written before the price (the shown odds).</summary>
+    private protected virtual void WriteExtraLines() { }
+
+    protected override void Update()
+    {
+        var rule = Rule;
+        int i = _index;
+        if (_countText is not null && rule.Count is not null)
+        {
+            int count = rule.Count();
+            _countText.Content = _countMemo.IsCurrent(count, LocalizationStrings.purchased)
+                ? _countMemo.Text
+                : _countMemo.Set(LocalizationStrings.purchased + ShopText.Int(count));
+        }
+        WriteExtraLines();
+        SpecialItems.Balance[i] = GlobalCoins.CoinCount;
+
+        bool capped = SpecialItems.IsCapped(rule);
+        if (rule.CapFirst && capped)
+        {
+            ShowCapped(rule);
+            return;
+        }
+
+        string name = rule.Name() ?? "";
+        if (_realName is not null) _realName.Content = name;
+        _fakeName.Content = name;
+        _realPrice.Color = ShopColors.Green;
+        _fakePrice.Color = ShopColors.Red;
+        string price = PriceText(rule, SpecialItems.Price[i]);
+        _realPrice.Content = price;
+        _fakePrice.Content = price;
+        ShopScene.ShowAffordable(_real, _fake, SpecialItems.Balance[i], SpecialItems.Price[i]);
+
+        if (capped) ShowCapped(rule);
+        if (rule.Flag != SpecialFlag.None && SpecialItems.JustBought[i])
+        {
+            bool showReal = rule.Flag == SpecialFlag.ShowsReal;
+            _real.SetActive(showReal);
+            _fake.SetActive(!showReal);
+            SpecialItems.JustBought[i] = false;
+        }
+    }
+
+    private void ShowCapped(SpecialItemRule rule)
+    {
+        string maxed = LocalizationStrings.maxedOut ?? "";
+        string spendNoMore = LocalizationStrings.spendNoMore ?? "";
+        _fakeName.Content = maxed;
+        if (rule.CapRecoloursFake) _fakePrice.Color = ShopColors.Red;
+        _fakePrice.Content = spendNoMore;
+        if (rule.CapWritesBoth)
+        {
+            if (_realName is not null) _realName.Content = maxed;
+            _realPrice.Color = ShopColors.Red;
+            _realPrice.Content = spendNoMore;
+        }
+        if (_cappedTooltipPrice is not null && rule.CappedTooltipCaption is not null)
+        {
+            _cappedTooltipPrice.Color = ShopColors.Red;
+            _cappedTooltipPrice.Content = rule.CappedTooltipCaption() ?? "";
+        }
+        _real.SetActive(false);
+        _fake.SetActive(true);
+    }
+
+    private string PriceText(SpecialItemRule rule, float price) => rule.PriceForm switch
+    {
+        SpecialPriceForm.ShortWordsAndCoins => ShopCoins.ShortWithCached(_priceMemo, price, LocalizationStrings.coins),
+        SpecialPriceForm.General => _priceMemo.IsCurrent(price) ? _priceMemo.Text : _priceMemo.Set(ShopText.General(price)),
+        _ => _priceText.Get(price),
+    };
+}
+
+/// <summary>"Flip More Coins": one more slot on the board, bought by <c>MainButtonClick.DuplicateTossling</c>.</summary>
+public sealed class DuplicateCoin() : SpecialItemView(SpecialItems.Duplicate)
+{
+    public static float duplicatePrice { get => SpecialItems.Price[SpecialItems.Duplicate]; set => SpecialItems.Price[SpecialItems.Duplicate] = value; }
+    public static bool turnOffDuplicateButton { get => SpecialItems.JustBought[SpecialItems.Duplicate]; set => SpecialItems.JustBought[SpecialItems.Duplicate] = value; }
+    public static float currentCoins { get => SpecialItems.Balance[SpecialItems.Duplicate]; set => SpecialItems.Balance[SpecialItems.Duplicate] = value; }
+}
+
+/// <summary>"Higher Chance For Success", with the shown heads and tails odds.</summary>
+public sealed class HigherChance() : SpecialItemView(SpecialItems.HigherChance)
+{
+    public static float higherChanceValue { get => SpecialItems.Price[SpecialItems.HigherChance]; set => SpecialItems.Price[SpecialItems.HigherChance] = value; }
+    public static float currentCoins { get => SpecialItems.Balance[SpecialItems.HigherChance]; set => SpecialItems.Balance[SpecialItems.HigherChance] = value; }
+
+    private Text _chanceInfoHeads = null!, _chanceInfoTails = null!;
+    private readonly TextMemo _heads = new(), _tails = new();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _chanceInfoHeads = FindObject("chanceToHitHeads").RequireComponent<Text>();
+        _chanceInfoTails = FindObject("chanceToHitTails").RequireComponent<Text>();
+    }
+
+    private protected override void WriteExtraLines()
+    {
+        if (EnterText.choseHeads != 1 && EnterText.choseTails != 1) return;
+        _chanceInfoHeads.Content = OddsLine(_heads, higherChanceHoverover.headsPercent, LocalizationStrings.higherChanceHeads);
+        _chanceInfoTails.Content = OddsLine(_tails, higherChanceHoverover.tailsPercent, LocalizationStrings.higherChanceTails);
+    }
+
+    internal static string OddsLine(TextMemo memo, float percent, string? words) =>
+        memo.IsCurrent(percent, words) ? memo.Text : memo.Set(ShopText.General(percent) + words);
+}
+
+/// <summary>"Get Lucky", with the shown lucky odds.</summary>
+public sealed class LuckyCoinChance() : SpecialItemView(SpecialItems.Lucky)
+{
+    public static float luckyCoinValue { get => SpecialItems.Price[SpecialItems.Lucky]; set => SpecialItems.Price[SpecialItems.Lucky] = value; }
+    public static float currentCoins { get => SpecialItems.Balance[SpecialItems.Lucky]; set => SpecialItems.Balance[SpecialItems.Lucky] = value; }
+
+    private Text _luckyChanceInfo = null!;
+    private readonly TextMemo _lucky = new();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _luckyChanceInfo = FindObject("chanceToHitLuckyCoin").RequireComponent<Text>();
+    }
+
+    private protected override void WriteExtraLines() =>
+        _luckyChanceInfo.Content = HigherChance.OddsLine(_lucky, GetLuckyHoverOver.luckyChance, LocalizationStrings.luckyCoinChance);
+}
+
+/// <summary>"Pile Of Coins": its real button shows for one frame after a purchase.</summary>
+public sealed class PileOfCoins() : SpecialItemView(SpecialItems.Pile)
+{
+    public static float pileOfCoinsCost { get => SpecialItems.Price[SpecialItems.Pile]; set => SpecialItems.Price[SpecialItems.Pile] = value; }
+    public static bool turnOfPileOfCoins { get => SpecialItems.JustBought[SpecialItems.Pile]; set => SpecialItems.JustBought[SpecialItems.Pile] = value; }
+    public static float currentCoins { get => SpecialItems.Balance[SpecialItems.Pile]; set => SpecialItems.Balance[SpecialItems.Pile] = value; }
+}
+
+/// <summary>"Faster Coin Flips": a fixed price of 100 that nothing buys.</summary>
+public sealed class FasterAnimations() : SpecialItemView(SpecialItems.Faster)
+{
+    public static float fasterAnimbuttonValue { get => SpecialItems.Price[SpecialItems.Faster]; set => SpecialItems.Price[SpecialItems.Faster] = value; }
+    /// <summary>This view's copy of the balance.</summary>
+    public float currentCoins => SpecialItems.Balance[SpecialItems.Faster];
+}

@@ -1,0 +1,93 @@
+using Tossling.Desktop;
+
+namespace Tossling.Desktop.Tests;
+
+public class AtlasAndAssetTests
+{
+    [Fact]
+    public void The_shelf_packer_keeps_every_sprite_inside_its_page_apart_from_the_others()
+    {
+        var random = new System.Random(7);
+        var sizes = new List<(int, int)>();
+        for (var i = 0; i < 400; i++) sizes.Add((random.Next(1, 300), random.Next(1, 300)));
+        sizes.Add((1000, 1000));   // one large
+        sizes.Add((1022, 10));     // fills a row exactly with its padding
+        sizes.Add((1023, 10));     // one pixel too wide once padded
+        sizes.Add((5000, 20));     // too wide for a page
+        sizes.Add((0, 10));        // empty
+        const int page = 1024, pad = 1;
+        var placed = ShelfPacker.Pack(sizes, page, pad, out var pages);
+
+        Assert.Equal(-1, placed[^3].Page);
+        Assert.Equal(-1, placed[^2].Page);
+        Assert.Equal(-1, placed[^1].Page);
+        Assert.True(pages >= 2);
+        var rects = new List<(int Page, int X0, int Y0, int X1, int Y1)>();
+        for (var i = 0; i < sizes.Count; i++)
+        {
+            var p = placed[i];
+            if (p.Page < 0) continue;
+            var (w, h) = sizes[i];
+            // The sprite and its padding lie inside the page.
+            Assert.InRange(p.Page, 0, pages - 1);
+            Assert.True(p.X - pad >= 0 && p.Y - pad >= 0 && p.X + w + pad <= page && p.Y + h + pad <= page, $"sprite {i} leaves its page");
+            rects.Add((p.Page, p.X - pad, p.Y - pad, p.X + w + pad, p.Y + h + pad));
+        }
+        Assert.Equal(sizes.Count - 3, rects.Count);
+        for (var a = 0; a < rects.Count; a++)
+            for (var b = a + 1; b < rects.Count; b++)
+            {
+                var (pa, ax0, ay0, ax1, ay1) = rects[a];
+                var (pb, bx0, by0, bx1, by1) = rects[b];
+                Assert.False(pa == pb && ax0 < bx1 && bx0 < ax1 && ay0 < by1 && by0 < ay1, $"padded sprites {a} and {b} overlap");
+            }
+        // The same input packs the same way (the atlas is the same every start).
+        Assert.Equal(placed, ShelfPacker.Pack(sizes, page, pad, out _));
+    }
+
+    [Theory]
+    [InlineData("""{ "sprites": { "panel": { "width": 64, "height": 48, "border": [12, 10, 12, 14] } } }""", "panel", 64, 48, 12, 10, 12, 14, 0, 0)]
+    [InlineData("""{ "panel": { "size": [64, 48], "border": 8 }, "version": 2 }""", "panel", 64, 48, 8, 8, 8, 8, 0, 0)]
+    [InlineData("""[ { "name": "cursor.png", "width": 32, "height": 32, "hotspot": { "x": 3, "y": 2 } } ]""", "cursor", 32, 32, 0, 0, 0, 0, 3, 2)]
+    [InlineData("""{ "sprites": { "b": { "border": { "left": 1, "right": 2, "top": 3, "bottom": 4 }, "hotspot": [5, 6] } } }""", "b", 0, 0, 1, 4, 2, 3, 5, 6)]
+    public void The_sprite_manifest_gives_sizes_borders_and_hotspots(string json, string name, int w, int h, int l, int b, int r, int t, int hx, int hy)
+    {
+        var info = SpriteManifest.Parse(json)[name];
+        Assert.Equal(new SpriteInfo(w, h, l, b, r, t, hx, hy), info);
+        Assert.Equal(l + b + r + t > 0, info.IsSliced);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/tossling?a=1&b=2", "https://example.org/tossling?a=1&b=2")]
+    [InlineData("http://example.org/a b;rm -rf ~", "http://example.org/a%20b;rm%20-rf%20~")]
+    [InlineData("https://example.org/\"$(reboot)\"", "https://example.org/%22$(reboot)%22")]
+    [InlineData("file:///etc/passwd", null)]
+    [InlineData("javascript:alert(1)", null)]
+    [InlineData("ftp://example.org/x", null)]
+    public void Pages_open_through_the_system_opener_with_the_address_as_its_one_argument(string address, string? expected)
+    {
+        var uri = new Uri(address);
+        foreach (var os in new[] { DesktopOs.Linux, DesktopOs.MacOs, DesktopOs.Windows })
+        {
+            var info = DesktopPlatform.OpenerFor(uri, os);
+            if (expected is null)
+            {
+                Assert.Null(info);
+                continue;
+            }
+            Assert.NotNull(info);
+            Assert.Equal("", info!.Arguments);
+            if (os == DesktopOs.Windows)
+            {
+                Assert.Equal(expected, info.FileName);
+                Assert.Empty(info.ArgumentList);
+            }
+            else
+            {
+                Assert.False(info.UseShellExecute);
+                Assert.Equal(os == DesktopOs.MacOs ? "open" : "xdg-open", info.FileName);
+                Assert.Equal(new[] { expected }, info.ArgumentList);
+            }
+        }
+    }
+}

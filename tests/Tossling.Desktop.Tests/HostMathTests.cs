@@ -1,0 +1,91 @@
+using System.Numerics;
+using Tossling.Desktop;
+
+namespace Tossling.Desktop.Tests;
+
+public class HostMathTests
+{
+    [Theory]
+    // window size, window pixel, the canvas point under it
+    [InlineData(1920, 1080, 960, 540, 0, 0)]
+    [InlineData(1920, 1080, 0, 0, -960, 540)]
+    [InlineData(1920, 1080, 1920, 1080, 960, -540)]
+    [InlineData(1280, 720, 640, 360, 0, 0)]
+    [InlineData(1280, 720, 0, 720, -960, -540)]
+    [InlineData(3840, 1080, 960, 0, -960, 540)]      // bars left and right: the canvas starts 960 px in
+    [InlineData(3840, 1080, 100, 540, -1820, 0)]     // a point on the left bar lies off the canvas
+    [InlineData(1920, 2160, 960, 540, 0, 540)]       // bars top and bottom: the canvas starts 540 px down
+    [InlineData(1000, 1000, 500, 500, 0, 0)]
+    [InlineData(1000, 1000, 0, 218.75, -960, 540)]   // scale 1000/1920, bar of 218.75 px above
+    public void Window_pixels_map_to_the_letterboxed_canvas(int w, int h, float px, float py, float cx, float cy)
+    {
+        var box = new Letterbox(w, h);
+        var canvas = box.ToCanvas(px, py);
+        Assert.Equal(cx, canvas.X, 2);
+        Assert.Equal(cy, canvas.Y, 2);
+        var back = box.ToWindow(canvas);
+        Assert.Equal(px, back.X, 2);
+        Assert.Equal(py, back.Y, 2);
+    }
+
+    [Fact]
+    public void The_canvas_rectangle_sits_between_the_bars()
+    {
+        var box = new Letterbox(1000, 1000);
+        Assert.Equal((0, 219, 1000, 562), box.CanvasPixels);
+        var (x, y, w, h) = box.ToWindowRect(new Vector2(0, 0), new Vector2(1920, 1080));
+        Assert.Equal(0, x, 2);
+        Assert.Equal(218.75, y, 2);
+        Assert.Equal(1000, w, 2);
+        Assert.Equal(562.5, h, 2);
+        // A degenerate (minimised) window maps without dividing by zero.
+        var none = new Letterbox(0, 0);
+        Assert.True(float.IsFinite(none.ToCanvas(0, 0).X));
+    }
+
+    [Theory]
+    // real seconds owed in one host frame -> the engine steps it is given
+    [InlineData(0.0133, "0.0133")]
+    [InlineData(0.1, "0.1")]
+    [InlineData(0.35, "0.1 0.1 0.1 0.05")]
+    [InlineData(2.0, "0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1")]
+    public void Real_time_is_handed_out_in_short_steps_and_none_is_lost(double owed, string expected)
+    {
+        var stepper = new FrameStepper(0.1);
+        stepper.Add(owed);
+        var steps = new List<string>();
+        var sum = 0.0;
+        while (stepper.HasBacklog)
+        {
+            var s = stepper.Take();
+            sum += s;
+            steps.Add(Math.Round(s, 6).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        Assert.Equal(expected, string.Join(" ", steps));
+        Assert.Equal(owed, sum, 9);
+    }
+
+    [Fact]
+    public void The_pacer_holds_the_rate_without_drift_and_does_not_race_after_a_stall()
+    {
+        const long f = 1_000_000; // ticks per second
+        var pacer = new FramePacer();
+        long now = 0;
+        var starts = new List<long>();
+        for (var frame = 0; frame < 300; frame++)
+        {
+            starts.Add(now);
+            now += frame == 150 ? 500_000 : 3_000;       // 3 ms of work; one frame takes half a second
+            var wait = pacer.WaitTicks(now, 75, f);
+            // The sleep wakes up to a millisecond late, never early.
+            now += wait + (wait > 0 ? frame % 2 * 900 : 0);
+        }
+        // Before the stall: 75 frames a second on average, although every other sleep overslept.
+        var before = (starts[150] - starts[10]) / 140.0;
+        Assert.InRange(before, f / 75.0 - 10, f / 75.0 + 10);
+        // After it, frames are paced again at once instead of a burst that makes up for the lost ones.
+        for (var i = 152; i < 160; i++) Assert.InRange(starts[i + 1] - starts[i], f / 75 - 1000, f / 75 + 1000);
+        // An unlimited rate never waits.
+        Assert.Equal(0, pacer.WaitTicks(now, 0, f));
+    }
+}

@@ -1,0 +1,86 @@
+using Tossling.Desktop;
+using Tossling.Engine;
+
+namespace Tossling.Desktop.Tests;
+
+public class TextLayoutTests
+{
+    /// <summary>Every character is half the size wide (bold: 0.6), lines are 1.25 sizes apart.</summary>
+    private sealed class FixedMeasure : ITextMeasure
+    {
+        public FixedMeasure(float size) => Size = size;
+        public float Size { get; }
+        public float LineHeight => Size * 1.25f;
+        public float Width(string text, bool bold) => text.Length * Size * (bold ? 0.6f : 0.5f);
+    }
+
+    private static readonly Func<float, ITextMeasure> Fixed = s => new FixedMeasure(s);
+
+    private static TextBlock Lay(string content, float width, bool wrap = true, float size = 10, float height = 1000, bool shrink = false) =>
+        TextLayout.Fit(content, width, height, wrap, shrink, size, Fixed);
+
+    [Theory]
+    // content, rectangle width (characters are 5 px wide), the lines
+    [InlineData("Heads or tails", 1000, "Heads or tails")]
+    [InlineData("Heads or tails", 35, "Heads|or|tails")]
+    [InlineData("Heads or tails", 45, "Heads or|tails")]
+    [InlineData("one\ntwo three", 1000, "one|two three")]
+    [InlineData("a\n\nb", 1000, "a||b")]
+    [InlineData("Supercalifragilistic", 50, "Supercalif|ragilistic")]
+    [InlineData("x Supercalifragilistic", 50, "x|Supercalif|ragilistic")]
+    [InlineData("硬币正面朝上", 20, "硬币正面|朝上")]
+    [InlineData("得到100枚硬币", 27, "得到100|枚硬币")]
+    [InlineData("<b>Heads</b> wins", 1000, "Heads wins")]
+    [InlineData("a < b and <i>c</i>", 1000, "a < b and c")]
+    [InlineData("<color=#00FF00>+5</color> coins", 1000, "+5 coins")]
+    public void Texts_break_and_wrap_inside_their_rectangle(string content, float width, string expected)
+    {
+        Assert.Equal(expected, Lay(content, width).ToString());
+    }
+
+    [Fact]
+    public void Markup_sets_bold_and_colour_runs_placed_one_after_another()
+    {
+        var block = Lay("Gain <b>x2</b> <color=#FF0000>now</color>", 1000);
+        var segs = block.Segments;
+        Assert.Equal(new[] { "Gain ", "x2 ", "now" }, segs.Select(s => s.Text));
+        Assert.Equal(new[] { false, true, false }, segs.Select(s => s.Bold));
+        Assert.Equal(new Color(1, 0, 0, 1), segs[2].Color);
+        Assert.Null(segs[0].Color);
+        // Each run starts where the one before it ends; bold runs are measured bold.
+        Assert.Equal(new[] { 0f, 25f, 43f }, segs.Select(s => s.X));
+        Assert.Equal(58f, block.Width);
+    }
+
+    [Fact]
+    public void Unwrapped_text_keeps_its_lines_however_narrow_the_rectangle()
+    {
+        Assert.Equal("Heads or tails|x", Lay("Heads or tails\nx", 10, wrap: false).ToString());
+    }
+
+    [Theory]
+    // content, width, height, expected size: shrinking stops at the largest size that fits, never grows
+    [InlineData("Heads", 100, 40, 20, 20)]            // fits as it is
+    [InlineData("Heads", 25, 40, 20, 10)]             // too wide: 5 characters of 5 px
+    [InlineData("Heads", 1000, 8, 20, 8)]             // too tall for one line of 20
+    [InlineData("Heads or tails", 45, 30, 20, 11)]    // wrapping and shrinking together: two lines of 11 fit 30 high
+    public void Shrink_to_fit_reduces_the_size_until_the_block_fits(string content, float width, float height, float size, float expected)
+    {
+        var block = Lay(content, width, size: size, height: height, shrink: true);
+        Assert.Equal(expected, block.Size);
+        Assert.True(TextLayout.Fits(block, width, height));
+        // Without shrinking the size stays.
+        Assert.Equal(size, Lay(content, width, size: size, height: height).Size);
+    }
+
+    [Theory]
+    [InlineData(TextAlign.UpperLeft, 0, 0)]
+    [InlineData(TextAlign.MiddleCenter, 30, 20)]
+    [InlineData(TextAlign.LowerRight, 60, 40)]
+    [InlineData(TextAlign.MiddleRight, 60, 20)]
+    [InlineData(TextAlign.LowerCenter, 30, 40)]
+    public void Alignment_places_lines_and_blocks_in_the_rectangle(TextAlign align, float x, float y)
+    {
+        Assert.Equal((x, y), TextLayout.AlignOffset(align, 100, 60, 40, 20));
+    }
+}
