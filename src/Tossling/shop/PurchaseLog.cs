@@ -141,14 +141,14 @@ public sealed partial class PurchaseLog : Component
         // A golden flipper flips in place of its slot's auto flipper.
         int golden = Math.Min(GoldenFlipsButton.goldenCoinsUpgradeCount, Slots.Count);
         for (int slot = 1; slot <= golden; slot++)
-            AutoRunFlags.Set(slot, 0);
+            RunFlags.Auto.Set(slot, 0);
 
         if (GlobalCoinMaker.coinsPerFlipUpgrades == 0)
         {
             for (int slot = 1; slot <= Slots.Count; slot++)
             {
-                AutoRunFlags.Set(slot, 0);
-                GoldenRunFlags.Set(slot, 0);
+                RunFlags.Auto.Set(slot, 0);
+                RunFlags.Golden.Set(slot, 0);
             }
         }
     }

@@ -74,7 +74,7 @@ public abstract class AutoFlipper : Component
             CreatingCoin = false;
         else if (CreatingCoin)
             return;
-        if (AutoRunFlags.Get(slot) == 1)
+        if (RunFlags.Auto.Get(slot) == 1)
         {
             CreatingCoin = true;
             pause = StartRoutine(WaitAlilBit());
