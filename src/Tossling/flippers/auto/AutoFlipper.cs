@@ -280,12 +280,7 @@ public abstract class AutoFlipper : Component
         var pool = ObjectPool.instance;
         if (pool is null || pool.GameObject.IsDestroyed)
             return;
-        switch (queue)
-        {
-            case PopUpQueue.Heads: pool.ReturnHeadsToPool(popUp); break;
-            case PopUpQueue.Tails: pool.ReturnTailsToPool(popUp); break;
-            default: pool.ReturnLuckyToPool(popUp); break;
-        }
+        pool.ReturnToPool(queue, popUp);
     }
 
     // A wait object is made again only when its length changes.
