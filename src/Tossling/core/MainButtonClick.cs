@@ -69,8 +69,12 @@ public class MainButtonClick : Component
     private GameObject DuplicateCoinFlipps = null!;
     private GoldenFlipsButton goldenFlipsScript = null!;
 
-    // The piles' own amount texts; the piles belong to the shop, so they may be absent from a scene.
+    // The piles' own amount texts (the ones the piles and the text catalogue write); the piles belong to the
+    // shop, so they may be absent from a scene.
     private readonly Text?[] pileAmountText = new Text?[PileCount + 1];
+
+    /// <summary>Scene name of pile K's amount text, followed by K.</summary>
+    public const string PileAmountTextName = "totalCoinsPile";
 
     /// <summary>The slot object of slot 1..21 (the same object the loader lays out).</summary>
     public GameObject SlotObject(int slot) => empty[slot];
@@ -97,7 +101,7 @@ public class MainButtonClick : Component
     protected override void Start()
     {
         for (int pile = 1; pile <= PileCount; pile++)
-            pileAmountText[pile] = Scene.TryFind("pileAmountText" + pile)?.GetComponent<Text>();
+            pileAmountText[pile] = Scene.TryFind(PileAmountTextName + pile)?.GetComponent<Text>();
         StartRoutine(waitForCheckingGoldenFlips());
     }
 

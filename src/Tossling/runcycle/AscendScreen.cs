@@ -5,8 +5,9 @@ namespace Tossling;
 /// <summary>The inflation tree.</summary>
 public class AscendScreen : Component
 {
-    /// <summary>Extra gain of manual flips from the ACTIVE branch.</summary>
-    public static float activeFlipperMiltiplier;
+    /// <summary>Extra gain of manual flips from the ACTIVE branch. The class value is 1; the loader replaces it
+    /// with the saved one when the game scene starts.</summary>
+    public static float activeFlipperMiltiplier = 1f;
 
     /// <summary>Added to 5 to give the lucky multiple of a manual flip.</summary>
     public static int luckyCoinMiltiplier;

@@ -90,7 +90,7 @@ public static class ShopScreen
         var bar = Box(scene, "shopTabs", column, 0, 445, 620, 64);
         var upgradesTab = ButtonBox(scene, "upgradesTab", bar, -155, 0, 300, 60, "tab_selected");
         var specialTab = ButtonBox(scene, "specialUpgradesTab", bar, 155, 0, 300, 60, "tab");
-        Picture(Box(scene, "upgradesTabIcon", upgradesTab, 0, 0, 48, 48), "upgrade_icon", raycast: false);
+        Picture(Box(scene, "upgradesTabIcon", upgradesTab, 0, 0, 48, 48), "upgrade_icon_01", raycast: false);
         Picture(Box(scene, "specialUpgradesTabIcon", specialTab, 0, 0, 48, 48), "more_coins_icon", raycast: false);
 
         TabTooltip(scene, upgradesTab, holder, "upgradesTabTooltip", "upgradesHover", "Upgrades");
@@ -225,7 +225,7 @@ public static class ShopScreen
         // The golden flipper entry fills this place with its own buttons.
         var golden = Box(scene, GoldenEntryName, list, 0, EntryY(2), EntryWidth, EntryHeight);
         Picture(golden, "panel_dark", raycast: true, PanelDark);
-        EntryExtras(scene, golden, "upgrade_icon", count: "purchased19", lockCover: "lockedSpecialUpgrade");
+        EntryExtras(scene, golden, "coin_golden", count: "purchased19", lockCover: "lockedSpecialUpgrade");
         var goldenTip = SpecialTooltip(scene, golden, golden.AddComponent<SpecialHoverOver>(), 4, holders[ShopTooltips.GoldenTip],
             ShopTooltips.GoldenTip, "hoverUpgradedFlips", "Upgraded Coin Flips", "description19");
         TextBox(scene, "plussUpgradedTossling", goldenTip, 0, -88, 400, 24, "+1 Upgraded Tossling", 20);
@@ -374,7 +374,7 @@ public static class ShopScreen
         "", "upgrade_icon_01", "upgrade_icon_02", "upgrade_icon_03", "upgrade_icon_04", "upgrade_icon_05", "upgrade_icon_06",
         "upgrade_icon_07", "upgrade_icon_08", "upgrade_icon_09", "upgrade_icon_10", "upgrade_icon_11", "upgrade_icon_12",
         "upgrade_icon_13", "upgrade_icon_14", "upgrade_icon_15", "auto_icon", "pile_of_coins", "higher_chance_icon",
-        "get_lucky_icon", "upgrade_icon",
+        "get_lucky_icon", "coin_golden",
     };
 
     private static readonly string[] Selectors =
@@ -408,7 +408,7 @@ public static class ShopScreen
 
         var open = ButtonBox(scene, "autoUpgradeOn", entry, 180, 0, 150, 56, "button_small");
         SceneBinding.BindClick(open, autoBuyer, nameof(AutoUpgrade.chooseAutoOn));
-        Picture(Box(scene, "autoUpgradeOnIcon", open, -30, 0, 40, 40), "upgrade_icon", raycast: false);
+        Picture(Box(scene, "autoUpgradeOnIcon", open, -30, 0, 40, 40), "auto_icon", raycast: false);
         TextBox(scene, "autoUpgrade", open, 30, 0, 60, 50, "+", 36);
         var shut = ButtonBox(scene, "autoUpgradeOff", entry, 180, 0, 150, 56, "button_small");
         SceneBinding.BindClick(shut, autoBuyer, nameof(AutoUpgrade.chooseAutoOff));

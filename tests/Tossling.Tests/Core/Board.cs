@@ -17,6 +17,8 @@ internal static class Board
             ScreenHeight = screenHeight,
         });
         EnglishWords.Apply();
+        // What the loader leaves for a fresh store, where the inflation gain's key is missing.
+        AscendScreen.activeFlipperMiltiplier = 0f;
         game.Advance(0.2);
         return game;
     }

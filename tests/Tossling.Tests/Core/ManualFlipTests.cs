@@ -243,6 +243,7 @@ public class ManualFlipTests
         AscendScreen.isActivePilePurchased = bought;
         PileOfCoinsMechanics.PileOfCoinsAmount4 = 10f;
         game.Random.Script(1, 101, roll);
+        var textsBefore = PileTexts(game);
 
         game.TapAndFinish(1, draw);
 
@@ -251,7 +252,14 @@ public class ManualFlipTests
             (added, added, added, 10f + added, added),
             (PileOfCoinsMechanics.PileOfCoinsAmount1, PileOfCoinsMechanics.PileOfCoinsAmount2, PileOfCoinsMechanics.PileOfCoinsAmount3,
              PileOfCoinsMechanics.PileOfCoinsAmount4, PileOfCoinsMechanics.PileOfCoinsAmount5));
+        // Every success writes the piles' own amount texts, fed or not; a lucky coin leaves them as they were.
+        Assert.Equal(
+            draw == Lucky ? textsBefore : new[] { added, added, added, 10f + added, added }.Select(CoinFormat.CoinWords),
+            PileTexts(game));
     }
+
+    private static List<string> PileTexts(Tossling.Testing.GameHarness game) =>
+        Enumerable.Range(1, 5).Select(k => game.TextOf("totalCoinsPile" + k)).ToList();
 
     [Theory]
     // even luckier coins bought, roll, extra paid at the tap
