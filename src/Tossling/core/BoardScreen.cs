@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tossling.Engine;
+using static Tossling.SceneBuild;
 
 namespace Tossling;
 
@@ -35,8 +36,6 @@ public static class BoardScreen
     private static readonly Color PanelColour = Color.FromHex("#1B4E5C");
     private static readonly Color BarColour = Color.FromHex("#123B46");
     private static readonly Color PriceColour = Color.Green;
-    private const string TitleFont = "JostHeavyEngAndRuss";
-    private const string PriceFont = "priceTextEng";
 
     /// <summary>The board, the top bar and the shop column's two entries, with the board's components.</summary>
     public static void Build(Scene scene, GameObject canvas)
@@ -58,55 +57,58 @@ public static class BoardScreen
     public static void BuildStartScreen(Scene scene, GameObject canvas)
     {
         var screen = Box(scene, "startScreen", canvas, Vector3.Zero, new Vector2(1920, 1080));
-        AddImage(screen, "start_screen_bg", Color.White, raycast: true);
-        var button = Box(scene, "startGameButton", canvas, new Vector3(0, -260, 0), new Vector2(440, 130));
-        AddImage(button, "button", Color.White, raycast: true);
-        button.AddComponent<Button>();
-        var label = Box(scene, "startGameText", button, Vector3.Zero, new Vector2(400, 110));
-        AddText(label, "Start", 52, TitleFont);
+        Picture(screen, "start_screen_bg", raycast: true);
+        var button = ButtonBox(scene, "startGameButton", canvas, 0, -260, 440, 130, "button");
+        TextBox(scene, "startGameText", button, 0, 0, 400, 110, "Start", 52);
         SceneBinding.BindClick(button, scene.Find(LogicName).RequireComponent<LoadFlippers>(), nameof(LoadFlippers.StartGame));
     }
 
     private static void BuildTopBar(Scene scene, GameObject canvas)
     {
         var bar = Box(scene, "topBar", canvas, new Vector3(0, 495, 0), new Vector2(1920, 90));
-        AddImage(bar, "panel", BarColour, raycast: true);
-        var balance = Box(scene, GlobalCoins.LabelName, bar, Vector3.Zero, new Vector2(1000, 80));
-        AddText(balance, "", 48, TitleFont);
+        Picture(bar, "panel", raycast: true, BarColour);
+        TextBox(scene, GlobalCoins.LabelName, bar, 0, 0, 1000, 80, "", 48);
     }
 
     private static void BuildShopColumn(Scene scene, GameObject canvas)
     {
         var shop = Box(scene, "shopColumn", canvas, new Vector3(-640, -45, 0), new Vector2(620, 960));
-        AddImage(shop, "panel", PanelColour, raycast: true);
+        Picture(shop, "panel", raycast: true, PanelColour);
 
         var more = Box(scene, "flipMoreCoinsEntry", shop, new Vector3(0, 385, 0), new Vector2(580, 120));
-        Entry(scene, more, "DuplicateCoinFlipps", "diplicateFlips", "flipMorePrice1", real: true, "Flip More Coins");
-        Entry(scene, more, "duplicateFakeButton", "diplicateFlipsc", "flipMorePrice2", real: false, "Flip More Coins")
-            .SetActive(false);
+        Entry(scene, more, "DuplicateCoinFlipps", "duplicateFakeButton", "diplicateFlips", "diplicateFlipsc",
+            "flipMorePrice1", "flipMorePrice2", "Flip More Coins");
 
+        // The auto flips entry starts on its twin.
         var auto = Box(scene, "autoFlipsEntry", shop, new Vector3(0, 245, 0), new Vector2(580, 120));
-        Entry(scene, auto, GlobalCoinMaker.RealButtonName, GlobalCoinMaker.NameTextName, GlobalCoinMaker.CostTextName, real: true, "Automatic Coin Flips")
-            .SetActive(false);
-        Entry(scene, auto, GlobalCoinMaker.FakeButtonName, GlobalCoinMaker.FakeNameTextName, GlobalCoinMaker.FakeCostTextName, real: false, "Automatic Coin Flips");
+        var (autoReal, autoFake) = Entry(scene, auto, GlobalCoinMaker.RealButtonName, GlobalCoinMaker.FakeButtonName,
+            GlobalCoinMaker.NameTextName, GlobalCoinMaker.FakeNameTextName, GlobalCoinMaker.CostTextName, GlobalCoinMaker.FakeCostTextName,
+            "Automatic Coin Flips");
+        autoReal.SetActive(false);
+        autoFake.SetActive(true);
     }
 
-    // A shop button: the real one raised and clickable, its twin flat and disabled; a name line and a price line.
-    private static GameObject Entry(Scene scene, GameObject entry, string buttonName, string nameText, string priceText, bool real, string title)
+    // A shop button and its twin, each with a name line and a price line. The board's twin keeps a switched-off button.
+    private static (GameObject Real, GameObject Fake) Entry(Scene scene, GameObject entry, string real, string fake,
+        string realName, string fakeName, string realPrice, string fakePrice, string title)
     {
-        var button = Box(scene, buttonName, entry, Vector3.Zero, new Vector2(580, 120));
-        AddImage(button, real ? "button" : "button_fake", Color.White, raycast: true);
-        button.AddComponent<Button>().Interactable = real;
-        AddText(Box(scene, nameText, button, new Vector3(0, 22, 0), new Vector2(540, 50)), title, 30, TitleFont);
-        var price = AddText(Box(scene, priceText, button, new Vector3(0, -28, 0), new Vector2(540, 40)), "", 26, PriceFont);
-        price.Color = real ? PriceColour : Color.Red;
-        return button;
+        var pair = ButtonPair(scene, entry, real, fake, 580, 120, "button");
+        pair.Fake.AddComponent<Button>().Interactable = false;
+        EntryTexts(scene, pair.Real, realName, realPrice, title, PriceColour);
+        EntryTexts(scene, pair.Fake, fakeName, fakePrice, title, Color.Red);
+        return pair;
+    }
+
+    private static void EntryTexts(Scene scene, GameObject button, string nameText, string priceText, string title, Color priceColour)
+    {
+        TextBox(scene, nameText, button, 0, 22, 540, 50, title, 30);
+        TextBox(scene, priceText, button, 0, -28, 540, 40, "", 26, PriceFont, colour: priceColour);
     }
 
     private static void BuildBoard(Scene scene, GameObject canvas)
     {
         var board = Box(scene, "board", canvas, BoardCentre, BoardSize);
-        AddImage(board, "panel", PanelColour, raycast: true);
+        Picture(board, "panel", raycast: true, PanelColour);
         var slots = Box(scene, SlotsParentName, board, SlotsOrigin, Vector2.Zero);
 
         var flip = new FrameSequence(Frames("flip_"), FlipFrames / MainButtonClick.AnimTime);
@@ -135,36 +137,31 @@ public static class BoardScreen
         empty.LocalScale = new Vector3(SlotLayout.BandScale(0));
         empty.SetActive(slot == 1);
 
-        AddImage(Box(scene, "slotBase" + slot, empty, Vector3.Zero, new Vector2(SlotSize, SlotSize)), "slot_base", Color.White, raycast: false);
+        Picture(Box(scene, "slotBase" + slot, empty, Vector3.Zero, new Vector2(SlotSize, SlotSize)), "slot_base", raycast: false);
 
         var coin = Box(scene, SlotCoinName + slot, empty, Vector3.Zero, new Vector2(CoinSize, CoinSize));
-        AddImage(coin, "coin_heads", Color.White, raycast: false);
+        Picture(coin, "coin_heads", raycast: false);
         coin.AddComponent<Animator>().AddState(TestingNewAnim.FlipTrigger, flip);
         coin.AddComponent<VideoPlayer>().Clip = flip;
 
         // Covers the plain coin once the slot turns golden.
         var cover = Box(scene, "hideBackground" + slot, empty, Vector3.Zero, new Vector2(SlotSize, SlotSize));
-        AddImage(cover, "slot_base", Color.White, raycast: false);
+        Picture(cover, "slot_base", raycast: false);
         cover.SetActive(false);
 
         var tap = Box(scene, "tossling" + slot, empty, Vector3.Zero, new Vector2(CoinSize + 20, CoinSize + 20));
-        AddImage(tap, "white", Color.Clear, raycast: true);
+        Picture(tap, "white", raycast: true, Color.Clear);
         tap.AddComponent<Button>();
 
         // Shown while the slot flips or is automated: takes the pointer where the tap button was.
         var hover = Box(scene, "muteFlipperHover" + slot, empty, Vector3.Zero, new Vector2(CoinSize + 20, CoinSize + 20));
-        AddImage(hover, "white", Color.Clear, raycast: true);
+        Picture(hover, "white", raycast: true, Color.Clear);
         hover.SetActive(false);
 
         // The slot's mute control; while it is shown a desktop tap plays its flip sound.
         var control = Box(scene, "muteFlipper" + slot, empty, new Vector3(102, 102, 0), new Vector2(64, 64));
-        var mute = Box(scene, "muteflipper" + slot, control, Vector3.Zero, new Vector2(56, 56));
-        AddImage(mute, "mute_icon", Color.White, raycast: true);
-        mute.AddComponent<Button>();
-        var unmute = Box(scene, "unMuteFlippeR" + slot, control, Vector3.Zero, new Vector2(56, 56));
-        AddImage(unmute, "unmute_icon", Color.White, raycast: true);
-        unmute.AddComponent<Button>();
-        unmute.SetActive(false);
+        ButtonBox(scene, "muteflipper" + slot, control, 0, 0, 56, 56, "mute_icon");
+        ButtonBox(scene, "unMuteFlippeR" + slot, control, 0, 0, 56, 56, "unmute_icon").SetActive(false);
     }
 
     private static void BuildGoldenSlot(Scene scene, GameObject slots, int slot, FrameSequence specialFlip)
@@ -174,7 +171,7 @@ public static class BoardScreen
         golden.LocalScale = new Vector3(SlotLayout.GoldenScale);
         golden.SetActive(false);
         var coin = Box(scene, GoldenCoinName + slot, golden, Vector3.Zero, new Vector2(CoinSize, CoinSize));
-        AddImage(coin, "coin_golden", Color.White, raycast: false);
+        Picture(coin, "coin_golden", raycast: false);
         coin.AddComponent<Animator>().AddState(TestingNewAnim.SpecialFlipTrigger, specialFlip);
         coin.AddComponent<VideoPlayer>().Clip = specialFlip;
     }
@@ -183,8 +180,7 @@ public static class BoardScreen
     {
         // No graphic on the pop-up itself, so a showing result never takes a tap meant for a coin.
         var popUp = Box(scene, name, templates, Vector3.Zero, new Vector2(900, 100));
-        var text = AddText(Box(scene, "popUpText", popUp, Vector3.Zero, new Vector2(900, 100)), "", fontSize, TitleFont);
-        text.Color = colour;
+        TextBox(scene, "popUpText", popUp, 0, 0, 900, 100, "", fontSize, colour: colour);
         popUp.AddComponent<PopUpRise>().Seconds = seconds;
     }
 
@@ -203,10 +199,10 @@ public static class BoardScreen
         logic.AddComponent<GlobalCoins>();
         logic.AddComponent<GlobalCoinMaker>();
 
-        foreach (var name in new[] { "playCoinFlipSound", "playCoinFlipSound2", "luckySound", "UpgradeSound1", "UpgradeSound2" })
-            Box(scene, name, logic, Vector3.Zero, Vector2.Zero).AddComponent<AudioSource>();
-        scene.Find("UpgradeSound1").RequireComponent<AudioSource>().Clip = "upgradeSound";
-        scene.Find("UpgradeSound2").RequireComponent<AudioSource>().Clip = "upgradeSound2";
+        foreach (var name in new[] { "playCoinFlipSound", "playCoinFlipSound2", "luckySound" })
+            Sound(scene, name, logic);
+        Sound(scene, "UpgradeSound1", logic, "upgradeSound");
+        Sound(scene, "UpgradeSound2", logic, "upgradeSound2");
 
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
         {
@@ -224,31 +220,5 @@ public static class BoardScreen
         for (int i = 0; i < frames.Length; i++)
             frames[i] = prefix + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
         return frames;
-    }
-
-    private static GameObject Box(Scene scene, string name, GameObject parent, Vector3 position, Vector2 size)
-    {
-        var obj = scene.CreateObject(name, parent);
-        obj.LocalPosition = position;
-        obj.Size = size;
-        return obj;
-    }
-
-    private static Image AddImage(GameObject obj, string sprite, Color colour, bool raycast)
-    {
-        var image = obj.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Color = colour;
-        image.RaycastTarget = raycast;
-        return image;
-    }
-
-    private static Text AddText(GameObject obj, string content, float size, string font)
-    {
-        var text = obj.AddComponent<Text>();
-        text.Content = content;
-        text.FontSize = size;
-        text.Font = font;
-        return text;
     }
 }

@@ -84,6 +84,17 @@ public class ObjectPool : Component
     public void ReturnTailsToPool(GameObject tails) => Return(popUpTailsPool, tails, ShowSeconds);
     public void ReturnLuckyToPool(GameObject lucky) => Return(popUpLuckyPool, lucky, LuckyShowSeconds);
 
+    /// <summary>Hands a pop-up back to the queue of its look.</summary>
+    public void ReturnToPool(PopUpQueue queue, GameObject popUp)
+    {
+        switch (queue)
+        {
+            case PopUpQueue.Heads: ReturnHeadsToPool(popUp); break;
+            case PopUpQueue.Tails: ReturnTailsToPool(popUp); break;
+            default: ReturnLuckyToPool(popUp); break;
+        }
+    }
+
     private static GameObject Take(Queue<GameObject> queue, GameObject template)
     {
         // A dry queue hands out a fresh copy as the template has it, at the top of the scene.

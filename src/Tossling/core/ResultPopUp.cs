@@ -98,13 +98,7 @@ public static class ResultPopUp
         popUp.SetActive(true);
         CountShown(face);
         popUp.SetParent(parent, worldPositionStays: true);
-        var pool = Pool;
-        switch (queue)
-        {
-            case PopUpQueue.Heads: pool.ReturnHeadsToPool(popUp); break;
-            case PopUpQueue.Tails: pool.ReturnTailsToPool(popUp); break;
-            default: pool.ReturnLuckyToPool(popUp); break;
-        }
+        Pool.ReturnToPool(queue, popUp);
     }
 
     /// <summary>

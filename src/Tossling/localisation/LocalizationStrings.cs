@@ -239,13 +239,13 @@ public class LocalizationStrings : Component
 
     /// <summary>
     /// A counter phrase with its count: a phrase with a "{0}" slot (the Japanese counter sentences) takes the count in
-    /// the slot; any other phrase is followed by the count. Every writer of such a line goes through here, so the
-    /// shown count is always the live one.
+    /// the slot, the sentence already holding what follows the count; any other phrase is followed by the count and
+    /// <paramref name="suffix"/>. Every writer of such a line goes through here, so the shown count is always the live one.
     /// </summary>
-    public static string FillCount(string phrase, string count) =>
+    public static string FillCount(string phrase, string count, string? suffix = null) =>
         phrase.Contains(CountSlot, StringComparison.Ordinal)
             ? phrase.Replace(CountSlot, count, StringComparison.Ordinal)
-            : string.Concat(phrase, count);
+            : string.Concat(phrase, count, suffix);
 
     /// <summary>The count slot of the Japanese counter sentences.</summary>
     public const string CountSlot = "{0}";

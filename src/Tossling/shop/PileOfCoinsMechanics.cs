@@ -350,7 +350,7 @@ public sealed class PileOfCoinsMechanics : Component
     }
 
     private void WriteClickedLine() =>
-        _amountOfTimesClickedOnPile.Content = ShopText.CounterLine(LocalizationStrings.clickedPile, incrementPileOfCoinsAmount, LocalizationStrings.times);
+        _amountOfTimesClickedOnPile.Content = LocalizationStrings.FillCount(LocalizationStrings.clickedPile, ShopText.Int(incrementPileOfCoinsAmount), LocalizationStrings.times);
 
     private void WritePileBagLine() =>
         _pileBagStatsText.Content = string.Concat(LocalizationStrings.inflatePileOfBagsStats,

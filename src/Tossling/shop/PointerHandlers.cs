@@ -40,8 +40,8 @@ public abstract class PointerObjectList : Component
     }
 }
 
-/// <summary>Over a clickable scene object on desktop: the hand cursor while the pointer is over it.</summary>
-public sealed class cursorHover : Component, IPointerEnterHandler, IPointerExitHandler
+/// <summary>On desktop, the hand cursor while the pointer is over the object.</summary>
+public abstract class HandCursorHover : Component, IPointerEnterHandler, IPointerExitHandler
 {
     public string cursor1 = ShopCursor.Hand;
 
@@ -55,22 +55,12 @@ public sealed class cursorHover : Component, IPointerEnterHandler, IPointerExitH
         if (!LoadSaves.isMobileBuild) ShopCursor.Reset();
     }
 }
+
+/// <summary>Over a clickable scene object on desktop: the hand cursor while the pointer is over it.</summary>
+public sealed class cursorHover : HandCursorHover { }
 
 /// <summary>Over a scrollable list on desktop: the hand cursor while the pointer is over it.</summary>
-public sealed class HoverOverScroll : Component, IPointerEnterHandler, IPointerExitHandler
-{
-    public string cursor1 = ShopCursor.Hand;
-
-    public void OnPointerEnter()
-    {
-        if (!LoadSaves.isMobileBuild) ShopCursor.Set(cursor1);
-    }
-
-    public void OnPointerExit()
-    {
-        if (!LoadSaves.isMobileBuild) ShopCursor.Reset();
-    }
-}
+public sealed class HoverOverScroll : HandCursorHover { }
 
 /// <summary>Gives back the default cursor whenever its window is closed.</summary>
 public sealed class bugCursorFix : Component

@@ -27,7 +27,7 @@ public sealed partial class PurchaseLog
         if (gambleChances <= 0) return;
 
         amountOfTimesGambled += 1;
-        _gambleTimesAmountText.Content = ShopText.CounterLine(LocalizationStrings.youGambled, amountOfTimesGambled, LocalizationStrings.times);
+        _gambleTimesAmountText.Content = LocalizationStrings.FillCount(LocalizationStrings.youGambled, ShopText.Int(amountOfTimesGambled), LocalizationStrings.times);
         isGambleBoughtOnce = 1;
         gambleChances -= 1;
         int roll = GameRandom.Range(1, 101);
@@ -44,7 +44,7 @@ public sealed partial class PurchaseLog
         {
             _gambleSound.PlayOneShot("gambleWin");
             amountOfTimesGambledWON += 1;
-            _gambleTimesAmountWONText.Content = ShopText.CounterLine(LocalizationStrings.wonGambling, amountOfTimesGambledWON, LocalizationStrings.times);
+            _gambleTimesAmountWONText.Content = LocalizationStrings.FillCount(LocalizationStrings.wonGambling, ShopText.Int(amountOfTimesGambledWON), LocalizationStrings.times);
             _plussOrMinusAllCoinsText.Color = ShopColors.Green;
             _plussOrMinusAllCoinsText.Content = "+" + FormatCoinsGamble(balance);
             GlobalCoins.CoinCount = balance + balance;
@@ -53,7 +53,7 @@ public sealed partial class PurchaseLog
         {
             _gambleSound.PlayOneShot("gambleLose");
             amountOfTimesGambledLOST += 1;
-            _gambleTimesAmountLOSTText.Content = ShopText.CounterLine(LocalizationStrings.lostGambling, amountOfTimesGambledLOST, LocalizationStrings.times);
+            _gambleTimesAmountLOSTText.Content = LocalizationStrings.FillCount(LocalizationStrings.lostGambling, ShopText.Int(amountOfTimesGambledLOST), LocalizationStrings.times);
             _plussOrMinusAllCoinsText.Color = ShopColors.Red;
             _plussOrMinusAllCoinsText.Content = "-" + FormatCoinsGamble(balance);
             GlobalCoins.CoinCount = 0f;

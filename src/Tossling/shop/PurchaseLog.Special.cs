@@ -33,7 +33,7 @@ public sealed partial class PurchaseLog
         for (int slot = 1; slot <= last; slot++)
         {
             // In manual mode the flippers stay idle until auto mode returns.
-            if (ManualClicking.isSwitchOff == 0) AutoRunFlags.Set(slot, 1);
+            if (ManualClicking.isSwitchOff == 0) RunFlags.Auto.Set(slot, 1);
             _flippers[slot].SetActive(false);
         }
     }

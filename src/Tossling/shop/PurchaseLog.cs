@@ -141,14 +141,14 @@ public sealed partial class PurchaseLog : Component
         // A golden flipper flips in place of its slot's auto flipper.
         int golden = Math.Min(GoldenFlipsButton.goldenCoinsUpgradeCount, Slots.Count);
         for (int slot = 1; slot <= golden; slot++)
-            AutoRunFlags.Set(slot, 0);
+            RunFlags.Auto.Set(slot, 0);
 
         if (GlobalCoinMaker.coinsPerFlipUpgrades == 0)
         {
             for (int slot = 1; slot <= Slots.Count; slot++)
             {
-                AutoRunFlags.Set(slot, 0);
-                GoldenRunFlags.Set(slot, 0);
+                RunFlags.Auto.Set(slot, 0);
+                RunFlags.Golden.Set(slot, 0);
             }
         }
     }
@@ -204,9 +204,9 @@ public sealed partial class PurchaseLog : Component
         }
         _pileCount.Content = LocalizationStrings.purchased + ShopText.Int(pileOfCoinsCount);
         WritePileInterval();
-        _gambleTimesAmountText.Content = ShopText.CounterLine(LocalizationStrings.youGambled, amountOfTimesGambled, LocalizationStrings.times);
-        _gambleTimesAmountWONText.Content = ShopText.CounterLine(LocalizationStrings.wonGambling, amountOfTimesGambledWON, LocalizationStrings.times);
-        _gambleTimesAmountLOSTText.Content = ShopText.CounterLine(LocalizationStrings.lostGambling, amountOfTimesGambledLOST, LocalizationStrings.times);
+        _gambleTimesAmountText.Content = LocalizationStrings.FillCount(LocalizationStrings.youGambled, ShopText.Int(amountOfTimesGambled), LocalizationStrings.times);
+        _gambleTimesAmountWONText.Content = LocalizationStrings.FillCount(LocalizationStrings.wonGambling, ShopText.Int(amountOfTimesGambledWON), LocalizationStrings.times);
+        _gambleTimesAmountLOSTText.Content = LocalizationStrings.FillCount(LocalizationStrings.lostGambling, ShopText.Int(amountOfTimesGambledLOST), LocalizationStrings.times);
         for (int row = 13; row <= UpgradeChain.Rows; row++)
             _statsLines[row].Content = StatsLine(row);
     }

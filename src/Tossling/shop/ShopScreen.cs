@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tossling.Engine;
+using static Tossling.SceneBuild;
 using static Tossling.ShopBuild;
 
 namespace Tossling;
@@ -46,10 +47,10 @@ public static class ShopScreen
         var register = logic.AddComponent<PurchaseLog>();
         var piles = logic.AddComponent<PileOfCoinsMechanics>();
         var autoBuyer = logic.AddComponent<AutoUpgrade>();
-        Box(scene, PurchaseSound1, logic, 0, 0, 0, 0).AddComponent<AudioSource>().Clip = "purchaseSound";
-        Box(scene, PurchaseSound2, logic, 0, 0, 0, 0).AddComponent<AudioSource>().Clip = "purchaseSound2";
-        Box(scene, "gambleSound", logic, 0, 0, 0, 0).AddComponent<AudioSource>();
-        Box(scene, "pileClick", logic, 0, 0, 0, 0).AddComponent<AudioSource>().Clip = "pileClickSound";
+        Sound(scene, PurchaseSound1, logic, "purchaseSound");
+        Sound(scene, PurchaseSound2, logic, "purchaseSound2");
+        Sound(scene, "gambleSound", logic);
+        Sound(scene, "pileClick", logic, "pileClickSound");
 
         var tips = Box(scene, "shopTooltips", canvas, 0, 0, 0, 0);
         var dim = Box(scene, "blackScreen", tips, 0, 0, 1920, 1080);
@@ -125,12 +126,10 @@ public static class ShopScreen
         var entry = Box(scene, rule.RowObject, list, 0, y, RowWidth, RowHeight);
         Picture(entry, "panel_dark", raycast: true, PanelDark);
 
-        var real = ButtonBox(scene, rule.RealButton, entry, 0, 0, RowWidth, RowHeight, "button_small");
+        var (real, fake) = ButtonPair(scene, entry, rule.RealButton, rule.FakeButton, RowWidth, RowHeight, "button_small");
         SceneBinding.BindClick(real, register, ChainHandlers[row]);
         RowTexts(scene, real, rule.RealName, rule.PriceText, Color.Green);
-        var fake = FakeBox(scene, rule.FakeButton, entry, 0, 0, RowWidth, RowHeight, "button_small_fake");
         RowTexts(scene, fake, rule.FakeName, rule.FakePriceText, Color.Red);
-        fake.SetActive(false);
 
         Picture(Box(scene, "buttonIcon", entry, -272, 0, 40, 40), rule.Icon, raycast: false);
         TextBox(scene, rule.CountWidget, entry, -60, -15, 330, 16, "", 13, TitleFont, TextAlign.MiddleLeft, Color.FromHex("#CFE8EE"));
@@ -297,11 +296,9 @@ public static class ShopScreen
         var rule = SpecialItems.Table[item];
         var entry = Box(scene, entryName, list, 0, y, EntryWidth, EntryHeight);
         Picture(entry, "panel_dark", raycast: true, PanelDark);
-        var real = ButtonBox(scene, rule.RealButton, entry, 0, 0, EntryWidth, EntryHeight, "button", onClick);
+        var (real, fake) = ButtonPair(scene, entry, rule.RealButton, rule.FakeButton, EntryWidth, EntryHeight, "button", onClick);
         EntryTexts(scene, real, realName, rule.RealPrice, Color.Green);
-        var fake = FakeBox(scene, rule.FakeButton, entry, 0, 0, EntryWidth, EntryHeight, "button_fake");
         EntryTexts(scene, fake, fakeName, rule.FakePrice, Color.Red);
-        fake.SetActive(false);
         EntryExtras(scene, entry, icon, count, lockCover);
         return entry;
     }
@@ -343,12 +340,10 @@ public static class ShopScreen
     {
         var entry = Box(scene, "gambleEntry", list, 0, EntryY(7), EntryWidth, EntryHeight);
         Picture(entry, "panel_dark", raycast: true, PanelDark);
-        var button = ButtonBox(scene, "gambleButton", entry, 0, 0, EntryWidth, EntryHeight, "button", register.GambleUpgrade);
+        var (button, noMore) = ButtonPair(scene, entry, "gambleButton", "noMoreTriesButton", EntryWidth, EntryHeight, "button", register.GambleUpgrade);
         TextBox(scene, "gamble", button, -40, 0, 360, 40, "Gamble", 26, TitleFont, TextAlign.MiddleLeft);
-        var noMore = FakeBox(scene, "noMoreTriesButton", entry, 0, 0, EntryWidth, EntryHeight, "button_fake");
         TextBox(scene, "gamblec", noMore, -40, 6, 360, 40, "Gamble", 26, TitleFont, TextAlign.MiddleLeft);
         TextBox(scene, "gambleTries", noMore, -40, -22, 360, 18, "Tries: 0", 14, PriceFont, TextAlign.MiddleLeft, Color.Red);
-        noMore.SetActive(false);
         Picture(Box(scene, "gambleEntryIcon", entry, -262, 0, 56, 56), "gamble_icon", raycast: false);
         TextBox(scene, "gambleTriesStringText", entry, 200, 0, 190, 40, "", 24, PriceFont, TextAlign.MiddleRight, Color.Green);
         entry.AddComponent<GambleUpgrade>();

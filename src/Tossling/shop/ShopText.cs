@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Tossling;
 
 /// <summary>
-/// The small text pieces the shop builds: numbers in their plain forms, counter lines and the per-flip bonus line
+/// The small text pieces the shop builds: numbers in their plain forms and the per-flip bonus line
 /// of the upgrade tooltips. Numbers follow the device's culture, like the coin formatter's.
 /// </summary>
 internal static class ShopText
@@ -15,18 +15,6 @@ internal static class ShopText
     public static string General(float value) => value.ToString("G7", Culture);
 
     public static string Int(int value) => value.ToString(Culture);
-
-    /// <summary>
-    /// A counter line: prefix, the count, suffix. A prefix that is a whole sentence with a "{0}" slot for the count
-    /// (the Japanese counter texts) takes the count in its slot instead, and the suffix is already part of it.
-    /// </summary>
-    public static string CounterLine(string? prefix, int count, string? suffix)
-    {
-        prefix ??= "";
-        if (prefix.Contains("{0}", StringComparison.Ordinal))
-            return prefix.Replace("{0}", Int(count), StringComparison.Ordinal);
-        return string.Concat(prefix, Int(count), suffix);
-    }
 
     /// <summary>The upgrade-tooltip bonus line without tiers: "+", the float in its general form, the plain phrase.</summary>
     public static string PlainBonus(float bonus) => string.Concat("+", General(bonus), LocalizationStrings.plussCoins);

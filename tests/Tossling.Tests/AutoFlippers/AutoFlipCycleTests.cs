@@ -80,9 +80,9 @@ public sealed class AutoFlipCycleTests
         using var game = Autos.Start(extraSlots: 20);
         GlobalCoinMaker.coinsPerFlipUpgrades = 21;
         EnterText.choseHeads = 1;
-        AutoRunFlags.Set(slot, 1);
+        RunFlags.Auto.Set(slot, 1);
         game.Frame();
-        AutoRunFlags.Set(slot, 0);
+        RunFlags.Auto.Set(slot, 0);
         Assert.True(game.Flipper(slot).CreatingCoin);
 
         game.Engine.Frame(0.2);
@@ -210,7 +210,7 @@ public sealed class AutoFlipCycleTests
         foreach (var e in expected)
         {
             game.Advance(e.At - game.Time);
-            Assert.Equal(e, (e.At, e.Slot, AutoRunFlags.Get(e.Slot)));
+            Assert.Equal(e, (e.At, e.Slot, RunFlags.Auto.Get(e.Slot)));
         }
     }
 
@@ -229,7 +229,7 @@ public sealed class AutoFlipCycleTests
         GlobalCoinMaker.coinsPerFlipUpgrades = 21;
         EnterText.choseHeads = 1;
         for (int slot = 1; slot <= 21; slot++)
-            AutoRunFlags.Set(slot, 1);
+            RunFlags.Auto.Set(slot, 1);
         game.Advance(0.25); // every slot has drawn and waits for its result
         game.Frame(5);
         long before = GC.GetAllocatedBytesForCurrentThread();

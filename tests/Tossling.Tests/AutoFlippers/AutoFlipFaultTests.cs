@@ -20,7 +20,7 @@ public sealed class AutoFlipFaultTests
             var flag = typeof(AutoFlipper).Assembly.GetType("Tossling." + row.ClassName)!
                 .GetProperty(row.RunFlagName, BindingFlags.Public | BindingFlags.Static)!;
             flag.SetValue(null, 1);
-            Assert.Equal(1, AutoRunFlags.Get(slot));
+            Assert.Equal(1, RunFlags.Auto.Get(slot));
             flag.SetValue(null, 0);
         }
         Assert.Equal("ascendedAuto17", AutoFlipperSlots.Row(16).RunFlagName);
@@ -40,7 +40,7 @@ public sealed class AutoFlipFaultTests
         EnterText.choseHeads = 1;
         GlobalCoinMaker.coinsPerFlipUpgrades = bought;
         for (int slot = 1; slot < bought; slot++)
-            AutoRunFlags.Set(slot, 1);
+            RunFlags.Auto.Set(slot, 1);
         RaiseByName(bought);
         game.Frame();
         Assert.True(game.Flipper(bought).CreatingCoin);

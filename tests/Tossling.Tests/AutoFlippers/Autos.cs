@@ -31,9 +31,9 @@ internal static class Autos
     public static void FlipOnce(this GameHarness game, int slot)
     {
         double flips = StatsAll.flippedAmount;
-        AutoRunFlags.Set(slot, 1);
+        RunFlags.Auto.Set(slot, 1);
         game.Frame();
-        AutoRunFlags.Set(slot, 0);
+        RunFlags.Auto.Set(slot, 0);
         game.FramesUntil(() => StatsAll.flippedAmount > flips);
     }
 

@@ -275,7 +275,7 @@ public class SlotLayoutTests
         Assert.Equal(0f, SlotLayout.BandScale(21));
         Assert.Equal(0, FlipperMute.Flag(22));
         Assert.False(FlipperMute.PlaysFlipSound(0));
-        GoldenRunFlags.Set(22, 1);
-        Assert.Equal(0, GoldenRunFlags.Get(22));
+        RunFlags.Golden.Set(22, 1);
+        Assert.Equal(0, RunFlags.Golden.Get(22));
     }
 }

@@ -19,13 +19,13 @@ public sealed class RegisterTests
         using var game = ShopGame.Start();
         GlobalCoinMaker.coinsPerFlipUpgrades = 5;
         GoldenFlipsButton.goldenCoinsUpgradeCount = 3;
-        for (int slot = 1; slot <= 21; slot++) AutoRunFlags.Set(slot, 1);
+        for (int slot = 1; slot <= 21; slot++) RunFlags.Auto.Set(slot, 1);
         game.Frame();
-        Assert.Equal(new[] { 0, 0, 0, 1, 1 }, Enumerable.Range(1, 5).Select(AutoRunFlags.Get).ToArray());
+        Assert.Equal(new[] { 0, 0, 0, 1, 1 }, Enumerable.Range(1, 5).Select(RunFlags.Auto.Get).ToArray());
 
         GlobalCoinMaker.coinsPerFlipUpgrades = 0;
         GoldenFlipsButton.goldenCoinsUpgradeCount = 0;
-        AutoRunFlags.Set(21, 1);
+        RunFlags.Auto.Set(21, 1);
         SpecialAuto7.flipAuto = 1;
         game.Frame();
         Assert.Equal(0, AutoCoin21.ascendedAuto21);

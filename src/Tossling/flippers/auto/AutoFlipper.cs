@@ -74,7 +74,7 @@ public abstract class AutoFlipper : Component
             CreatingCoin = false;
         else if (CreatingCoin)
             return;
-        if (AutoRunFlags.Get(slot) == 1)
+        if (RunFlags.Auto.Get(slot) == 1)
         {
             CreatingCoin = true;
             pause = StartRoutine(WaitAlilBit());
@@ -280,12 +280,7 @@ public abstract class AutoFlipper : Component
         var pool = ObjectPool.instance;
         if (pool is null || pool.GameObject.IsDestroyed)
             return;
-        switch (queue)
-        {
-            case PopUpQueue.Heads: pool.ReturnHeadsToPool(popUp); break;
-            case PopUpQueue.Tails: pool.ReturnTailsToPool(popUp); break;
-            default: pool.ReturnLuckyToPool(popUp); break;
-        }
+        pool.ReturnToPool(queue, popUp);
     }
 
     // A wait object is made again only when its length changes.

@@ -26,6 +26,6 @@ public static class AutoFlipperRestart
         float delay = GameRandom.Range(min, max);
         tapTarget?.SetActive(false);
         yield return new WaitForSeconds(delay);
-        AutoRunFlags.Set(slot, 1);
+        RunFlags.Auto.Set(slot, 1);
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tossling.Engine;
+using static Tossling.SceneBuild;
 
 namespace Tossling;
 
@@ -28,11 +29,11 @@ public static class AutoFlipperScreen
         for (int slot = 1; slot <= AutoFlipperSlots.Count; slot++)
         {
             string number = slot.ToString(CultureInfo.InvariantCulture);
-            var host = scene.CreateObject(HostName + number, scene.Find("empty" + number));
-            scene.CreateObject(SpawnPointName + number, host).LocalPosition = SpawnOffset;
-            scene.CreateObject(FlipSoundName + number, host).AddComponent<AudioSource>();
-            scene.CreateObject(FlipSound2Name + number, host).AddComponent<AudioSource>();
-            scene.CreateObject(LuckySoundName + number, host).AddComponent<AudioSource>();
+            var host = Box(scene, HostName + number, scene.Find("empty" + number), Vector3.Zero, Vector2.Zero);
+            Box(scene, SpawnPointName + number, host, SpawnOffset, Vector2.Zero);
+            Sound(scene, FlipSoundName + number, host);
+            Sound(scene, FlipSound2Name + number, host);
+            Sound(scene, LuckySoundName + number, host);
             AutoCoins.AddTo(host, slot);
         }
     }

@@ -40,7 +40,7 @@ public class GoldenFlipsButton : Component
             {
                 hideBackground[slot].SetActive(false);
                 specialEmpty[slot].SetActive(false);
-                GoldenRunFlags.Set(slot, 0);
+                RunFlags.Golden.Set(slot, 0);
             }
         }
     }
