@@ -271,11 +271,17 @@ internal sealed class SceneRenderer : IDisposable
             var f = face;
             entry.Set(text, face, size, w, h, TextLayout.Fit(text.Content, w, h, text.Wrap, text.ShrinkToFit, size, s => new FontMeasure(f, s)));
         }
-        DrawBlock(entry.Block, entry.Regular!, entry.Bold, x, y, w, h, text.Alignment, text.Color);
+        DrawBlock(entry.Block, entry.Regular!, entry.Bold, x, y, w, h, text.Alignment, text.Color, text.Outline);
     }
 
-    private void DrawBlock(TextBlock block, DynamicSpriteFont regular, DynamicSpriteFont? bold, float x, float y, float w, float h, TextAlign align, EngineColor colour)
+    // The four diagonal neighbours an outline is drawn at, in units of its width.
+    private static readonly Vector2[] OutlineOffsets = { new(-1, -1), new(1, -1), new(-1, 1), new(1, 1) };
+
+    private void DrawBlock(TextBlock block, DynamicSpriteFont regular, DynamicSpriteFont? bold, float x, float y, float w, float h, TextAlign align,
+        EngineColor colour, EngineColor outline = default)
     {
+        var edge = MathF.Max(1f, MathF.Round(block.Size / 24f));
+        var outlineTint = Premultiplied(outline with { A = outline.A * colour.A });
         var (_, blockY) = TextLayout.AlignOffset(align, w, h, 0, block.Height);
         var lines = block.Lines;
         var segments = block.Segments;
@@ -290,6 +296,9 @@ internal sealed class SceneRenderer : IDisposable
                 var tint = Premultiplied(c);
                 var font = seg.Bold && bold is not null ? bold : regular;
                 var pos = new Vector2(MathF.Round(x + lineX + seg.X), MathF.Round(y + blockY + line.Top));
+                if (outline.A > 0f)
+                    for (var k = 0; k < OutlineOffsets.Length; k++)
+                        font.DrawText(_batch, seg.Text, pos + OutlineOffsets[k] * edge, outlineTint);
                 font.DrawText(_batch, seg.Text, pos, tint);
                 if (seg.Bold && bold is null)
                     font.DrawText(_batch, seg.Text, pos + new Vector2(FontMeasure.FauxBoldOffset(block.Size), 0), tint);

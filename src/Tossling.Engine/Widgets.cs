@@ -58,6 +58,9 @@ public sealed class Text : Graphic
 
     /// <summary>Shrink the drawn size (never grow) so the text fits its rectangle.</summary>
     public bool ShrinkToFit { get; set; } = true;
+
+    /// <summary>A thin edge drawn around the letters in this colour (clear: none).</summary>
+    public Color Outline { get; set; } = Color.Clear;
 }
 
 /// <summary>A clickable button. Its click event runs on a pointer click while it is interactable, and code can

@@ -59,7 +59,8 @@ public static class BoardScreen
         var screen = Box(scene, "startScreen", canvas, Vector3.Zero, new Vector2(1920, 1080));
         Picture(screen, "start_screen_bg", raycast: true);
         var button = ButtonBox(scene, "startGameButton", canvas, 0, -260, 440, 130, "button");
-        TextBox(scene, "startGameText", button, 0, 0, 400, 110, "Start", 52);
+        // On the raised face of the button (its shadow takes the bottom 14 units).
+        TextBox(scene, "startGameText", button, 0, 5, 400, 100, "Start", 52);
         SceneBinding.BindClick(button, scene.Find(LogicName).RequireComponent<LoadFlippers>(), nameof(LoadFlippers.StartGame));
     }
 
@@ -67,7 +68,7 @@ public static class BoardScreen
     {
         var bar = Box(scene, "topBar", canvas, new Vector3(0, 495, 0), new Vector2(1920, 90));
         Picture(bar, "panel", raycast: true, BarColour);
-        TextBox(scene, GlobalCoins.LabelName, bar, 0, 0, 1000, 80, "", 48);
+        TextBox(scene, GlobalCoins.LabelName, bar, 0, 2, 1000, 56, "", 48);
     }
 
     private static void BuildShopColumn(Scene scene, GameObject canvas)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tossling.Engine;
 using static Tossling.SceneBuild;
 using static Tossling.ShopBuild;
+using Slot = (float X, float Y, float Width, float Height);
 
 namespace Tossling;
 
@@ -24,12 +25,22 @@ public static class ShopScreen
     /// <summary>The shop's two purchase sounds.</summary>
     public const string PurchaseSound1 = "shopPurchaseSound1", PurchaseSound2 = "shopPurchaseSound2";
 
-    private const float RowWidth = 600f, RowHeight = 46f, RowPitch = 49f;
-    private const float EntryWidth = 600f, EntryHeight = 76f, EntryPitch = 82f;
-    private const float TipWidth = 440f, TipHeight = 250f;
+    // Chain rows: fifteen of them share the column with the tabs and the piles, so they are packed 49 apart. A row's
+    // button is taller than that: its raised face takes the top 40 units, and the shadow below the face falls onto
+    // the top of the next row, which is drawn over it.
+    private const float RowWidth = 600f, RowHeight = 58f, RowPitch = 49f, FirstRowY = 356f;
+    // Special entries: a "button" face spans y -24 to 34 of the 76 (the shadow takes the bottom 14).
+    private const float EntryWidth = 600f, EntryHeight = 76f, EntryPitch = 82f, EntryFaceY = 5f;
+    private const float TipWidth = 440f, TipTextWidth = 400f, TipGap = 4f;
+    // The tooltip sprite's shadow takes 8 units at the top and 12 at the bottom; 8 more of air inside.
+    private const float TipTop = 16f, TipBottom = 20f;
+    private const float TitleHeight = 44f, DescriptionHeight = 84f, PriceLineHeight = 30f, BonusHeight = 26f;
     private const int Holders = 30;
     /// <summary>Canvas x of the desktop tooltips' centre: just right of the shop column.</summary>
     private const float TooltipX = -330f + 20f + TipWidth / 2;
+    private static readonly Color CountColour = Color.FromHex("#CFE8EE");
+    /// <summary>The thin dark edge of the price texts, so green and red stay readable on the buttons.</summary>
+    private static readonly Color PriceOutline = Color.FromHex("#0A1420D0");
 
     private static readonly string[] ChainHandlers =
     {
@@ -76,7 +87,7 @@ public static class ShopScreen
         special.SetActive(false);
 
         var collect = ButtonBox(scene, "pileCollectBtn", tips, -130, -330, 220, 70, "button", piles.Collect);
-        TextBox(scene, "pileCollectText", collect, 0, 0, 200, 60, "+", 40);
+        TextBox(scene, "pileCollectText", collect, 0, 5, 200, 48, "+", 40);
         collect.SetActive(false);
         var close = ButtonBox(scene, "pileCloseBtn", tips, 130, -330, 70, 70, "close_icon", piles.ClosePileTOoltip);
         close.SetActive(false);
@@ -95,19 +106,20 @@ public static class ShopScreen
         Picture(Box(scene, "upgradesTabIcon", upgradesTab, 0, 0, 48, 48), "upgrade_icon_01", raycast: false);
         Picture(Box(scene, "specialUpgradesTabIcon", specialTab, 0, 0, 48, 48), "more_coins_icon", raycast: false);
 
-        TabTooltip(scene, upgradesTab, holder, "upgradesTabTooltip", "upgradesHover", "Upgrades");
-        TabTooltip(scene, specialTab, holder, "specialUpgradesTabTooltip", "specialUpgradesHover", "Special Upgrades");
+        // The captions show above their tabs; the special tab's keeps a little left, away from the balance.
+        TabTooltip(scene, upgradesTab, 0, holder, "upgradesTabTooltip", "upgradesHover", "Upgrades");
+        TabTooltip(scene, specialTab, -40, holder, "specialUpgradesTabTooltip", "specialUpgradesHover", "Special Upgrades");
 
         var tabs = logic.AddComponent<ShopTabs>();
         tabs.Bind(upgradesTab, specialTab, upgrades, special);
     }
 
-    private static void TabTooltip(Scene scene, GameObject tab, GameObject holder, string barName, string textName, string text)
+    private static void TabTooltip(Scene scene, GameObject tab, float dx, GameObject holder, string barName, string textName, string text)
     {
-        Box(scene, "transformBar", tab, 0, 70, 0, 0);
-        var bar = Box(scene, barName, holder, 0, 0, 300, 60);
+        Box(scene, "transformBar", tab, dx, 70, 0, 0);
+        var bar = Box(scene, barName, holder, 0, 0, 400, 64);
         Picture(bar, "tooltip_bg", raycast: false);
-        TextBox(scene, textName, bar, 0, 0, 280, 50, text, 30);
+        TextBox(scene, textName, bar, 0, 2, 370, 40, text, 30);
         bar.SetActive(false);
         tab.AddComponent<HoverOverTabs>().Bar = barName;
     }
@@ -117,7 +129,7 @@ public static class ShopScreen
     private static void BuildChain(Scene scene, GameObject list, PurchaseLog register, GameObject[] holders)
     {
         for (int row = 1; row <= UpgradeChain.Rows; row++)
-            BuildRow(scene, list, row, 350f - (row - 1) * RowPitch, register, holders[row]);
+            BuildRow(scene, list, row, FirstRowY - (row - 1) * RowPitch, register, holders[row]);
     }
 
     private static void BuildRow(Scene scene, GameObject list, int row, float y, PurchaseLog register, GameObject holder)
@@ -131,37 +143,45 @@ public static class ShopScreen
         RowTexts(scene, real, rule.RealName, rule.PriceText, Color.Green);
         RowTexts(scene, fake, rule.FakeName, rule.FakePriceText, Color.Red);
 
-        Picture(Box(scene, "buttonIcon", entry, -272, 0, 40, 40), rule.Icon, raycast: false);
-        TextBox(scene, rule.CountWidget, entry, -60, -15, 330, 16, "", 13, TitleFont, TextAlign.MiddleLeft, Color.FromHex("#CFE8EE"));
+        // The face spans y -15 to 25: the name on its upper half, the purchase counter under it, the price at the right.
+        Picture(Box(scene, "buttonIcon", entry, -266, 5, 38, 38), rule.Icon, raycast: false);
+        TextBox(scene, rule.CountWidget, entry, -89, -7.5f, 298, 14, "", 13, TitleFont, TextAlign.MiddleLeft, CountColour);
 
-        AnchorBeside(scene, entry);
+        AnchorBeside(scene, entry, ChainTipHeight);
         var tooltip = AddRowTooltip(entry, row);
-        var info = ButtonBox(scene, "upgrade" + row + "Info", entry, 288, 12, 22, 22, "info_icon");
+        var info = ButtonBox(scene, "upgrade" + row + "Info", entry, 280, 15, 20, 20, "info_icon");
         SceneBinding.BindClick(info, tooltip, row == 4 ? nameof(fistHoverOver.SetBar) : "SetFrame");
         info.SetActive(false);
 
         if (row == 2)
         {
-            var question = Box(scene, "questionMark", entry, -272, 0, 40, 40);
+            var question = Box(scene, "questionMark", entry, -266, 5, 38, 38);
             Picture(question, "white", raycast: false, Cover);
-            TextBox(scene, "questionMarkText", question, 0, 0, 40, 40, "?", 30);
+            TextBox(scene, "questionMarkText", question, 0, 0, 38, 38, "?", 30);
         }
         else if (row >= 3)
         {
             var cover = Box(scene, "coverOver", entry, 0, 0, RowWidth, RowHeight);
             Picture(cover, "cover", raycast: true, Cover);
-            Picture(Box(scene, "coverLock", cover, -272, 0, 30, 30), "lock_icon", raycast: false);
+            Picture(Box(scene, "coverLock", cover, -266, 5, 30, 30), "lock_icon", raycast: false);
             AddRowView(entry, row);
         }
 
-        BuildTooltip(scene, holder, rule.Tooltip, rule.TooltipTitle, "description" + row, "p" + row, rule.TooltipPrice,
-            UpgradeChain.Table[row].Name() ?? "", rule.TooltipBonus);
+        BuildTooltip(scene, holder, rule.Tooltip, rule.TooltipTitle, UpgradeChain.Table[row].Name() ?? "", "description" + row,
+            DescriptionHeight, ("p" + row, rule.TooltipPrice), rule.TooltipBonus);
     }
 
     private static void RowTexts(Scene scene, GameObject button, string nameText, string priceText, Color priceColour)
     {
-        TextBox(scene, nameText, button, -60, 6, 330, 26, "", 22, TitleFont, TextAlign.MiddleLeft);
-        TextBox(scene, priceText, button, 190, 0, 200, 36, "", 22, PriceFont, TextAlign.MiddleRight, priceColour);
+        TextBox(scene, nameText, button, -89, 14, 298, 21, "", 22, TitleFont, TextAlign.MiddleLeft);
+        // The price keeps clear of the info button's corner.
+        PriceLabel(TextBox(scene, priceText, button, 166, 5, 196, 30, "", 22, PriceFont, TextAlign.MiddleRight, priceColour));
+    }
+
+    private static Text PriceLabel(Text price)
+    {
+        price.Outline = PriceOutline;
+        return price;
     }
 
     private static void AddRowView(GameObject entry, int row)
@@ -211,35 +231,40 @@ public static class ShopScreen
     {
         // The board's two entries move into the special tab.
         var more = scene.Find("flipMoreCoinsEntry");
-        FitBoardEntry(more, list, EntryY(0), "DuplicateCoinFlipps", "duplicateFakeButton", "diplicateFlips", "diplicateFlipsc", "flipMorePrice1", "flipMorePrice2");
+        FitBoardEntry(more, list, EntryY(0), "DuplicateCoinFlipps", "duplicateFakeButton", "diplicateFlips", "diplicateFlipsc", "flipMorePrice1", "flipMorePrice2", counted: false);
         more.AddComponent<DuplicateCoin>();
         EntryExtras(scene, more, "more_coins_icon", count: null, lockCover: "lockedDuplicate");
+        AnchorBeside(scene, more, ChainTipHeight);
 
         var auto = scene.Find("autoFlipsEntry");
         FitBoardEntry(auto, list, EntryY(1), GlobalCoinMaker.RealButtonName, GlobalCoinMaker.FakeButtonName,
-            GlobalCoinMaker.NameTextName, GlobalCoinMaker.FakeNameTextName, GlobalCoinMaker.CostTextName, GlobalCoinMaker.FakeCostTextName);
+            GlobalCoinMaker.NameTextName, GlobalCoinMaker.FakeNameTextName, GlobalCoinMaker.CostTextName, GlobalCoinMaker.FakeCostTextName, counted: true);
         SceneBinding.BindClick(scene.Find(GlobalCoinMaker.RealButtonName), register, nameof(PurchaseLog.StartAutoFlip));
         EntryExtras(scene, auto, "auto_icon", count: "purchased16", lockCover: "lockedAuto");
         SpecialTooltip(scene, auto, auto.AddComponent<AutoHoverOver>(), 1, holders[ShopTooltips.AutoFlipperTip],
             ShopTooltips.AutoFlipperTip, "hoverAutoFlip", "Automatic Coin Flips", "description16");
 
-        // The golden flipper entry fills this place with its own buttons.
+        // The golden flipper entry fills this place with its own buttons; until they are there it shows the item's
+        // name on the flat face of an entry out of reach.
         var golden = Box(scene, GoldenEntryName, list, 0, EntryY(2), EntryWidth, EntryHeight);
         Picture(golden, "panel_dark", raycast: true, PanelDark);
+        var placeholder = Box(scene, GoldenEntryName + "Face", golden, 0, 0, EntryWidth, EntryHeight);
+        Picture(placeholder, "button_fake", raycast: false);
+        WideEntryName(scene, "upgradedFlips", placeholder, counted: true);
         EntryExtras(scene, golden, "coin_golden", count: "purchased19", lockCover: "lockedSpecialUpgrade");
-        var goldenTip = SpecialTooltip(scene, golden, golden.AddComponent<SpecialHoverOver>(), 4, holders[ShopTooltips.GoldenTip],
-            ShopTooltips.GoldenTip, "hoverUpgradedFlips", "Upgraded Coin Flips", "description19");
-        TextBox(scene, "plussUpgradedTossling", goldenTip, 0, -88, 400, 24, "+1 Upgraded Tossling", 20);
-        TextBox(scene, "specialIpgradeWarning", goldenTip, 0, -112, 400, 22, "", 8, BodyFont);
+        SpecialTooltip(scene, golden, golden.AddComponent<SpecialHoverOver>(), 4, holders[ShopTooltips.GoldenTip],
+            ShopTooltips.GoldenTip, "hoverUpgradedFlips", "Upgraded Coin Flips", "description19",
+            new TipLine("plussUpgradedTossling", 24, "+1 Upgraded Tossling", 20),
+            new TipLine("specialIpgradeWarning", 30, "", 8, BodyFont));
 
         var higher = SpecialEntry(scene, list, "higherChanceEntry", EntryY(3), SpecialItems.HigherChance, register.higherCoinFlipChance,
             "higher_chance_icon", "higherChance", "higherChancec", "purchased17", "lockedHigherChance");
         higher.AddComponent<HigherChance>();
-        var higherTip = SpecialTooltip(scene, higher, higher.AddComponent<higherChanceHoverover>(), 2, holders[ShopTooltips.HigherChanceTip],
-            ShopTooltips.HigherChanceTip, "hoverhigherChance", "Higher Chance For Success", "description17");
-        TextBox(scene, "chanceToHitHeads", higherTip, 0, -88, 400, 22, "", 15, TitleFont, TextAlign.MiddleCenter, Color.Green);
-        TextBox(scene, "chanceToHitTails", higherTip, 0, -110, 400, 22, "", 15, TitleFont, TextAlign.MiddleCenter, Color.Red);
-        var flash = Box(scene, "HigherChanceForCoin", higher, -272, 0, 56, 56);
+        SpecialTooltip(scene, higher, higher.AddComponent<higherChanceHoverover>(), 2, holders[ShopTooltips.HigherChanceTip],
+            ShopTooltips.HigherChanceTip, "hoverhigherChance", "Higher Chance For Success", "description17",
+            new TipLine("chanceToHitHeads", 22, "", 15, TitleFont, Color.Green),
+            new TipLine("chanceToHitTails", 22, "", 15, TitleFont, Color.Red));
+        var flash = Box(scene, "HigherChanceForCoin", higher, -258, EntryFaceY, 56, 56);
         Picture(flash, "white", raycast: false, Highlight);
         flash.AddComponent<FlashOnce>();
         flash.SetActive(false);
@@ -247,26 +272,27 @@ public static class ShopScreen
         var lucky = SpecialEntry(scene, list, "getLuckyEntry", EntryY(4), SpecialItems.Lucky, register.LuckyCoinHigherChance,
             "get_lucky_icon", "getLucky", "getLuckyc", "purchased18", "lockedLucky");
         lucky.AddComponent<LuckyCoinChance>();
-        var luckyTip = SpecialTooltip(scene, lucky, lucky.AddComponent<GetLuckyHoverOver>(), 3, holders[ShopTooltips.LuckyTip],
-            ShopTooltips.LuckyTip, "hoverLucky", "Get Lucky", "description18");
-        TextBox(scene, "chanceToHitLuckyCoin", luckyTip, 0, -90, 400, 22, "", 13.5f, TitleFont, TextAlign.MiddleCenter, Color.Green);
+        SpecialTooltip(scene, lucky, lucky.AddComponent<GetLuckyHoverOver>(), 3, holders[ShopTooltips.LuckyTip],
+            ShopTooltips.LuckyTip, "hoverLucky", "Get Lucky", "description18",
+            new TipLine("chanceToHitLuckyCoin", 22, "", 13.5f, TitleFont, Color.Green));
 
         var pile = SpecialEntry(scene, list, "pileOfCoinsEntry", EntryY(5), SpecialItems.Pile, register.PileOfCoinsButton,
             "pile_of_coins", "pileOfCoins", "pileOfCoinsc", "purchased20", lockCover: null);
         pile.AddComponent<PileOfCoins>();
-        var pileTip = SpecialTooltip(scene, pile, pile.AddComponent<pileHoverOver>(), 5, holders[ShopTooltips.PileTip],
-            ShopTooltips.PileTip, "hoverPile", "Pile Of Coins", "description23");
-        TextBox(scene, "pileGenerates", pileTip, 0, -88, 400, 22, "", 11, TitleFont);
-        TextBox(scene, "pileMinus1Second", pileTip, 0, -108, 400, 22, "-1 Second on every purchase", 14);
+        SpecialTooltip(scene, pile, pile.AddComponent<pileHoverOver>(), 5, holders[ShopTooltips.PileTip],
+            ShopTooltips.PileTip, "hoverPile", "Pile Of Coins", "description23",
+            new TipLine("pileGenerates", 22, "", 11),
+            new TipLine("pileMinus1Second", 22, "-1 Second on every purchase", 14));
 
         var faster = SpecialEntry(scene, list, "fasterFlipsEntry", EntryY(6), SpecialItems.Faster, onClick: null,
             "more_coins_icon", "realText", "fakeText", count: null, lockCover: null);
         faster.AddComponent<FasterAnimations>();
+        AnchorBeside(scene, faster, ChainTipHeight);
     }
 
     /// <summary>Gives one of the board's two entries the special tab's entry layout.</summary>
     private static void FitBoardEntry(GameObject entry, GameObject list, float y, string real, string fake,
-        string realName, string fakeName, string realPrice, string fakePrice)
+        string realName, string fakeName, string realPrice, string fakePrice, bool counted)
     {
         entry.SetParent(list, worldPositionStays: false);
         entry.LocalPosition = new Vector3(0, y, 0);
@@ -277,17 +303,42 @@ public static class ShopScreen
             button.LocalPosition = Vector3.Zero;
             button.Size = new Vector2(EntryWidth, EntryHeight);
         }
-        foreach (var name in new[] { realName, fakeName }) Place(scene.Find(name), -60, 6, 320, 40, TextAlign.MiddleLeft, 26);
-        foreach (var price in new[] { realPrice, fakePrice }) Place(scene.Find(price), 200, 0, 190, 40, TextAlign.MiddleRight, 24);
+        foreach (var name in new[] { realName, fakeName }) Place(scene.Find(name), NameSlot(counted), TextAlign.MiddleLeft, 26);
+        foreach (var price in new[] { realPrice, fakePrice })
+            PriceLabel(Place(scene.Find(price), PriceSlot, TextAlign.MiddleRight, 24));
     }
 
-    private static void Place(GameObject obj, float x, float y, float width, float height, TextAlign align, float size)
+    private static Text Place(GameObject obj, Slot slot, TextAlign align, float size)
     {
-        obj.LocalPosition = new Vector3(x, y, 0);
-        obj.Size = new Vector2(width, height);
+        obj.LocalPosition = new Vector3(slot.X, slot.Y, 0);
+        obj.Size = new Vector2(slot.Width, slot.Height);
         var text = obj.RequireComponent<Text>();
         text.Alignment = align;
         text.FontSize = size;
+        return text;
+    }
+
+    // Where a special entry's texts stand (centre and size): the name on the left of the face, on its upper half
+    // when the purchase counter is under it; the price at the right, clear of the info button's corner.
+    private static Slot NameSlot(bool counted) =>
+        counted ? (-69f, 15f, 306f, 32f) : (-69f, EntryFaceY, 306f, 40f);
+
+    private static readonly Slot CountSlot = (-69f, -12f, 306f, 16f);
+    private static readonly Slot PriceSlot = (174f, EntryFaceY, 164f, 36f);
+
+    private static Text SlotText(Scene scene, string name, GameObject parent, Slot slot,
+        string content, float size, string font, TextAlign align, Color? colour = null) =>
+        TextBox(scene, name, parent, slot.X, slot.Y, slot.Width, slot.Height, content, size, font, align, colour);
+
+    private static Text EntryName(Scene scene, string name, GameObject parent, bool counted, string content = "") =>
+        SlotText(scene, name, parent, NameSlot(counted), content, 26, TitleFont, TextAlign.MiddleLeft);
+
+    /// <summary>An entry without a price: its name takes the price's room too.</summary>
+    private static Text WideEntryName(Scene scene, string name, GameObject parent, bool counted)
+    {
+        var (x, y, width, height) = NameSlot(counted);
+        float left = x - width / 2, right = PriceSlot.X + PriceSlot.Width / 2;
+        return SlotText(scene, name, parent, ((left + right) / 2, y, right - left, height), "", 26, TitleFont, TextAlign.MiddleLeft);
     }
 
     private static GameObject SpecialEntry(Scene scene, GameObject list, string entryName, float y, int item, Action? onClick,
@@ -297,42 +348,46 @@ public static class ShopScreen
         var entry = Box(scene, entryName, list, 0, y, EntryWidth, EntryHeight);
         Picture(entry, "panel_dark", raycast: true, PanelDark);
         var (real, fake) = ButtonPair(scene, entry, rule.RealButton, rule.FakeButton, EntryWidth, EntryHeight, "button", onClick);
-        EntryTexts(scene, real, realName, rule.RealPrice, Color.Green);
-        EntryTexts(scene, fake, fakeName, rule.FakePrice, Color.Red);
+        EntryTexts(scene, real, realName, rule.RealPrice, Color.Green, count is not null);
+        EntryTexts(scene, fake, fakeName, rule.FakePrice, Color.Red, count is not null);
         EntryExtras(scene, entry, icon, count, lockCover);
         return entry;
     }
 
-    private static void EntryTexts(Scene scene, GameObject button, string nameText, string priceText, Color priceColour)
+    private static void EntryTexts(Scene scene, GameObject button, string nameText, string priceText, Color priceColour, bool counted)
     {
-        TextBox(scene, nameText, button, -60, 6, 320, 40, "", 26, TitleFont, TextAlign.MiddleLeft);
-        TextBox(scene, priceText, button, 200, 0, 190, 40, "", 24, PriceFont, TextAlign.MiddleRight, priceColour);
+        EntryName(scene, nameText, button, counted);
+        PriceLabel(SlotText(scene, priceText, button, PriceSlot, "", 24, PriceFont, TextAlign.MiddleRight, priceColour));
     }
 
     /// <summary>The icon, the purchase counter and the lock caption of a special entry.</summary>
     private static void EntryExtras(Scene scene, GameObject entry, string icon, string? count, string? lockCover)
     {
-        Picture(Box(scene, entry.Name + "Icon", entry, -262, 0, 56, 56), icon, raycast: false);
-        if (count is not null)
-            TextBox(scene, count, entry, -60, -24, 320, 18, "", 14, TitleFont, TextAlign.MiddleLeft, Color.FromHex("#CFE8EE"));
-        AnchorBeside(scene, entry);
+        Picture(Box(scene, entry.Name + "Icon", entry, -258, EntryFaceY, 52, 52), icon, raycast: false);
+        if (count is not null) SlotText(scene, count, entry, CountSlot, "", 14, TitleFont, TextAlign.MiddleLeft, CountColour);
         if (lockCover is null) return;
         // Shown by the challenges that lock this item.
         var cover = Box(scene, lockCover + "Cover", entry, 0, 0, EntryWidth, EntryHeight);
         Picture(cover, "cover", raycast: true, Cover);
-        Picture(Box(scene, lockCover + "Icon", cover, -262, 0, 40, 40), "lock_icon", raycast: false);
+        Picture(Box(scene, lockCover + "Icon", cover, -258, EntryFaceY, 40, 40), "lock_icon", raycast: false);
         TextBox(scene, lockCover, cover, 0, 0, 400, 50, "LOCKED", 34);
         cover.SetActive(false);
     }
 
-    private static GameObject SpecialTooltip(Scene scene, GameObject entry, ShopTooltip tooltip, int infoNumber, GameObject holder,
-        int index, string title, string titleText, string description)
+    private static void SpecialTooltip(Scene scene, GameObject entry, ShopTooltip tooltip, int infoNumber, GameObject holder,
+        int index, string title, string titleText, string description, params TipLine[] lines)
     {
-        var info = ButtonBox(scene, "specialInfo" + infoNumber, entry, 288, 24, 24, 24, "info_icon");
+        var info = InfoButton(scene, "specialInfo" + infoNumber, entry);
         SceneBinding.BindClick(info, tooltip, "SetFrame");
         info.SetActive(false);
-        return BuildTooltip(scene, holder, "hover" + index, title, description, "p" + index, "hoverCost" + index, titleText, bonus: null);
+        var tip = BuildTooltip(scene, holder, "hover" + index, title, titleText, description, DescriptionHeight,
+            ("p" + index, "hoverCost" + index), bonus: null, lines);
+        AnchorBeside(scene, entry, tip.Size.Y);
     }
+
+    /// <summary>The phone build's info button of a special entry, in the face's top right corner.</summary>
+    private static GameObject InfoButton(Scene scene, string name, GameObject entry, Action? onClick = null) =>
+        ButtonBox(scene, name, entry, 272, 22, 24, 24, "info_icon", onClick);
 
     // ---- Gamble -----------------------------------------------------------------------------------------
 
@@ -341,24 +396,25 @@ public static class ShopScreen
         var entry = Box(scene, "gambleEntry", list, 0, EntryY(7), EntryWidth, EntryHeight);
         Picture(entry, "panel_dark", raycast: true, PanelDark);
         var (button, noMore) = ButtonPair(scene, entry, "gambleButton", "noMoreTriesButton", EntryWidth, EntryHeight, "button", register.GambleUpgrade);
-        TextBox(scene, "gamble", button, -40, 0, 360, 40, "Gamble", 26, TitleFont, TextAlign.MiddleLeft);
-        TextBox(scene, "gamblec", noMore, -40, 6, 360, 40, "Gamble", 26, TitleFont, TextAlign.MiddleLeft);
-        TextBox(scene, "gambleTries", noMore, -40, -22, 360, 18, "Tries: 0", 14, PriceFont, TextAlign.MiddleLeft, Color.Red);
-        Picture(Box(scene, "gambleEntryIcon", entry, -262, 0, 56, 56), "gamble_icon", raycast: false);
-        TextBox(scene, "gambleTriesStringText", entry, 200, 0, 190, 40, "", 24, PriceFont, TextAlign.MiddleRight, Color.Green);
+        EntryName(scene, "gamble", button, counted: false, "Gamble");
+        EntryName(scene, "gamblec", noMore, counted: true, "Gamble");
+        SlotText(scene, "gambleTries", noMore, CountSlot, "Tries: 0", 14, PriceFont, TextAlign.MiddleLeft, Color.Red);
+        Picture(Box(scene, "gambleEntryIcon", entry, -258, EntryFaceY, 52, 52), "gamble_icon", raycast: false);
+        PriceLabel(SlotText(scene, "gambleTriesStringText", entry, PriceSlot, "", 24, PriceFont, TextAlign.MiddleRight, Color.Green));
         entry.AddComponent<GambleUpgrade>();
 
-        var result = TextBox(scene, "gambleResultText", entry, 960, 120, 1100, 110, "", 64, TitleFont);
+        // The result shows for a moment over the board, under the first coin.
+        var result = TextBox(scene, "gambleResultText", scene.Find("board"), 0, -134, 1100, 110, "", 64, TitleFont);
         result.GameObject.SetActive(false);
 
-        var anchor = AnchorBeside(scene, entry);
-        var tip = BuildTooltip(scene, holders[22], "hover22", "hovergamble", "description20", null, null, "Gamble", bonus: null);
-        TextBox(scene, "gambleChanceToWin", tip, 0, -55, 400, 22, "", 15, TitleFont, TextAlign.MiddleCenter, Color.Green);
-        TextBox(scene, "gambleChanceToLoose", tip, 0, -77, 400, 22, "", 15, TitleFont, TextAlign.MiddleCenter, Color.Red);
-        TextBox(scene, "gambleReset", tip, 0, -99, 400, 20, "Tries will be reset during inflation", 13);
-        TextBox(scene, "gamblePreventCheating", tip, 0, -117, 400, 16, "", 10, BodyFont);
+        var tip = BuildTooltip(scene, holders[22], "hover22", "hovergamble", "Gamble", "description20", DescriptionHeight, price: null, bonus: null,
+            new TipLine("gambleChanceToWin", 22, "", 15, TitleFont, Color.Green),
+            new TipLine("gambleChanceToLoose", 22, "", 15, TitleFont, Color.Red),
+            new TipLine("gambleReset", 20, "Tries will be reset during inflation", 13),
+            new TipLine("gamblePreventCheating", 26, "", 10, BodyFont));
+        var anchor = AnchorBeside(scene, entry, tip.Size.Y);
         HoverShows(entry, tip, anchor);
-        var info = ButtonBox(scene, "specialInfo6", entry, 288, 24, 24, 24, "info_icon", () => OpenOnTap(tip, anchor));
+        var info = InfoButton(scene, "specialInfo6", entry, () => OpenOnTap(tip, anchor));
         info.SetActive(false);
     }
 
@@ -391,42 +447,46 @@ public static class ShopScreen
 
     private static void BuildAutoBuyer(Scene scene, GameObject canvas, GameObject column, GameObject list, AutoUpgrade autoBuyer, GameObject[] holders)
     {
+        // A plain panel: its drawn part spans y -22 to 26 of the 76.
         var entry = Box(scene, "autoUpgradeEntry", list, 0, EntryY(8), EntryWidth, EntryHeight);
         Picture(entry, "panel", raycast: true, Panel);
-        Picture(Box(scene, "autoUpgradeEntryIcon", entry, -262, 0, 56, 56), "auto_icon", raycast: false);
-        TextBox(scene, "autoUpgradeNameText", entry, -100, 14, 240, 34, "Auto Upgrade", 24, TitleFont, TextAlign.MiddleLeft);
-        TextBox(scene, "current", entry, -100, -18, 140, 28, "Current:", 18, TitleFont, TextAlign.MiddleLeft);
-        // The mark of the current choice: one of the 21 icons.
+        Picture(Box(scene, "autoUpgradeEntryIcon", entry, -254, 2, 48, 48), "auto_icon", raycast: false);
+        TextBox(scene, "autoUpgradeNameText", entry, -100, 13, 244, 22, "Auto Upgrade", 24, TitleFont, TextAlign.MiddleLeft);
+        TextBox(scene, "current", entry, -161, -11, 122, 22, "Current:", 18, TitleFont, TextAlign.MiddleLeft);
+        // The mark of the current choice, just after its caption: one of the 21 icons.
         for (int kind = 1; kind <= AutoUpgrade.Kinds; kind++)
         {
-            var icon = Box(scene, AutoUpgrade.Table[kind].Icon, entry, 0, -18, 34, 34);
+            var icon = Box(scene, AutoUpgrade.Table[kind].Icon, entry, -84, -11, 28, 28);
             Picture(icon, KindSprites[kind], raycast: false);
             icon.SetActive(false);
         }
-        var none = Box(scene, "xNonIcon", entry, 0, -18, 30, 30);
+        var none = Box(scene, "xNonIcon", entry, -84, -11, 26, 26);
         Picture(none, "close_icon", raycast: false);
         none.SetActive(false);
 
-        var open = ButtonBox(scene, "autoUpgradeOn", entry, 180, 0, 150, 56, "button_small");
+        // Small buttons whose face (y -12 to 22 of their 52) sits inside the panel.
+        var open = ButtonBox(scene, "autoUpgradeOn", entry, 180, 3, 150, 52, "button_small");
         SceneBinding.BindClick(open, autoBuyer, nameof(AutoUpgrade.chooseAutoOn));
-        Picture(Box(scene, "autoUpgradeOnIcon", open, -30, 0, 40, 40), "auto_icon", raycast: false);
-        TextBox(scene, "autoUpgrade", open, 30, 0, 60, 50, "+", 36);
-        var shut = ButtonBox(scene, "autoUpgradeOff", entry, 180, 0, 150, 56, "button_small");
+        Picture(Box(scene, "autoUpgradeOnIcon", open, -30, 5, 32, 32), "auto_icon", raycast: false);
+        TextBox(scene, "autoUpgrade", open, 30, 5, 56, 32, "+", 36);
+        var shut = ButtonBox(scene, "autoUpgradeOff", entry, 180, 3, 150, 52, "button_small");
         SceneBinding.BindClick(shut, autoBuyer, nameof(AutoUpgrade.chooseAutoOff));
-        Picture(Box(scene, "autoUpgradeOffIcon", shut, 0, 0, 36, 36), "close_icon", raycast: false);
+        Picture(Box(scene, "autoUpgradeOffIcon", shut, 0, 5, 30, 30), "close_icon", raycast: false);
         shut.SetActive(false);
 
-        var anchor = AnchorBeside(scene, entry);
-        var tip = BuildTooltip(scene, holders[24], "hover24", "hoverAutoUpgrade", "description21", null, null, "Auto Upgrade", bonus: null);
+        var tip = BuildTooltip(scene, holders[24], "hover24", "hoverAutoUpgrade", "Auto Upgrade", "description21", 124, price: null, bonus: null);
+        var anchor = AnchorBeside(scene, entry, tip.Size.Y);
         HoverShows(entry, tip, anchor);
-        var info = ButtonBox(scene, "specialInfo7", entry, 288, 24, 24, 24, "info_icon", () => OpenOnTap(tip, anchor));
+        var info = ButtonBox(scene, "specialInfo7", entry, 272, 16, 24, 24, "info_icon", () => OpenOnTap(tip, anchor));
         info.SetActive(false);
 
-        // Until the inflation tree unlocks the auto-buyer, its entry is covered.
+        // Until the inflation tree unlocks the auto-buyer, its entry is covered by a dark panel of the same shape,
+        // laid twice so that nothing of the entry shows through: only the lock and its caption.
         var locked = Box(scene, "autoUpgradeLocked", entry, 0, 0, EntryWidth, EntryHeight);
-        Picture(locked, "cover", raycast: true, PanelDark);
-        Picture(Box(scene, "autoUpgradeLockIcon", locked, -262, 0, 40, 40), "lock_icon", raycast: false);
-        TextBox(scene, "unlcokedViaInf", locked, 20, 0, 500, 50, "Unlocked via Inflation", 26);
+        Picture(locked, "panel_dark", raycast: true);
+        Picture(Box(scene, "autoUpgradeLockedShade", locked, 0, 0, EntryWidth, EntryHeight), "panel_dark", raycast: false);
+        Picture(Box(scene, "autoUpgradeLockIcon", locked, -254, 2, 40, 40), "lock_icon", raycast: false);
+        TextBox(scene, "unlcokedViaInf", locked, 22, 2, 496, 44, "Unlocked via Inflation", 26);
 
         BuildSelectorPanel(scene, canvas, column, autoBuyer);
     }
@@ -441,7 +501,7 @@ public static class ShopScreen
 
         var panel = Box(scene, "chooseWhatToAutoUpgrade", column, 0, -10, 600, 760);
         Picture(panel, "panel_dark", raycast: true, PanelDark);
-        TextBox(scene, "chooseAutoUpgrade", panel, -20, 340, 540, 60, "Choose which upgrade to be automatically upgraded:", 22);
+        TextBox(scene, "chooseAutoUpgrade", panel, -24, 336, 500, 56, "Choose which upgrade to be automatically upgraded:", 22);
         var close = ButtonBox(scene, "closeAutoBtn", panel, 270, 350, 44, 44, "close_icon");
         SceneBinding.BindClick(close, autoBuyer, nameof(AutoUpgrade.CloseAutoFrame));
         close.SetActive(false);
@@ -510,8 +570,10 @@ public static class ShopScreen
             Picture(empty, "pile_empty", raycast: false);
             empty.SetActive(false);
 
-            var popUp = Box(scene, "pile" + k + "PopUp", place, 0, 70, 160, 30);
-            TextBox(scene, "plussPile" + k, popUp, 0, 0, 160, 30, "+PILE OF COINS", 16, TitleFont, TextAlign.MiddleCenter, Color.Green);
+            // A badge just above the strip, the outer ones nudged inwards to stay on the canvas.
+            var popUp = Box(scene, "pile" + k + "PopUp", place, (3 - k) * 10, 70, 170, 44);
+            Picture(popUp, "tooltip_bg", raycast: false);
+            TextBox(scene, "plussPile" + k, popUp, 0, 2, 146, 24, "+PILE OF COINS", 16, TitleFont, TextAlign.MiddleCenter, Color.Green);
             popUp.SetActive(false);
 
             var anchor = Box(scene, "transformBar", heap, 0, 130, 0, 0);
@@ -538,33 +600,64 @@ public static class ShopScreen
 
     // ---- Tooltips ---------------------------------------------------------------------------------------
 
-    /// <summary>
-    /// A tooltip: title, description, price line and, for the chain rows, the bonus line. Drawn above the shop,
-    /// ignoring the pointer so that it never takes the hover from its entry.
-    /// </summary>
-    private static GameObject BuildTooltip(Scene scene, GameObject holder, string name, string title, string description,
-        string? priceLabel, string? price, string titleText, string? bonus)
+    /// <summary>A line of a tooltip under its description: object name, height, first text, size, font and colour.</summary>
+    private readonly record struct TipLine(string Name, float Height, string Text, float Size, string Font = TitleFont, Color? Colour = null);
+
+    /// <summary>The height of a chain row's tooltip (title, description, price line, bonus line).</summary>
+    private static readonly float ChainTipHeight = TipHeightOf(DescriptionHeight, TitleHeight, PriceLineHeight, BonusHeight);
+
+    private static float TipHeightOf(params float[] lines)
     {
-        var tip = Box(scene, name, holder, 0, 0, TipWidth, TipHeight);
+        float h = TipTop + TipBottom - TipGap;
+        foreach (var line in lines) h += line + TipGap;
+        return h;
+    }
+
+    /// <summary>
+    /// A tooltip: title, description, price line and, for the chain rows, the bonus line, then the item's own lines,
+    /// stacked from the top; the box is as tall as its lines. Drawn above the shop, ignoring the pointer so that
+    /// it never takes the hover from its entry.
+    /// </summary>
+    private static GameObject BuildTooltip(Scene scene, GameObject holder, string name, string title, string titleText,
+        string description, float descriptionHeight, (string Label, string Price)? price, string? bonus, params TipLine[] lines)
+    {
+        var heights = new List<float> { TitleHeight, descriptionHeight };
+        if (price is not null) heights.Add(PriceLineHeight);
+        if (bonus is not null) heights.Add(BonusHeight);
+        foreach (var line in lines) heights.Add(line.Height);
+        float height = TipHeightOf(heights.ToArray());
+
+        var tip = Box(scene, name, holder, 0, 0, TipWidth, height);
         Picture(tip, "tooltip_bg", raycast: false);
-        TextBox(scene, title, tip, 0, 96, 400, 44, titleText, 30);
-        TextBox(scene, description, tip, 0, 30, 400, 84, "", 14, BodyFont);
-        if (priceLabel is not null && price is not null)
+        float top = height / 2 - TipTop;
+        float Next(float h)
         {
-            TextBox(scene, priceLabel, tip, -150, -40, 90, 30, "Price:", 20, TitleFont, TextAlign.MiddleLeft);
-            TextBox(scene, price, tip, 40, -40, 290, 30, "", 20, TitleFont, TextAlign.MiddleLeft, Color.Green);
+            float centre = top - h / 2;
+            top -= h + TipGap;
+            return centre;
+        }
+        TextBox(scene, title, tip, 0, Next(TitleHeight), TipTextWidth, TitleHeight, titleText, 30);
+        TextBox(scene, description, tip, 0, Next(descriptionHeight), TipTextWidth, descriptionHeight, "", 14, BodyFont);
+        if (price is { } p)
+        {
+            float y = Next(PriceLineHeight);
+            TextBox(scene, p.Label, tip, -151, y, 90, PriceLineHeight, "Price:", 20, TitleFont, TextAlign.MiddleLeft);
+            TextBox(scene, p.Price, tip, 48, y, 296, PriceLineHeight, "", 20, TitleFont, TextAlign.MiddleLeft, Color.Green);
         }
         if (bonus is not null)
-            TextBox(scene, bonus, tip, 0, -80, 400, 26, "", 15, TitleFont, TextAlign.MiddleCenter, Color.FromHex("#FFE27A"));
+            TextBox(scene, bonus, tip, 0, Next(BonusHeight), TipTextWidth, BonusHeight, "", 15, TitleFont, TextAlign.MiddleCenter, Color.FromHex("#FFE27A"));
+        foreach (var line in lines)
+            TextBox(scene, line.Name, tip, 0, Next(line.Height), TipTextWidth, line.Height, line.Text, line.Size, line.Font,
+                TextAlign.MiddleCenter, line.Colour);
         tip.SetActive(false);
         return tip;
     }
 
-    /// <summary>Where an entry's tooltip stands on desktop: right of the shop, kept inside the canvas.</summary>
-    private static GameObject AnchorBeside(Scene scene, GameObject entry)
+    /// <summary>Where an entry's tooltip stands on desktop: right of the shop, kept inside the canvas under the top bar.</summary>
+    private static GameObject AnchorBeside(Scene scene, GameObject entry, float tipHeight)
     {
         var world = entry.Position;
-        float shownY = Math.Clamp(world.Y, -540f + TipHeight / 2 + 10, 450f - TipHeight / 2 - 10);
+        float shownY = Math.Clamp(world.Y, -540f + tipHeight / 2 + 10, 450f - tipHeight / 2 - 10);
         return Box(scene, "transformBar", entry, TooltipX - world.X, shownY - world.Y, 0, 0);
     }
 
