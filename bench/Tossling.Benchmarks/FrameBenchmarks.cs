@@ -35,3 +35,36 @@ public static class Program
 {
     public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 }
+
+/// <summary>One frame of a full board: 21 slots, each with its auto flipper running, heads chosen.</summary>
+[MemoryDiagnoser]
+public class BusyBoardBenchmarks
+{
+    private GameHarness _game = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var store = new MemorySaveStore();
+        store.SetInt(LoadFlippers.SlotCountKey, 20);
+        _game = GameHarness.Start(new HarnessOptions
+        {
+            Store = store,
+            BeforeStart = () =>
+            {
+                EnterText.choseHeads = 1;
+                GlobalCoinMaker.coinsPerFlipUpgrades = 21;
+            },
+        });
+        _game.Press("startGameButton");
+        _game.Advance(1);
+        for (var slot = 1; slot <= 21; slot++) RunFlags.Auto.Set(slot, 1);
+        _game.Advance(10); // every flipper mid-cycle, the pool warm
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _game.Dispose();
+
+    [Benchmark(Description = "one frame, 21 auto flippers running")]
+    public void BusyFrame() => _game.Engine.Frame(1.0 / 75.0);
+}

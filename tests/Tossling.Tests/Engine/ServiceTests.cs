@@ -47,6 +47,15 @@ public sealed class ServiceTests
         {
             Assert.Equal(1f, AudioListener.Volume);
             Assert.Equal(75, Display.TargetFrameRate);
+            MainButtonClick.coinsPerClick = 99;
+            RunFlags.Auto.Set(16, 1);
+            LocalizationStrings.heads = "changed";
+        }
+        using (var game = Start(_ => { }))
+        {
+            Assert.Equal(1f, MainButtonClick.coinsPerClick);
+            Assert.Equal(0, AutoCoin16.ascendedAuto17);
+            Assert.Equal("", LocalizationStrings.heads);
         }
     }
 
