@@ -168,7 +168,7 @@ def coin_height(c, cx, cy, R, raised, groove, beads=True):
 
 def paint_coin(c, cx, cy, R, metal, raised, groove, light_scale=1.0, beads=True):
     h, disc = coin_height(c, cx, cy, R, raised, groove, beads)
-    diffuse, spec = shade(h * 7.0 * c.s * (R / 116), 1.0)
+    diffuse, specular = shade(h * 7.0 * c.s * (R / 116), 1.0)
     flat = 0.62 / math.sqrt(0.45 ** 2 + 0.65 ** 2 + 0.62 ** 2)
     # large-scale sheen: brighter toward the upper left, a soft anisotropic sweep
     sweep = -0.16 * ((c.X - cx) + (c.Y - cy)) / (2 * R)
@@ -177,7 +177,7 @@ def paint_coin(c, cx, cy, R, metal, raised, groove, light_scale=1.0, beads=True)
     t = 0.52 + 1.35 * (diffuse - flat) + sweep + aniso + 0.10 * blur(raised, 1.0 * c.s)
     t = t * light_scale + (1 - light_scale) * 0.35
     col = c.ramp(t, PALETTES[metal])
-    col += (np.clip(spec, 0, 1) ** 60 * 0.55)[..., None]
+    col += (np.clip(specular, 0, 1) ** 60 * 0.55)[..., None]
     c.paint(disc, np.clip(col, 0, 1))
     # a soft highlight across the upper left
     hl = c.ellipse(cx - R * 0.28, cy - R * 0.36, R * 0.55, R * 0.32)

@@ -14,14 +14,14 @@ FLAT = 0.62 / math.sqrt(0.45 ** 2 + 0.65 ** 2 + 0.62 ** 2)
 def pillow(c, mask, colour, soft=5.0, depth=1.0, gloss=0.45, dark=None, light=None):
     """Paint a mask with a rounded, lit look. `colour` is the mid tone."""
     h = blur(mask, soft * c.s)
-    diffuse, spec = shade(h * depth * soft * 1.4 * c.s, 1.0)
+    diffuse, specular = shade(h * depth * soft * 1.4 * c.s, 1.0)
     t = np.clip(0.5 + 1.1 * (diffuse - FLAT), 0, 1)
     base = np.array(colour[:3], np.float32)
     lo = np.array((dark or tuple(v * 0.55 for v in colour[:3]))[:3], np.float32)
     hi = np.array((light or tuple(min(1, v * 0.6 + 0.45) for v in colour[:3]))[:3], np.float32)
     tt = t[..., None]
     col = np.where(tt < 0.5, lo + (base - lo) * (tt / 0.5), base + (hi - base) * ((tt - 0.5) / 0.5))
-    col = col + (spec ** 40 * gloss)[..., None]
+    col = col + (specular ** 40 * gloss)[..., None]
     c.paint(mask, np.clip(col, 0, 1))
 
 

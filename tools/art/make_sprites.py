@@ -196,7 +196,7 @@ def make_flips():
         def __init__(self, c):
             self.rgba = c.rgba
     for prefix, metal, front, back, golden, R in (("flip", "silver", "heads", "tails", False, COIN_R),
-                                                  ("specialflip", "gold", "golden_heads", "golden_tails", True, 100)):
+                                                  ("goldflip", "gold", "golden_heads", "golden_tails", True, 100)):
         f = Face(coins.face(front, R, FONT))
         b = Face(coins.face(back, R, FONT))
         names = []

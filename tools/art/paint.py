@@ -300,5 +300,5 @@ def shade(height, strength, light=(-0.45, -0.65, 0.62)):
     diffuse = nx * lx + ny * ly + nz * lz
     hx, hy, hz = lx, ly, lz + 1
     hn = math.sqrt(hx * hx + hy * hy + hz * hz)
-    spec = np.clip((nx * hx + ny * hy + nz * hz) / hn, 0, 1)
-    return diffuse.astype(np.float32), spec.astype(np.float32)
+    specular = np.clip((nx * hx + ny * hy + nz * hz) / hn, 0, 1)
+    return diffuse.astype(np.float32), specular.astype(np.float32)

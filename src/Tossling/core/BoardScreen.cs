@@ -113,7 +113,7 @@ public static class BoardScreen
         var slots = Box(scene, SlotsParentName, board, SlotsOrigin, Vector2.Zero);
 
         var flip = new FrameSequence(Frames("flip_"), FlipFrames / MainButtonClick.AnimTime);
-        var specialFlip = new FrameSequence(Frames("specialflip_"), FlipFrames / MainButtonClick.AnimTime);
+        var specialFlip = new FrameSequence(Frames("goldflip_"), FlipFrames / MainButtonClick.AnimTime);
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
             BuildSlot(scene, slots, slot, flip);
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)

@@ -25,7 +25,7 @@ public class AnimationTriggerTests
         anim.FlipSpecial(slot);
         Assert.Equal(new[] { slot }, Triggered(game, BoardScreen.GoldenCoinName));
         Assert.Equal("SpecialFlip", game.Find(BoardScreen.GoldenCoinName + slot).RequireComponent<Animator>().LastTrigger);
-        Assert.Equal("specialflip_00", game.Find(BoardScreen.GoldenCoinName + slot).RequireComponent<Image>().Sprite);
+        Assert.Equal("goldflip_00", game.Find(BoardScreen.GoldenCoinName + slot).RequireComponent<Image>().Sprite);
     }
 
     [Fact]
