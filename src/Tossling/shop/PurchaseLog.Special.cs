@@ -22,6 +22,10 @@ public sealed partial class PurchaseLog
     public void StartAutoFlip()
     {
         if (GlobalCoins.CoinCount < GlobalCoinMaker.coinValue) return;
+        // Only for a slot on the board that has no flipper yet, the test the entry's button is shown by: a second
+        // press before the entry redraws (two taps in one frame) would pay for a flipper on a slot not on the
+        // board, or for a 22nd.
+        if (MainButtonClick.numberOfDuplicationUpgrades < GlobalCoinMaker.coinsPerFlipUpgrades) return;
         UpgradeClickSound();
         int owned = GlobalCoinMaker.coinsPerFlipUpgrades + 1;
         GlobalCoinMaker.coinsPerFlipUpgrades = owned;
@@ -38,12 +42,19 @@ public sealed partial class PurchaseLog
         }
     }
 
+    /// <summary>
+    /// An item at its cap buys nothing more. Its view withdraws the buy button at the cap, but a second press before
+    /// the view's next pass (two taps in one frame) would still reach the handler and buy past the cap, where the
+    /// odds stop adding up (a negative chance shown, bands that overlap).
+    /// </summary>
+    private static bool AtCap(int item) => SpecialItems.IsCapped(SpecialItems.Table[item]);
+
     /// <summary>"Higher Chance For Success": two more draws of 201 succeed.</summary>
     public void higherCoinFlipChance()
     {
         _higherChanceForCoin.SetActive(true);
         UpgradeClickSound();
-        if (GlobalCoins.CoinCount >= HigherChance.higherChanceValue)
+        if (GlobalCoins.CoinCount >= HigherChance.higherChanceValue && !AtCap(SpecialItems.HigherChance))
         {
             higherChanceUpgradeCount += 1;
             GlobalCoins.CoinCount -= HigherChance.higherChanceValue;
@@ -68,7 +79,7 @@ public sealed partial class PurchaseLog
     public void LuckyCoinHigherChance()
     {
         // The balance is tested first, as every other purchase does.
-        if (GlobalCoins.CoinCount < LuckyCoinChance.luckyCoinValue) return;
+        if (GlobalCoins.CoinCount < LuckyCoinChance.luckyCoinValue || AtCap(SpecialItems.Lucky)) return;
         UpgradeClickSound();
         GetLuckyHoverOver.luckyChance += 0.5f;
         if (EnterText.choseHeads == 1) higherChanceHoverover.tailsPercent -= 0.5f;
@@ -84,7 +95,7 @@ public sealed partial class PurchaseLog
     public void PileOfCoinsButton()
     {
         // The balance is tested first, as every other purchase does.
-        if (GlobalCoins.CoinCount < PileOfCoins.pileOfCoinsCost) return;
+        if (GlobalCoins.CoinCount < PileOfCoins.pileOfCoinsCost || AtCap(SpecialItems.Pile)) return;
         pileOfCoinsCount += 1;
         _pileCount.Content = LocalizationStrings.purchased + ShopText.Int(pileOfCoinsCount);
         PileOfCoinsMechanics.isPile1Unlocked = 1;

@@ -37,6 +37,9 @@ public sealed class FlashOnce : Component
 
     protected override void OnEnable() => StartRoutine(HideLater());
 
+    // Hidden with its tab before its time was up: the flash is over, not postponed to the tab's return.
+    protected override void OnDisable() => GameObject.SetActive(false);
+
     private System.Collections.IEnumerator HideLater()
     {
         yield return new WaitForSeconds(Seconds);

@@ -68,6 +68,65 @@ public sealed class SpecialItemTests
     }
 
     [Fact]
+    public void The_higher_chance_flash_cut_short_by_a_tab_switch_does_not_come_back_with_the_tab()
+    {
+        using var game = ShopGame.Start().SpecialTab();
+        game.Press("higherChanceButton");
+        game.Frame();
+        game.Press("upgradesTab");
+        game.Advance(1);
+        game.Press("specialUpgradesTab");
+        game.Frame();
+        Assert.False(game.IsShown("HigherChanceForCoin"));
+    }
+
+    [Theory]
+    // item, count before => count after two presses in one frame (the view has not redrawn in between)
+    [InlineData("auto", 0, 1)]      // one slot on the board: nothing left to automate for the second press
+    [InlineData("auto", 20, 21)]    // the 21st flipper, never a 22nd
+    [InlineData("higher", 43, 44)]
+    [InlineData("lucky", 8, 9)]
+    [InlineData("pile", 54, 55)]
+    public void A_second_press_in_the_same_frame_buys_nothing_past_the_limit(string item, int count, int after)
+    {
+        using var game = ShopGame.Start().SpecialTab();
+        GlobalCoins.CoinCount = 1e30f;
+        MainButtonClick.numberOfDuplicationUpgrades = count == 0 ? 0 : 20;
+        string button;
+        Func<int> bought;
+        Func<float> price;
+        float growth;
+        switch (item)
+        {
+            case "auto":
+                GlobalCoinMaker.coinsPerFlipUpgrades = count;
+                (button, bought, price, growth) = (GlobalCoinMaker.RealButtonName, () => GlobalCoinMaker.coinsPerFlipUpgrades, () => GlobalCoinMaker.coinValue, 7.4f);
+                break;
+            case "higher":
+                PurchaseLog.higherChanceUpgradeCount = count;
+                (button, bought, price, growth) = ("higherChanceButton", () => PurchaseLog.higherChanceUpgradeCount, () => HigherChance.higherChanceValue, 2.2f);
+                break;
+            case "lucky":
+                PurchaseLog.luckyCoinHigherChanceCount = count;
+                (button, bought, price, growth) = ("luckyCoinButton", () => PurchaseLog.luckyCoinHigherChanceCount, () => LuckyCoinChance.luckyCoinValue, 19.5f);
+                break;
+            default:
+                PurchaseLog.pileOfCoinsCount = count;
+                (button, bought, price, growth) = ("realPile", () => PurchaseLog.pileOfCoinsCount, () => PileOfCoins.pileOfCoinsCost, 2f);
+                break;
+        }
+        game.Frame();
+        float first = price();
+        Assert.True(game.IsShown(button));
+
+        game.Click(button);
+        game.Click(button);
+
+        Assert.Equal(after, bought());
+        Assert.Equal(first * growth, price());
+    }
+
+    [Fact]
     public void Auto_flippers_cost_500_then_3700_and_start_at_once_in_auto_mode()
     {
         using var game = ShopGame.Start().SpecialTab();
