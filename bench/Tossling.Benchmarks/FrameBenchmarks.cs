@@ -46,7 +46,7 @@ public class BusyBoardBenchmarks
     public void Setup()
     {
         var store = new MemorySaveStore();
-        store.SetInt(LoadFlippers.SlotCountKey, 20);
+        store.SetInt(SaveKeys.SavedNumberOfCoinFlips.Name, 20);
         _game = GameHarness.Start(new HarnessOptions
         {
             Store = store,

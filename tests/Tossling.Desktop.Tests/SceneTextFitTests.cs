@@ -39,7 +39,7 @@ public sealed class SceneTextFitTests
         var margins = SpriteMargins();
         using var fonts = FontLibrary.Load(Fonts, TextWriter.Null);
         var store = new MemorySaveStore();
-        store.SetInt(LocalizationStrings.ChosenTextKey, language);
+        store.SetInt(SaveKeys.ChosenText.Name, language);
         using var game = GameHarness.Start(new HarnessOptions { Store = store });
         game.Press("startGameButton");
         game.Advance(1.1);

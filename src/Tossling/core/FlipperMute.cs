@@ -10,21 +10,19 @@ namespace Tossling;
 public class FlipperMute : Component
 {
     private static readonly int[] flags = new int[SlotLayout.SlotCount + 1];
-    private static readonly string[] keys = MakeKeys();
 
     private GameObject[] muteflipper = null!;
     private GameObject[] unMuteFlippeR = null!;
 
-    private static string[] MakeKeys()
-    {
-        var made = new string[SlotLayout.SlotCount + 1];
-        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
-            made[slot] = "FlipperMute" + slot;
-        return made;
-    }
-
     /// <summary>The stored key of a slot's flag.</summary>
-    public static string KeyOf(int slot) => keys[slot];
+    public static string KeyOf(int slot) => SaveKeys.FlipperMute[slot].Name;
+
+    /// <summary>Sets slot <paramref name="slot"/>'s flag without storing it; a number outside 1..21 is ignored.</summary>
+    public static void SetFlag(int slot, int value)
+    {
+        if (IsSlot(slot))
+            flags[slot] = value;
+    }
 
     /// <summary>Slot <paramref name="slot"/>'s flag: 1 muted, 0 not; 0 for a number outside 1..21.</summary>
     public static int Flag(int slot) => IsSlot(slot) ? flags[slot] : 0;
@@ -43,7 +41,7 @@ public class FlipperMute : Component
     protected override void Start()
     {
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
-            flags[slot] = SaveStore.GetInt(keys[slot]);
+            SaveKeys.FlipperMute[slot].Load();
         FlipperMuteAllCheck();
     }
 
@@ -73,7 +71,7 @@ public class FlipperMute : Component
         muteflipper[slot].SetActive(!muted);
         unMuteFlippeR[slot].SetActive(muted);
         flags[slot] = muted ? 1 : 0;
-        SaveStore.SetInt(keys[slot], flags[slot]);
+        SaveKeys.FlipperMute[slot].Save();
     }
 
     public static int flipperMute1 { get => flags[1]; set => flags[1] = value; }

@@ -8,9 +8,6 @@ namespace Tossling;
 /// </summary>
 public class LoadFlippers : Component
 {
-    /// <summary>The stored slot count (extra slots bought).</summary>
-    public const string SlotCountKey = "SavedNumberOfCoinFlips";
-
     private GameObject[] empty = null!;
     private GameObject startGameButton = null!;
     private GameObject startScreen = null!;
@@ -21,7 +18,8 @@ public class LoadFlippers : Component
         startGameButton = FindObject("startGameButton");
         startScreen = FindObject("startScreen");
         // A count no build of the game writes (edited or damaged settings) is brought back to the board's range.
-        MainButtonClick.numberOfDuplicationUpgrades = Math.Clamp(SaveStore.GetInt(SlotCountKey), 0, SlotLayout.MaxExtraSlots);
+        SaveKeys.SavedNumberOfCoinFlips.Load();
+        MainButtonClick.numberOfDuplicationUpgrades = Math.Clamp(MainButtonClick.numberOfDuplicationUpgrades, 0, SlotLayout.MaxExtraSlots);
         flipperLocation();
     }
 

@@ -13,9 +13,6 @@ namespace Tossling;
 /// </summary>
 public class LocalizationStrings : Component
 {
-    /// <summary>Saved-settings key of the language id (1 English, 2 Russian, 3 Chinese, 4 Korean, 5 Japanese).</summary>
-    public const string ChosenTextKey = "ChosenText";
-
     /// <summary>The language applied: 1 English, 2 Russian, 3 Chinese, 4 Korean, 5 Japanese; 0 before any.</summary>
     public static int ChooseText;
 
@@ -214,12 +211,12 @@ public class LocalizationStrings : Component
     /// </summary>
     public void ApplyStoredChoice()
     {
-        if (LoadSaves.isMobileBuild || !SaveStore.HasKey(ChosenTextKey))
+        if (LoadSaves.isMobileBuild || !SaveKeys.ChosenText.IsStored)
         {
             English();
             return;
         }
-        ChooseText = SaveStore.GetInt(ChosenTextKey);
+        SaveKeys.ChosenText.Load();
         Apply(Language.IsKnown(ChooseText) ? ChooseText : Language.English);
     }
 
@@ -227,7 +224,7 @@ public class LocalizationStrings : Component
     {
         ChooseText = language;
         changeFont = 1;
-        SaveStore.SetInt(ChosenTextKey, language);
+        SaveKeys.ChosenText.Save();
         TextCatalogue.Get(language).ApplyTo(Texts, LoadSaves.isMobileBuild);
     }
 

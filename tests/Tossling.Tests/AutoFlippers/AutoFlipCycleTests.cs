@@ -217,7 +217,7 @@ public sealed class AutoFlipCycleTests
     private static MemorySaveStore StoreWithSlots(int extraSlots)
     {
         var store = new MemorySaveStore();
-        store.SetInt(LoadFlippers.SlotCountKey, extraSlots);
+        store.SetInt(SaveKeys.SavedNumberOfCoinFlips.Name, extraSlots);
         return store;
     }
 

@@ -13,7 +13,7 @@ internal static class Autos
         MemorySaveStore? store = null, Action? beforeStart = null)
     {
         store ??= new MemorySaveStore();
-        store.SetInt(LoadFlippers.SlotCountKey, extraSlots);
+        store.SetInt(SaveKeys.SavedNumberOfCoinFlips.Name, extraSlots);
         var game = GameHarness.Start(new HarnessOptions
         {
             PhoneBuild = phone, Store = store, ScreenWidth = width, ScreenHeight = height, BeforeStart = beforeStart,

@@ -130,7 +130,7 @@ public class ManualFlipTests
     public void The_tap_button_of_an_automated_slot_stays_hidden_after_its_flip()
     {
         var store = new MemorySaveStore();
-        store.SetInt(LoadFlippers.SlotCountKey, 2);
+        store.SetInt(SaveKeys.SavedNumberOfCoinFlips.Name, 2);
         using var game = Board.Start(store: store);
         EnterText.choseHeads = 1;
         double tappedAt = game.Time;

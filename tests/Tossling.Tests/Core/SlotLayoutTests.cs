@@ -107,7 +107,7 @@ public class SlotLayoutTests
     private static MemorySaveStore StoredSlots(int n)
     {
         var store = new MemorySaveStore();
-        store.SetInt(LoadFlippers.SlotCountKey, n);
+        store.SetInt(SaveKeys.SavedNumberOfCoinFlips.Name, n);
         return store;
     }
 

@@ -11,7 +11,7 @@ public sealed class StartUpTests
     private static MemorySaveStore Stored(int? language)
     {
         var store = new MemorySaveStore();
-        if (language is int id) store.SetInt(LocalizationStrings.ChosenTextKey, id);
+        if (language is int id) store.SetInt(SaveKeys.ChosenText.Name, id);
         return store;
     }
 
@@ -21,7 +21,7 @@ public sealed class StartUpTests
         var store = Stored(Language.Chinese);
         using var game = CatalogueScene.Start(phone: true, store: store);
         Assert.Equal(Language.English, LocalizationStrings.ChooseText);
-        Assert.Equal(1, store.GetInt(LocalizationStrings.ChosenTextKey));
+        Assert.Equal(1, store.GetInt(SaveKeys.ChosenText.Name));
         Assert.Equal("HEADS! ", LocalizationStrings.heads);
         Assert.Equal("Heads or Tails?", game.TextOf("HeadsOrTails"));
     }
@@ -34,7 +34,7 @@ public sealed class StartUpTests
         Assert.Equal(Language.Chinese, LocalizationStrings.ChooseText);
         Assert.Equal("正面! ", LocalizationStrings.heads);
         Assert.Equal(1, LocalizationStrings.changeFont);
-        Assert.Equal(3, store.GetInt(LocalizationStrings.ChosenTextKey));
+        Assert.Equal(3, store.GetInt(SaveKeys.ChosenText.Name));
         Assert.Equal("notoSansChineseBold", game.Text("HeadsOrTails").Font);
     }
 
@@ -48,7 +48,7 @@ public sealed class StartUpTests
         var store = Stored(stored);
         using var game = CatalogueScene.Start(store: store);
         Assert.Equal(Language.English, LocalizationStrings.ChooseText);
-        Assert.Equal(1, store.GetInt(LocalizationStrings.ChosenTextKey));
+        Assert.Equal(1, store.GetInt(SaveKeys.ChosenText.Name));
         Assert.Equal("HEADS! ", LocalizationStrings.heads);
         Assert.Equal("Heads or Tails?", game.TextOf("HeadsOrTails"));
     }
@@ -57,7 +57,7 @@ public sealed class StartUpTests
     public void A_stored_language_of_another_type_is_treated_as_missing()
     {
         var store = new MemorySaveStore();
-        store.SetString(LocalizationStrings.ChosenTextKey, "3");
+        store.SetString(SaveKeys.ChosenText.Name, "3");
         using var game = CatalogueScene.Start(store: store);
         Assert.Equal(Language.English, LocalizationStrings.ChooseText);
     }
@@ -78,7 +78,7 @@ public sealed class StartUpTests
         var saves = store.FlushCount;
         game.Press("languagesBtn/japaneseBtn");
         Assert.Equal(Language.Japanese, LocalizationStrings.ChooseText);
-        Assert.Equal(5, store.GetInt(LocalizationStrings.ChosenTextKey));
+        Assert.Equal(5, store.GetInt(SaveKeys.ChosenText.Name));
         Assert.Equal(saves, store.FlushCount);
         Assert.Equal("ヘッド! ", LocalizationStrings.heads);
     }

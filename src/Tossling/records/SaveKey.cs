@@ -1,0 +1,153 @@
+using Tossling.Engine;
+
+namespace Tossling;
+
+/// <summary>Who reads or writes a saved key. A key may have several readers and writers.</summary>
+[Flags]
+public enum KeyRole
+{
+    None = 0,
+
+    /// <summary>The first-version loader at scene start.</summary>
+    LoadSaves = 1 << 0,
+
+    /// <summary>The loader of the keys added by later versions, at scene start.</summary>
+    LoadUpdateSaves = 1 << 1,
+
+    /// <summary>The full save (periodic, the SAVE GAME button, pause and focus on phones, after the full reset).</summary>
+    FullSave = 1 << 2,
+
+    /// <summary>The save that follows RESET EVERYTHING.</summary>
+    ResetSave = 1 << 3,
+
+    /// <summary>The component that owns the static reads or writes it itself (at creation, at scene start, or at
+    /// once when the static changes).</summary>
+    Owner = 1 << 4,
+}
+
+/// <summary>
+/// One saved-settings key: its stored name (exactly as stored, misspellings included), its type, the static it
+/// mirrors, who reads and writes it and the value the game uses when it is missing. Reading and writing through
+/// the row allocates nothing.
+/// </summary>
+public sealed class SaveKey
+{
+    private readonly Func<int>? _getInt;
+    private readonly Action<int>? _setInt;
+    private readonly Func<float>? _getFloat;
+    private readonly Action<float>? _setFloat;
+    private readonly Func<string>? _getString;
+    private readonly Action<string>? _setString;
+
+    /// <summary>The stored name.</summary>
+    public string Name { get; }
+
+    /// <summary>The stored type.</summary>
+    public StoredType Type { get; }
+
+    /// <summary>Who reads the key into its static.</summary>
+    public KeyRole ReadBy { get; }
+
+    /// <summary>Who writes the static to the key.</summary>
+    public KeyRole WrittenBy { get; }
+
+    /// <summary>The value loaded when the key is missing (0, 0.0 or "" unless the key is tested for presence).</summary>
+    public StoredValue Missing { get; }
+
+    private SaveKey(string name, StoredType type, KeyRole readBy, KeyRole writtenBy, StoredValue missing,
+        Func<int>? getInt, Action<int>? setInt, Func<float>? getFloat, Action<float>? setFloat,
+        Func<string>? getString, Action<string>? setString)
+    {
+        Name = name;
+        Type = type;
+        ReadBy = readBy;
+        WrittenBy = writtenBy;
+        Missing = missing;
+        _getInt = getInt;
+        _setInt = setInt;
+        _getFloat = getFloat;
+        _setFloat = setFloat;
+        _getString = getString;
+        _setString = setString;
+    }
+
+    /// <summary>An int key mirroring a static through <paramref name="get"/> and <paramref name="set"/>.</summary>
+    public static SaveKey Int(string name, Func<int> get, Action<int> set, KeyRole readBy, KeyRole writtenBy, int missing = 0) =>
+        new(name, StoredType.Int, readBy, writtenBy, StoredValue.Of(missing), get, set, null, null, null, null);
+
+    /// <summary>A float key mirroring a static through <paramref name="get"/> and <paramref name="set"/>.</summary>
+    public static SaveKey Float(string name, Func<float> get, Action<float> set, KeyRole readBy, KeyRole writtenBy, float missing = 0f) =>
+        new(name, StoredType.Float, readBy, writtenBy, StoredValue.Of(missing), null, null, get, set, null, null);
+
+    /// <summary>A string key mirroring a static through <paramref name="get"/> and <paramref name="set"/>.</summary>
+    public static SaveKey String(string name, Func<string> get, Action<string> set, KeyRole readBy, KeyRole writtenBy, string missing = "") =>
+        new(name, StoredType.String, readBy, writtenBy, StoredValue.Of(missing), null, null, null, null, get, set);
+
+    /// <summary>Whether the store holds the key.</summary>
+    public bool IsStored => SaveStore.HasKey(Name);
+
+    /// <summary>Reads the key into its static; a missing key loads <see cref="Missing"/>.</summary>
+    public void Load()
+    {
+        bool stored = SaveStore.HasKey(Name);
+        switch (Type)
+        {
+            case StoredType.Int:
+                _setInt!(stored ? SaveStore.GetInt(Name) : Missing.Int);
+                break;
+            case StoredType.Float:
+                _setFloat!(stored ? SaveStore.GetFloat(Name) : Missing.Float);
+                break;
+            default:
+                _setString!(stored ? SaveStore.GetString(Name) : Missing.String ?? "");
+                break;
+        }
+    }
+
+    /// <summary>Writes the static's current value to the key.</summary>
+    public void Save()
+    {
+        switch (Type)
+        {
+            case StoredType.Int:
+                SaveStore.SetInt(Name, _getInt!());
+                break;
+            case StoredType.Float:
+                SaveStore.SetFloat(Name, _getFloat!());
+                break;
+            default:
+                SaveStore.SetString(Name, _getString!() ?? "");
+                break;
+        }
+    }
+
+    /// <summary>The stored int (0 when missing or of another type), without touching the static.</summary>
+    public int ReadInt() => SaveStore.GetInt(Name);
+
+    /// <summary>The stored float (0 when missing or of another type), without touching the static.</summary>
+    public float ReadFloat() => SaveStore.GetFloat(Name);
+
+    /// <summary>The stored string ("" when missing or of another type), without touching the static.</summary>
+    public string ReadString() => SaveStore.GetString(Name);
+
+    /// <summary>The static's current value, boxed; for tests and diagnostics only.</summary>
+    public object Current => Type switch
+    {
+        StoredType.Int => _getInt!(),
+        StoredType.Float => _getFloat!(),
+        _ => _getString!() ?? "",
+    };
+
+    /// <summary>Sets the static from a boxed value of the key's type; for tests and diagnostics only.</summary>
+    public void Assign(object value)
+    {
+        switch (Type)
+        {
+            case StoredType.Int: _setInt!((int)value); break;
+            case StoredType.Float: _setFloat!((float)value); break;
+            default: _setString!((string)value); break;
+        }
+    }
+
+    public override string ToString() => Name;
+}

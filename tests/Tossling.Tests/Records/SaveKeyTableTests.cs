@@ -1,0 +1,52 @@
+using Tossling.Engine;
+using Tossling.Testing;
+
+namespace Tossling.Tests.Records;
+
+/// <summary>The key table as a whole: one row per stored name, and every row carries its static through the store.</summary>
+[Collection("Game")]
+public class SaveKeyTableTests
+{
+    [Fact]
+    public void Every_stored_name_stands_on_exactly_one_row()
+    {
+        var repeated = SaveKeys.All.GroupBy(k => k.Name).Where(g => g.Count() > 1).Select(g => g.Key);
+        Assert.Empty(repeated);
+        Assert.All(SaveKeys.All, k => Assert.False(string.IsNullOrEmpty(k.Name)));
+    }
+
+    [Fact]
+    public void Each_row_saves_its_static_and_loads_it_back_bit_for_bit()
+    {
+        using var game = GameHarness.Start(new HarnessOptions());
+        var rows = SaveKeys.All;
+        for (int i = 0; i < rows.Count; i++)
+            rows[i].Assign(Distinct(rows[i].Type, i));
+        foreach (var row in rows) row.Save();
+        foreach (var row in rows) row.Assign(Distinct(row.Type, -1));
+        foreach (var row in rows) row.Load();
+
+        for (int i = 0; i < rows.Count; i++)
+            Assert.True(Distinct(rows[i].Type, i).Equals(rows[i].Current), $"{rows[i].Name} came back as {rows[i].Current}");
+    }
+
+    [Fact]
+    public void A_missing_key_loads_the_value_its_row_gives()
+    {
+        using var game = GameHarness.Start(new HarnessOptions());
+        game.Store.DeleteAll();
+        foreach (var row in SaveKeys.All)
+        {
+            row.Assign(Distinct(row.Type, 7));
+            row.Load();
+            Assert.Equal(row.Missing.Boxed, row.Current);
+        }
+    }
+
+    private static object Distinct(StoredType type, int i) => type switch
+    {
+        StoredType.Int => 1000 + i,
+        StoredType.Float => 0.5f + i * 1.25f,
+        _ => "value " + i,
+    };
+}
