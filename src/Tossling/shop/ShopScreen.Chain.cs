@@ -1,0 +1,120 @@
+using Tossling.Engine;
+using static Tossling.SceneBuild;
+using static Tossling.ShopBuild;
+
+namespace Tossling;
+
+// The fifteen chain rows: buttons, texts, icon, counter, info button, cover, view and tooltip.
+public static partial class ShopScreen
+{
+    // Chain rows: fifteen of them share the column with the tabs and the piles, so they are packed 49 apart. A row's
+    // button is taller than that: its raised face takes the top 40 units, and the shadow below the face falls onto
+    // the top of the next row, which is drawn over it.
+    private const float RowWidth = 600f, RowHeight = 58f, RowPitch = 49f, FirstRowY = 356f;
+
+    private static readonly string[] ChainHandlers =
+    {
+        "", nameof(PurchaseLog.MoreCoinsPerClickButton), nameof(PurchaseLog.GreaterCoinUpgrade), nameof(PurchaseLog.KnowledgeUpgradeButton),
+        nameof(PurchaseLog.fistButton), nameof(PurchaseLog.injectionButtonUpgrade), nameof(PurchaseLog.BrainPowerUpgrade),
+        nameof(PurchaseLog.ExplosiveUpgrade), nameof(PurchaseLog.HydrationUpgrade), nameof(PurchaseLog.PotionUpgrade),
+        nameof(PurchaseLog.MasterFlipsUpgrade), nameof(PurchaseLog.HandShakeUpgrade), nameof(PurchaseLog.Upgrade12Button),
+        nameof(PurchaseLog.MagicFlips), nameof(PurchaseLog.TreasureChestButton), nameof(PurchaseLog.RitualButton),
+    };
+
+    private static void BuildChain(Scene scene, GameObject list, PurchaseLog register, GameObject[] holders)
+    {
+        for (int row = 1; row <= UpgradeChain.Rows; row++)
+            BuildRow(scene, list, row, FirstRowY - (row - 1) * RowPitch, register, holders[row]);
+    }
+
+    private static void BuildRow(Scene scene, GameObject list, int row, float y, PurchaseLog register, GameObject holder)
+    {
+        var rule = UpgradeChain.Table[row];
+        var entry = Box(scene, rule.RowObject, list, 0, y, RowWidth, RowHeight);
+        Picture(entry, "panel_dark", raycast: true, PanelDark);
+
+        var (real, fake) = ButtonPair(scene, entry, rule.RealButton, rule.FakeButton, RowWidth, RowHeight, "button_small");
+        SceneBinding.BindClick(real, register, ChainHandlers[row]);
+        RowTexts(scene, real, rule.RealName, rule.PriceText, Color.Green);
+        RowTexts(scene, fake, rule.FakeName, rule.FakePriceText, Color.Red);
+
+        // The face spans y -15 to 25: the name on its upper half, the purchase counter under it, the price at the right.
+        Picture(Box(scene, "buttonIcon", entry, -266, 5, 38, 38), rule.Icon, raycast: false);
+        TextBox(scene, rule.CountWidget, entry, -89, -7.5f, 298, 14, "", 13, TitleFont, TextAlign.MiddleLeft, CountColour);
+
+        AnchorBeside(scene, entry, ChainTipHeight);
+        var tooltip = AddRowTooltip(entry, row);
+        var info = ButtonBox(scene, "upgrade" + row + "Info", entry, 280, 15, 20, 20, "info_icon");
+        SceneBinding.BindClick(info, tooltip, row == 4 ? nameof(fistHoverOver.SetBar) : "SetFrame");
+        info.SetActive(false);
+
+        if (row == 2)
+        {
+            var question = Box(scene, "questionMark", entry, -266, 5, 38, 38);
+            Picture(question, "white", raycast: false, Cover);
+            TextBox(scene, "questionMarkText", question, 0, 0, 38, 38, "?", 30);
+        }
+        else if (row >= 3)
+        {
+            var cover = Box(scene, "coverOver", entry, 0, 0, RowWidth, RowHeight);
+            Picture(cover, "cover", raycast: true, Cover);
+            Picture(Box(scene, "coverLock", cover, -266, 5, 30, 30), "lock_icon", raycast: false);
+            AddRowView(entry, row);
+        }
+
+        BuildTooltip(scene, holder, rule.Tooltip, rule.TooltipTitle, UpgradeChain.Table[row].Name() ?? "", "description" + row,
+            DescriptionHeight, ("p" + row, rule.TooltipPrice), rule.TooltipBonus);
+    }
+
+    private static void RowTexts(Scene scene, GameObject button, string nameText, string priceText, Color priceColour)
+    {
+        TextBox(scene, nameText, button, -89, 14, 298, 21, "", 22, TitleFont, TextAlign.MiddleLeft);
+        // The price keeps clear of the info button's corner.
+        PriceLabel(TextBox(scene, priceText, button, 166, 5, 196, 30, "", 22, PriceFont, TextAlign.MiddleRight, priceColour));
+    }
+
+    private static Text PriceLabel(Text price)
+    {
+        price.Outline = PriceOutline;
+        return price;
+    }
+
+    private static void AddRowView(GameObject entry, int row)
+    {
+        switch (row)
+        {
+            case 3: entry.AddComponent<KnowledgeUpgrade>(); break;
+            case 4: entry.AddComponent<StrongerFist>(); break;
+            case 5: entry.AddComponent<HandInecjtion>(); break;
+            case 6: entry.AddComponent<BrainPower>(); break;
+            case 7: entry.AddComponent<ExplosiveFlips>(); break;
+            case 8: entry.AddComponent<HydrationButton>(); break;
+            case 9: entry.AddComponent<StrangePotion>(); break;
+            case 10: entry.AddComponent<MasterFlipper>(); break;
+            case 11: entry.AddComponent<HandShake>(); break;
+            case 12: entry.AddComponent<Upgrade12>(); break;
+            case 13: entry.AddComponent<MagicFlipsUpgrade>(); break;
+            case 14: entry.AddComponent<TreasureChest>(); break;
+            case 15: entry.AddComponent<RitualUpgrade>(); break;
+        }
+    }
+
+    private static ShopTooltip AddRowTooltip(GameObject entry, int row) => row switch
+    {
+        1 => entry.AddComponent<HoverOverText>(),
+        2 => entry.AddComponent<greaterCoinsHoverOver>(),
+        3 => entry.AddComponent<knowledgeHoverOver>(),
+        4 => entry.AddComponent<fistHoverOver>(),
+        5 => entry.AddComponent<injectionHoverOver>(),
+        6 => entry.AddComponent<BrainPowerhoverover>(),
+        7 => entry.AddComponent<explosiveHoverOver>(),
+        8 => entry.AddComponent<hydrationHoverOver>(),
+        9 => entry.AddComponent<StrangePotionhoverover>(),
+        10 => entry.AddComponent<masterFlipperhoverover>(),
+        11 => entry.AddComponent<HandShakeHoverOver>(),
+        12 => entry.AddComponent<upgrade12HoverOver>(),
+        13 => entry.AddComponent<MagicHoverOver>(),
+        14 => entry.AddComponent<TreasureHoverOver>(),
+        _ => entry.AddComponent<RitualHover>(),
+    };
+}

@@ -1,0 +1,42 @@
+using Tossling.Engine;
+using static Tossling.SceneBuild;
+using static Tossling.ShopBuild;
+
+namespace Tossling;
+
+// The gamble entry, its result line over the board and its tooltip.
+public static partial class ShopScreen
+{
+    private static void BuildGamble(Scene scene, GameObject list, PurchaseLog register, GameObject[] holders)
+    {
+        var entry = Box(scene, "gambleEntry", list, 0, EntryY(7), EntryWidth, EntryHeight);
+        Picture(entry, "panel_dark", raycast: true, PanelDark);
+        var (button, noMore) = ButtonPair(scene, entry, "gambleButton", "noMoreTriesButton", EntryWidth, EntryHeight, "button", register.GambleUpgrade);
+        EntryName(scene, "gamble", button, counted: false, "Gamble");
+        EntryName(scene, "gamblec", noMore, counted: true, "Gamble");
+        SlotText(scene, "gambleTries", noMore, CountSlot, "Tries: 0", 14, PriceFont, TextAlign.MiddleLeft, Color.Red);
+        Picture(Box(scene, "gambleEntryIcon", entry, -258, EntryFaceY, 52, 52), "gamble_icon", raycast: false);
+        PriceLabel(SlotText(scene, "gambleTriesStringText", entry, PriceSlot, "", 24, PriceFont, TextAlign.MiddleRight, Color.Green));
+        entry.AddComponent<GambleUpgrade>();
+
+        // The result shows for a moment over the board, under the first coin.
+        var result = TextBox(scene, "gambleResultText", scene.Find("board"), 0, -134, 1100, 110, "", 64, TitleFont);
+        result.GameObject.SetActive(false);
+
+        var tip = BuildTooltip(scene, holders[22], "hover22", "hovergamble", "Gamble", "description20", DescriptionHeight, price: null, bonus: null,
+            new TipLine("gambleChanceToWin", 22, "", 15, TitleFont, Color.Green),
+            new TipLine("gambleChanceToLoose", 22, "", 15, TitleFont, Color.Red),
+            new TipLine("gambleReset", 20, "Tries will be reset during inflation", 13),
+            new TipLine("gamblePreventCheating", 26, "", 10, BodyFont));
+        var anchor = AnchorBeside(scene, entry, tip.Size.Y);
+        HoverShows(entry, tip, anchor);
+        var info = InfoButton(scene, "specialInfo6", entry, () => OpenOnTap(tip, anchor));
+        info.SetActive(false);
+    }
+
+    private static void OpenOnTap(GameObject tooltip, GameObject anchor)
+    {
+        tooltip.SetActive(true);
+        ShopTooltips.Place(tooltip, anchor);
+    }
+}

@@ -1,0 +1,49 @@
+using Tossling.Engine;
+using static Tossling.SceneBuild;
+using static Tossling.ShopBuild;
+
+namespace Tossling;
+
+// The statistics lines the shop writes and the shop's pointer handlers.
+public static partial class ShopScreen
+{
+    private static void BuildStatsLines(Scene scene, GameObject canvas)
+    {
+        var lines = Box(scene, StatsLinesName, canvas, 0, 0, 900, 600);
+        int i = 0;
+        void Line(string name) => TextBox(scene, name, lines, 0, 280 - 24 * i++, 900, 22, "", 15, "ARIEL", TextAlign.MiddleLeft);
+        for (int row = 1; row <= UpgradeChain.Rows; row++) Line(UpgradeChain.Table[row].StatsWidget);
+        foreach (var name in new[] { "statsHeadsChanceText", "statsTailsChanceText", "statsLuckyChanceText", "youGambledText",
+                     "wonGamblingText", "lostGamblingText", "clickedPileText", "pileTotalGeneratedText", "inflatePileOfBagsStatsTEXT" })
+            Line(name);
+        lines.SetActive(false);
+    }
+
+    private static void BuildPointerHandlers(Scene scene, GameObject column, GameObject upgrades, GameObject special)
+    {
+        var holderNames = new string[Holders];
+        for (int i = 0; i < Holders; i++) holderNames[i] = "arm" + (i + 1);
+        column.AddComponent<setHoversBack>().Required = holderNames;
+
+        var board = scene.Find("board");
+        var background = board.AddComponent<hoverOverBackground>();
+        var mutes = new List<string>();
+        for (int slot = 1; slot <= Slots.Count; slot++) mutes.Add("muteFlipper" + slot);
+        for (int slot = 1; slot <= Slots.Count; slot++) mutes.Add("specialMuteFlipper" + slot);
+        background.MuteOverlays = mutes.ToArray();
+        var tooltips = new List<string>();
+        for (int i = 1; i <= 20; i++) tooltips.Add("hover" + i);
+        tooltips.Add("hover22");
+        background.Tooltips = tooltips.ToArray();
+        background.OtherTooltips = new[] { "hover21", "hover23" };
+        background.Holders = holderNames;
+
+        for (int slot = 1; slot <= Slots.Count; slot++)
+            scene.Find("empty" + slot).AddComponent<flipperHoveOver>().Required = new[] { "muteFlipper" + slot };
+
+        special.AddComponent<AllHover>().Required = new[] { "hover1", "hover2", "hover3", "hover4" };
+        scene.Find("shopTabs").AddComponent<upgradesHoverBugFix>().Required = new[] { "hover1", "hover2" };
+        upgrades.AddComponent<HoverOverScroll>();
+        scene.Find(LogicName).AddComponent<bugCursorFix>().ObjectName = upgrades.Name;
+    }
+}
