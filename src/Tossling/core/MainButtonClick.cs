@@ -81,17 +81,17 @@ public class MainButtonClick : Component
 
     protected override void Awake()
     {
-        tossling = SceneBinding.PerSlot(this, "tossling");
-        muteFlipperHover = SceneBinding.PerSlot(this, "muteFlipperHover");
-        muteFlipper = SceneBinding.PerSlot(this, "muteFlipper");
+        tossling = SceneBinding.PerSlot(this, BoardScreen.TapPrefix);
+        muteFlipperHover = SceneBinding.PerSlot(this, BoardScreen.MuteHoverPrefix);
+        muteFlipper = SceneBinding.PerSlot(this, BoardScreen.MuteControlPrefix);
         animVideo = SceneBinding.PerSlot<VideoPlayer>(this, BoardScreen.SlotCoinName);
-        empty = SceneBinding.PerSlot(this, "empty");
-        playCoinFlipSound = FindObject("playCoinFlipSound").RequireComponent<AudioSource>();
-        playCoinFlipSound2 = FindObject("playCoinFlipSound2").RequireComponent<AudioSource>();
-        luckySound = FindObject("luckySound").RequireComponent<AudioSource>();
-        UpgradeSound1 = FindObject("UpgradeSound1").RequireComponent<AudioSource>();
-        UpgradeSound2 = FindObject("UpgradeSound2").RequireComponent<AudioSource>();
-        tranformPopUpHere = FindObject("tranformPopUpHere");
+        empty = SceneBinding.PerSlot(this, BoardScreen.SlotPrefix);
+        playCoinFlipSound = FindObject(BoardScreen.FlipSoundName).RequireComponent<AudioSource>();
+        playCoinFlipSound2 = FindObject(BoardScreen.FlipSound2Name).RequireComponent<AudioSource>();
+        luckySound = FindObject(BoardScreen.LuckySoundName).RequireComponent<AudioSource>();
+        UpgradeSound1 = FindObject(BoardScreen.UpgradeSound1Name).RequireComponent<AudioSource>();
+        UpgradeSound2 = FindObject(BoardScreen.UpgradeSound2Name).RequireComponent<AudioSource>();
+        tranformPopUpHere = FindObject(BoardScreen.PopUpPointName);
         parent = FindObject(ObjectPool.ParentName);
         DuplicateCoinFlipps = FindObject("DuplicateCoinFlipps");
         goldenFlipsScript = Scene.FindComponent<GoldenFlipsButton>()
@@ -168,7 +168,7 @@ public class MainButtonClick : Component
     /// </summary>
     public void Tap(int slot)
     {
-        if (!IsSlot(slot))
+        if (!SlotLayout.IsSlot(slot))
             return;
         bool phone = LoadSaves.isMobileBuild;
         activeFlipsAmount += 1;
@@ -207,7 +207,6 @@ public class MainButtonClick : Component
         _ => false,
     };
 
-    private static bool IsSlot(int slot) => slot >= 1 && slot <= SlotLayout.SlotCount;
 
     private void PlayFlipVideo(int slot)
     {

@@ -119,24 +119,24 @@ public sealed class AutoUpgrade : Component
                 ? Scene.TryFind(rule.Button)?.GetComponent<Button>()
                 : FindObject(rule.Button).RequireComponent<Button>();
         }
-        _xNonIcon = FindObject("xNonIcon");
+        _xNonIcon = FindObject(ShopScreen.NoChoiceIconName);
         for (int row = 2; row <= UpgradeChain.Rows; row++)
         {
-            _blockUpgrade[row] = FindObject("blockUpgrade" + row);
-            _questionMark[row] = FindObject("questionMark" + row);
-            _viewText[row] = FindObject("viewText" + row);
-            _infoButton[row] = FindObject("upgrade" + row + "Info").RequireComponent<Button>();
+            _blockUpgrade[row] = FindObject(ShopScreen.ChoiceBlockName(row));
+            _questionMark[row] = FindObject(ShopScreen.ChoiceQuestionName(row));
+            _viewText[row] = FindObject(ShopScreen.ChoiceIconName(row));
+            _infoButton[row] = FindObject(UpgradeChain.Table[row].InfoButton).RequireComponent<Button>();
         }
-        _blockAuto = FindObject("blockAuto");
-        _blockHigher = FindObject("blockHigher");
-        _blockLucky = FindObject("blockLucky");
-        _blockUpgraded = FindObject("blockUpgraded");
-        _chooseWhatToAutoUpgrade = FindObject("chooseWhatToAutoUpgrade");
-        _autoUpgradeOn = FindObject("autoUpgradeOn");
-        _autoUpgradeOff = FindObject("autoUpgradeOff");
-        _transformMobile = FindObject("transformMobile");
-        _autoUpgradeBlackFrame = FindObject("autoUpgradeBlackFrame");
-        _closeAutoBtn = FindObject("closeAutoBtn");
+        _blockAuto = FindObject(ShopScreen.BlockAutoName);
+        _blockHigher = FindObject(ShopScreen.BlockHigherName);
+        _blockLucky = FindObject(ShopScreen.BlockLuckyName);
+        _blockUpgraded = FindObject(ShopScreen.BlockUpgradedName);
+        _chooseWhatToAutoUpgrade = FindObject(ShopScreen.SelectorPanelName);
+        _autoUpgradeOn = FindObject(ShopScreen.AutoBuyerOnName);
+        _autoUpgradeOff = FindObject(ShopScreen.AutoBuyerOffName);
+        _transformMobile = FindObject(ShopScreen.PhonePanelPlaceName);
+        _autoUpgradeBlackFrame = FindObject(ShopScreen.SelectorFrameName);
+        _closeAutoBtn = FindObject(ShopScreen.SelectorCloseName);
     }
 
     protected override void Start()

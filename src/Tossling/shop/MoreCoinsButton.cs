@@ -43,7 +43,7 @@ public sealed class MoreCoinsButton : Component
         var row2Object = FindObject(row2.RowObject);
         _buttonIcon = ShopScene.Child(row2Object, "buttonIcon");
         _questionMark = ShopScene.Child(row2Object, "questionMark");
-        _coinButtonStats1 = FindObject("coinButtonStats1").RequireComponent<Text>();
+        _coinButtonStats1 = FindObject(ShopScreen.PerFlipLineName).RequireComponent<Text>();
     }
 
     protected override void Update()

@@ -100,9 +100,9 @@ public sealed class hoverOverBackground : Component, IPointerEnterHandler, IPoin
         tooltips.AddRange(Present(OtherTooltips));
         _tooltips = tooltips.ToArray();
         _holders = Array.ConvertAll(Holders, FindObject);
-        _autoList = FindObject("chooseWhatToAutoUpgrade");
-        _autoButton = FindObject("autoUpgradeOn");
-        _autoButton2 = FindObject("autoUpgradeOff");
+        _autoList = FindObject(ShopScreen.SelectorPanelName);
+        _autoButton = FindObject(ShopScreen.AutoBuyerOnName);
+        _autoButton2 = FindObject(ShopScreen.AutoBuyerOffName);
     }
 
     private GameObject[] Present(string[] names)

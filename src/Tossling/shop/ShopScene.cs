@@ -51,12 +51,3 @@ internal static class ShopScene
         }
     }
 }
-
-/// <summary>The board's 21 flipper slots as the shop sees them.</summary>
-internal static class Slots
-{
-    public const int Count = 21;
-
-    /// <summary>The object that makes slot <paramref name="slot"/> tappable.</summary>
-    public static string TapObject(int slot) => "tossling" + slot;
-}

@@ -7,6 +7,18 @@ namespace Tossling;
 // The auto-buyer's entry and its selector panel.
 public static partial class ShopScreen
 {
+    /// <summary>The selector panel, the entry's open and close buttons and the mark of no choice.</summary>
+    public const string SelectorPanelName = "chooseWhatToAutoUpgrade", AutoBuyerOnName = "autoUpgradeOn", AutoBuyerOffName = "autoUpgradeOff";
+    public const string NoChoiceIconName = "xNonIcon";
+    /// <summary>The phone panel's place and dimming frame, and the panel's close button.</summary>
+    public const string PhonePanelPlaceName = "transformMobile", SelectorFrameName = "autoUpgradeBlackFrame", SelectorCloseName = "closeAutoBtn";
+    /// <summary>The covers over the selector's choices of the special items.</summary>
+    public const string BlockAutoName = "blockAuto", BlockHigherName = "blockHigher", BlockLuckyName = "blockLucky", BlockUpgradedName = "blockUpgraded";
+    /// <summary>A chain row's choice on the selector panel: its cover, its question mark and its icon.</summary>
+    public static string ChoiceBlockName(int row) => "blockUpgrade" + row;
+    public static string ChoiceQuestionName(int row) => "questionMark" + row;
+    public static string ChoiceIconName(int row) => "viewText" + row;
+
     private static readonly string[] KindSprites =
     {
         "", "upgrade_icon_01", "upgrade_icon_02", "upgrade_icon_03", "upgrade_icon_04", "upgrade_icon_05", "upgrade_icon_06",
@@ -41,16 +53,16 @@ public static partial class ShopScreen
             Picture(icon, KindSprites[kind], raycast: false);
             icon.SetActive(false);
         }
-        var none = Box(scene, "xNonIcon", entry, -84, -11, 26, 26);
+        var none = Box(scene, NoChoiceIconName, entry, -84, -11, 26, 26);
         Picture(none, "close_icon", raycast: false);
         none.SetActive(false);
 
         // Small buttons whose face (y -12 to 22 of their 52) sits inside the panel.
-        var open = ButtonBox(scene, "autoUpgradeOn", entry, 180, 3, 150, 52, "button_small");
+        var open = ButtonBox(scene, AutoBuyerOnName, entry, 180, 3, 150, 52, "button_small");
         SceneBinding.BindClick(open, autoBuyer, nameof(AutoUpgrade.chooseAutoOn));
         Picture(Box(scene, "autoUpgradeOnIcon", open, -30, 5, 32, 32), "auto_icon", raycast: false);
         TextBox(scene, "autoUpgrade", open, 30, 5, 56, 32, "+", 36);
-        var shut = ButtonBox(scene, "autoUpgradeOff", entry, 180, 3, 150, 52, "button_small");
+        var shut = ButtonBox(scene, AutoBuyerOffName, entry, 180, 3, 150, 52, "button_small");
         SceneBinding.BindClick(shut, autoBuyer, nameof(AutoUpgrade.chooseAutoOff));
         Picture(Box(scene, "autoUpgradeOffIcon", shut, 0, 5, 30, 30), "close_icon", raycast: false);
         shut.SetActive(false);
@@ -75,15 +87,15 @@ public static partial class ShopScreen
     private static void BuildSelectorPanel(Scene scene, GameObject canvas, GameObject column, AutoUpgrade autoBuyer)
     {
         // On phones the panel moves over the whole screen, above the dimming frame.
-        var frame = Box(scene, "autoUpgradeBlackFrame", canvas, 0, 0, 1920, 1080);
+        var frame = Box(scene, SelectorFrameName, canvas, 0, 0, 1920, 1080);
         Picture(frame, "white", raycast: true, Dim);
         frame.SetActive(false);
-        Box(scene, "transformMobile", canvas, 0, 0, 0, 0);
+        Box(scene, PhonePanelPlaceName, canvas, 0, 0, 0, 0);
 
-        var panel = Box(scene, "chooseWhatToAutoUpgrade", column, 0, -10, 600, 760);
+        var panel = Box(scene, SelectorPanelName, column, 0, -10, 600, 760);
         Picture(panel, "panel_dark", raycast: true, PanelDark);
         TextBox(scene, "chooseAutoUpgrade", panel, -24, 336, 500, 56, "Choose which upgrade to be automatically upgraded:", 22);
-        var close = ButtonBox(scene, "closeAutoBtn", panel, 270, 350, 44, 44, "close_icon");
+        var close = ButtonBox(scene, SelectorCloseName, panel, 270, 350, 44, 44, "close_icon");
         SceneBinding.BindClick(close, autoBuyer, nameof(AutoUpgrade.CloseAutoFrame));
         close.SetActive(false);
 
@@ -95,22 +107,22 @@ public static partial class ShopScreen
             var choice = ButtonBox(scene, isNone ? "chooseNone" : "choose" + kind, panel, x, y, 180, 86, "button_small");
             SceneBinding.BindClick(choice, autoBuyer, isNone ? nameof(AutoUpgrade.AutoSetAllNon) : Selectors[kind]);
             string sprite = isNone ? "close_icon" : KindSprites[kind];
-            string label = kind >= 2 && kind <= UpgradeChain.Rows ? "viewText" + kind : (isNone ? "chooseNoneIcon" : "chooseIcon" + kind);
+            string label = kind >= 2 && kind <= UpgradeChain.Rows ? ChoiceIconName(kind) : (isNone ? "chooseNoneIcon" : "chooseIcon" + kind);
             Picture(Box(scene, label, choice, 0, 0, 60, 60), sprite, raycast: false);
             if (kind >= 2 && kind <= UpgradeChain.Rows)
             {
-                var question = Box(scene, "questionMark" + kind, choice, 0, 0, 60, 60);
+                var question = Box(scene, ChoiceQuestionName(kind), choice, 0, 0, 60, 60);
                 Picture(question, "white", raycast: false, Cover);
-                TextBox(scene, "questionMark" + kind + "Text", question, 0, 0, 60, 60, "?", 40);
+                TextBox(scene, ChoiceQuestionName(kind) + "Text", question, 0, 0, 60, 60, "?", 40);
                 question.SetActive(false);
             }
             string? block = kind switch
             {
-                >= 2 and <= 15 => "blockUpgrade" + kind,
-                16 => "blockAuto",
-                18 => "blockHigher",
-                19 => "blockLucky",
-                20 => "blockUpgraded",
+                >= 2 and <= 15 => ChoiceBlockName(kind),
+                16 => BlockAutoName,
+                18 => BlockHigherName,
+                19 => BlockLuckyName,
+                20 => BlockUpgradedName,
                 _ => null,
             };
             if (block is null) continue;

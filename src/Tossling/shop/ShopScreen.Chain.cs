@@ -44,7 +44,7 @@ public static partial class ShopScreen
 
         AnchorBeside(scene, entry, ChainTipHeight);
         var tooltip = AddRowTooltip(entry, row);
-        var info = ButtonBox(scene, "upgrade" + row + "Info", entry, 280, 15, 20, 20, "info_icon");
+        var info = ButtonBox(scene, rule.InfoButton, entry, 280, 15, 20, 20, "info_icon");
         SceneBinding.BindClick(info, tooltip, row == 4 ? nameof(fistHoverOver.SetBar) : "SetFrame");
         info.SetActive(false);
 

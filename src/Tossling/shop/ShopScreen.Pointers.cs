@@ -7,6 +7,9 @@ namespace Tossling;
 // The statistics lines the shop writes and the shop's pointer handlers.
 public static partial class ShopScreen
 {
+    /// <summary>The coin piles' statistics lines.</summary>
+    public const string PileClicksStatsName = "clickedPileText", PileTotalStatsName = "pileTotalGeneratedText", PileBagsStatsName = "inflatePileOfBagsStatsTEXT";
+
     private static void BuildStatsLines(Scene scene, GameObject canvas)
     {
         var lines = Box(scene, StatsLinesName, canvas, 0, 0, 900, 600);
@@ -14,7 +17,7 @@ public static partial class ShopScreen
         void Line(string name) => TextBox(scene, name, lines, 0, 280 - 24 * i++, 900, 22, "", 15, "ARIEL", TextAlign.MiddleLeft);
         for (int row = 1; row <= UpgradeChain.Rows; row++) Line(UpgradeChain.Table[row].StatsWidget);
         foreach (var name in new[] { "statsHeadsChanceText", "statsTailsChanceText", "statsLuckyChanceText", "youGambledText",
-                     "wonGamblingText", "lostGamblingText", "clickedPileText", "pileTotalGeneratedText", "inflatePileOfBagsStatsTEXT" })
+                     "wonGamblingText", "lostGamblingText", PileClicksStatsName, PileTotalStatsName, PileBagsStatsName })
             Line(name);
         lines.SetActive(false);
     }
@@ -25,11 +28,11 @@ public static partial class ShopScreen
         for (int i = 0; i < Holders; i++) holderNames[i] = "arm" + (i + 1);
         column.AddComponent<setHoversBack>().Required = holderNames;
 
-        var board = scene.Find("board");
+        var board = scene.Find(BoardScreen.BoardName);
         var background = board.AddComponent<hoverOverBackground>();
         var mutes = new List<string>();
-        for (int slot = 1; slot <= Slots.Count; slot++) mutes.Add("muteFlipper" + slot);
-        for (int slot = 1; slot <= Slots.Count; slot++) mutes.Add("specialMuteFlipper" + slot);
+        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++) mutes.Add(BoardScreen.MuteControlName(slot));
+        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++) mutes.Add("specialMuteFlipper" + slot);
         background.MuteOverlays = mutes.ToArray();
         var tooltips = new List<string>();
         for (int i = 1; i <= 20; i++) tooltips.Add("hover" + i);
@@ -38,11 +41,11 @@ public static partial class ShopScreen
         background.OtherTooltips = new[] { "hover21", "hover23" };
         background.Holders = holderNames;
 
-        for (int slot = 1; slot <= Slots.Count; slot++)
-            scene.Find("empty" + slot).AddComponent<flipperHoveOver>().Required = new[] { "muteFlipper" + slot };
+        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
+            scene.Find(BoardScreen.SlotName(slot)).AddComponent<flipperHoveOver>().Required = new[] { BoardScreen.MuteControlName(slot) };
 
         special.AddComponent<AllHover>().Required = new[] { "hover1", "hover2", "hover3", "hover4" };
-        scene.Find("shopTabs").AddComponent<upgradesHoverBugFix>().Required = new[] { "hover1", "hover2" };
+        scene.Find(TabsName).AddComponent<upgradesHoverBugFix>().Required = new[] { "hover1", "hover2" };
         upgrades.AddComponent<HoverOverScroll>();
         scene.Find(LogicName).AddComponent<bugCursorFix>().ObjectName = upgrades.Name;
     }

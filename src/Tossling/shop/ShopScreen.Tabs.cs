@@ -7,9 +7,12 @@ namespace Tossling;
 // The two tabs, their captions and the component switching them.
 public static partial class ShopScreen
 {
+    /// <summary>The bar holding the two tabs.</summary>
+    public const string TabsName = "shopTabs";
+
     private static void BuildTabs(Scene scene, GameObject column, GameObject logic, GameObject upgrades, GameObject special, GameObject holder)
     {
-        var bar = Box(scene, "shopTabs", column, 0, 445, 620, 64);
+        var bar = Box(scene, TabsName, column, 0, 445, 620, 64);
         var upgradesTab = ButtonBox(scene, "upgradesTab", bar, -155, 0, 300, 60, "tab_selected");
         var specialTab = ButtonBox(scene, "specialUpgradesTab", bar, 155, 0, 300, 60, "tab");
         Picture(Box(scene, "upgradesTabIcon", upgradesTab, 0, 0, 48, 48), "upgrade_icon_01", raycast: false);

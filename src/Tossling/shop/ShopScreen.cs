@@ -24,6 +24,16 @@ public static partial class ShopScreen
     public const string StatsLinesName = "shopStatsLines";
     /// <summary>The shop's two purchase sounds.</summary>
     public const string PurchaseSound1 = "shopPurchaseSound1", PurchaseSound2 = "shopPurchaseSound2";
+    /// <summary>The gamble's and the coin piles' sounds.</summary>
+    public const string GambleSoundName = "gambleSound", PileSoundName = "pileClick";
+    /// <summary>The dimming behind a phone pile tooltip.</summary>
+    public const string DimName = "blackScreen";
+    /// <summary>The coins-per-flip line over both tabs.</summary>
+    public const string PerFlipLineName = "coinButtonStats1";
+    /// <summary>The flash over the higher-chance icon after a purchase.</summary>
+    public const string HigherChanceFlashName = "HigherChanceForCoin";
+    /// <summary>The chance lines of the higher-chance and lucky tooltips.</summary>
+    public const string HeadsChanceName = "chanceToHitHeads", TailsChanceName = "chanceToHitTails", LuckyChanceName = "chanceToHitLuckyCoin";
 
     // Special entries: a "button" face spans y -24 to 34 of the 76 (the shadow takes the bottom 14).
     private const float EntryWidth = 600f, EntryHeight = 76f, EntryPitch = 82f, EntryFaceY = 5f;
@@ -41,17 +51,17 @@ public static partial class ShopScreen
         var autoBuyer = logic.AddComponent<AutoUpgrade>();
         Sound(scene, PurchaseSound1, logic, "purchaseSound");
         Sound(scene, PurchaseSound2, logic, "purchaseSound2");
-        Sound(scene, "gambleSound", logic);
-        Sound(scene, "pileClick", logic, "pileClickSound");
+        Sound(scene, GambleSoundName, logic);
+        Sound(scene, PileSoundName, logic, "pileClickSound");
 
         var tips = Box(scene, "shopTooltips", canvas, 0, 0, 0, 0);
-        var dim = Box(scene, "blackScreen", tips, 0, 0, 1920, 1080);
+        var dim = Box(scene, DimName, tips, 0, 0, 1920, 1080);
         Picture(dim, "white", raycast: true, Dim);
         dim.SetActive(false);
         var holders = new GameObject[Holders + 1];
         for (int i = 1; i <= Holders; i++) holders[i] = Box(scene, "arm" + i, tips, 0, 0, 0, 0);
 
-        var perFlip = TextBox(scene, "coinButtonStats1", column, 0, 398, 600, 30, "", 22);
+        var perFlip = TextBox(scene, PerFlipLineName, column, 0, 398, 600, 30, "", 22);
         perFlip.Color = Color.FromHex("#FFE27A");
         // The coins-per-flip line shows over both tabs, so its view sits on the column and runs whichever is open.
         column.AddComponent<MoreCoinsButton>();
@@ -67,10 +77,10 @@ public static partial class ShopScreen
         BuildPiles(scene, column, piles, holders);
         special.SetActive(false);
 
-        var collect = ButtonBox(scene, "pileCollectBtn", tips, -130, -330, 220, 70, "button", piles.Collect);
+        var collect = ButtonBox(scene, PileCollectName, tips, -130, -330, 220, 70, "button", piles.Collect);
         TextBox(scene, "pileCollectText", collect, 0, 5, 200, 48, "+", 40);
         collect.SetActive(false);
-        var close = ButtonBox(scene, "pileCloseBtn", tips, 130, -330, 70, 70, "close_icon", piles.ClosePileTOoltip);
+        var close = ButtonBox(scene, PileCloseName, tips, 130, -330, 70, 70, "close_icon", piles.ClosePileTOoltip);
         close.SetActive(false);
 
         BuildStatsLines(scene, canvas);
@@ -116,9 +126,9 @@ public static partial class ShopScreen
         higher.AddComponent<HigherChance>();
         SpecialTooltip(scene, higher, higher.AddComponent<higherChanceHoverover>(), 2, holders[ShopTooltips.HigherChanceTip],
             ShopTooltips.HigherChanceTip, "hoverhigherChance", "Higher Chance For Success", "description17",
-            new TipLine("chanceToHitHeads", 22, "", 15, TitleFont, Color.Green),
-            new TipLine("chanceToHitTails", 22, "", 15, TitleFont, Color.Red));
-        var flash = Box(scene, "HigherChanceForCoin", higher, -258, EntryFaceY, 56, 56);
+            new TipLine(HeadsChanceName, 22, "", 15, TitleFont, Color.Green),
+            new TipLine(TailsChanceName, 22, "", 15, TitleFont, Color.Red));
+        var flash = Box(scene, HigherChanceFlashName, higher, -258, EntryFaceY, 56, 56);
         Picture(flash, "white", raycast: false, Highlight);
         flash.AddComponent<FlashOnce>();
         flash.SetActive(false);
@@ -128,7 +138,7 @@ public static partial class ShopScreen
         lucky.AddComponent<LuckyCoinChance>();
         SpecialTooltip(scene, lucky, lucky.AddComponent<GetLuckyHoverOver>(), 3, holders[ShopTooltips.LuckyTip],
             ShopTooltips.LuckyTip, "hoverLucky", "Get Lucky", "description18",
-            new TipLine("chanceToHitLuckyCoin", 22, "", 13.5f, TitleFont, Color.Green));
+            new TipLine(LuckyChanceName, 22, "", 13.5f, TitleFont, Color.Green));
 
         var pile = SpecialEntry(scene, list, "pileOfCoinsEntry", EntryY(5), SpecialItems.Pile, register.PileOfCoinsButton,
             "pile_of_coins", "pileOfCoins", "pileOfCoinsc", "purchased20", lockCover: null);

@@ -144,7 +144,7 @@ public abstract class ShopTooltip : Component, IPointerEnterHandler, IPointerExi
                 return;
             case TooltipKind.AutoFlipper:
                 WriteCount(GlobalCoinMaker.coinsPerFlipUpgrades);
-                if (GlobalCoinMaker.coinsPerFlipUpgrades >= Slots.Count) { WriteCaption(LocalizationStrings.maxedOut); return; }
+                if (GlobalCoinMaker.coinsPerFlipUpgrades >= SlotLayout.SlotCount) { WriteCaption(LocalizationStrings.maxedOut); return; }
                 break;
             case TooltipKind.Pile:
                 if (PurchaseLog.pileOfCoinsCount >= 55) { WriteCaption(LocalizationStrings.maxedOut); return; }
@@ -162,7 +162,7 @@ public abstract class ShopTooltip : Component, IPointerEnterHandler, IPointerExi
                 if (MainButtonClick.numberOfDuplicationUpgrades == 20)
                 {
                     WritePrice(rule);
-                    if (GoldenFlipsButton.goldenCoinsUpgradeCount >= Slots.Count) WriteCaption(LocalizationStrings.spendNoMore);
+                    if (GoldenFlipsButton.goldenCoinsUpgradeCount >= SlotLayout.SlotCount) WriteCaption(LocalizationStrings.spendNoMore);
                 }
                 return;
         }

@@ -204,8 +204,8 @@ public sealed class HigherChance() : SpecialItemView(SpecialItems.HigherChance)
     protected override void Awake()
     {
         base.Awake();
-        _chanceInfoHeads = FindObject("chanceToHitHeads").RequireComponent<Text>();
-        _chanceInfoTails = FindObject("chanceToHitTails").RequireComponent<Text>();
+        _chanceInfoHeads = FindObject(ShopScreen.HeadsChanceName).RequireComponent<Text>();
+        _chanceInfoTails = FindObject(ShopScreen.TailsChanceName).RequireComponent<Text>();
     }
 
     private protected override void WriteExtraLines()
@@ -231,7 +231,7 @@ public sealed class LuckyCoinChance() : SpecialItemView(SpecialItems.Lucky)
     protected override void Awake()
     {
         base.Awake();
-        _luckyChanceInfo = FindObject("chanceToHitLuckyCoin").RequireComponent<Text>();
+        _luckyChanceInfo = FindObject(ShopScreen.LuckyChanceName).RequireComponent<Text>();
     }
 
     private protected override void WriteExtraLines() =>

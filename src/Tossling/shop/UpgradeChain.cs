@@ -40,6 +40,8 @@ internal sealed record ChainRow(
     public string TooltipTitle => "hover" + Row + "Name";
     public string TooltipPrice => "hoverCost" + Row;
     public string TooltipBonus => "pluss" + Row;
+    /// <summary>The phone build's info button, which opens the row's tooltip on a tap.</summary>
+    public string InfoButton => "upgrade" + Row + "Info";
     public string Icon => "upgrade_icon_" + Row.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
     /// <summary>True for the first four rows, whose tooltip prints the bonus undivided.</summary>
     public bool PlainBonus => HighTier == 0;
