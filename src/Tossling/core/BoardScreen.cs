@@ -5,8 +5,8 @@ using static Tossling.SceneBuild;
 namespace Tossling;
 
 /// <summary>
-/// Builds the board screen of the game scene: the background, the top bar with the balance, the shop column
-/// with the "Flip More Coins" and "Automatic Coin Flips" entries, the 21 coin slots with their tap buttons,
+/// Builds the board screen of the game scene: the background, the top bar with the balance, the empty shop column
+/// (the shop fills it), the 21 coin slots with their tap buttons,
 /// mute controls and flip animations, the golden slots, the result pop-ups, and (last, over everything) the
 /// start screen. Slot K's objects carry the number K in their names, slot 1 included.
 /// </summary>
@@ -63,9 +63,8 @@ public static class BoardScreen
     private const float FlipFrames = 14f;
     private static readonly Color PanelColour = Color.FromHex("#1B4E5C");
     private static readonly Color BarColour = Color.FromHex("#123B46");
-    private static readonly Color PriceColour = Color.Green;
 
-    /// <summary>The board, the top bar and the shop column's two entries, with the board's components.</summary>
+    /// <summary>The background, the top bar, the shop column and the board, with the board's components.</summary>
     public static void Build(Scene scene, GameObject canvas)
     {
         var background = Box(scene, "background", canvas, Vector3.Zero, new Vector2(1920, 1080));
@@ -101,37 +100,8 @@ public static class BoardScreen
 
     private static void BuildShopColumn(Scene scene, GameObject canvas)
     {
-        var shop = Box(scene, "shopColumn", canvas, new Vector3(-640, -45, 0), new Vector2(620, 960));
+        var shop = Box(scene, ShopScreen.ColumnName, canvas, new Vector3(-640, -45, 0), new Vector2(620, 960));
         Picture(shop, "panel", raycast: true, PanelColour);
-
-        var more = Box(scene, "flipMoreCoinsEntry", shop, new Vector3(0, 385, 0), new Vector2(580, 120));
-        Entry(scene, more, "DuplicateCoinFlipps", "duplicateFakeButton", "diplicateFlips", "diplicateFlipsc",
-            "flipMorePrice1", "flipMorePrice2", "Flip More Coins");
-
-        // The auto flips entry starts on its twin.
-        var auto = Box(scene, "autoFlipsEntry", shop, new Vector3(0, 245, 0), new Vector2(580, 120));
-        var (autoReal, autoFake) = Entry(scene, auto, GlobalCoinMaker.RealButtonName, GlobalCoinMaker.FakeButtonName,
-            GlobalCoinMaker.NameTextName, GlobalCoinMaker.FakeNameTextName, GlobalCoinMaker.CostTextName, GlobalCoinMaker.FakeCostTextName,
-            "Automatic Coin Flips");
-        autoReal.SetActive(false);
-        autoFake.SetActive(true);
-    }
-
-    // A shop button and its twin, each with a name line and a price line. The board's twin keeps a switched-off button.
-    private static (GameObject Real, GameObject Fake) Entry(Scene scene, GameObject entry, string real, string fake,
-        string realName, string fakeName, string realPrice, string fakePrice, string title)
-    {
-        var pair = ButtonPair(scene, entry, real, fake, 580, 120, "button");
-        pair.Fake.AddComponent<Button>().Interactable = false;
-        EntryTexts(scene, pair.Real, realName, realPrice, title, PriceColour);
-        EntryTexts(scene, pair.Fake, fakeName, fakePrice, title, Color.Red);
-        return pair;
-    }
-
-    private static void EntryTexts(Scene scene, GameObject button, string nameText, string priceText, string title, Color priceColour)
-    {
-        TextBox(scene, nameText, button, 0, 22, 540, 50, title, 30);
-        TextBox(scene, priceText, button, 0, -28, 540, 40, "", 26, PriceFont, colour: priceColour);
     }
 
     private static void BuildBoard(Scene scene, GameObject canvas)
@@ -218,11 +188,9 @@ public static class BoardScreen
     private static void BuildLogic(Scene scene, GameObject canvas)
     {
         var logic = Box(scene, LogicName, canvas, Vector3.Zero, Vector2.Zero);
-        logic.AddComponent<LoadSaves>();
         logic.AddComponent<LoadFlippers>();
         logic.AddComponent<ObjectPool>();
         var board = logic.AddComponent<MainButtonClick>();
-        logic.AddComponent<GoldenFlipsButton>();
         var mutes = logic.AddComponent<FlipperMute>();
         logic.AddComponent<TestingNewAnim>();
         logic.AddComponent<GlobalCoins>();
@@ -240,7 +208,6 @@ public static class BoardScreen
             SceneBinding.BindClick(scene.Find(MuteButtonPrefix + number), mutes, "mute" + number);
             SceneBinding.BindClick(scene.Find(UnmuteButtonPrefix + number), mutes, "unMute" + number);
         }
-        SceneBinding.BindClick(scene.Find("DuplicateCoinFlipps"), board, nameof(MainButtonClick.DuplicateTossling));
     }
 
     private static string Number(int slot) => slot.ToString(System.Globalization.CultureInfo.InvariantCulture);

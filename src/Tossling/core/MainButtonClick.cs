@@ -93,7 +93,7 @@ public class MainButtonClick : Component
         UpgradeSound2 = FindObject(BoardScreen.UpgradeSound2Name).RequireComponent<AudioSource>();
         tranformPopUpHere = FindObject(BoardScreen.PopUpPointName);
         parent = FindObject(ObjectPool.ParentName);
-        DuplicateCoinFlipps = FindObject("DuplicateCoinFlipps");
+        DuplicateCoinFlipps = FindObject(SpecialItems.Table[SpecialItems.Duplicate].RealButton);
         goldenFlipsScript = Scene.FindComponent<GoldenFlipsButton>()
             ?? throw new InvalidOperationException("The board needs the golden flipper purchase (GoldenFlipsButton) in its scene.");
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tossling.Engine;
 using static Tossling.SceneBuild;
 using static Tossling.ShopBuild;
@@ -18,6 +17,8 @@ public static partial class ShopScreen
     public const string ColumnName = "shopColumn";
     /// <summary>The object carrying the shop's components; never hidden, so their routines are never cut short.</summary>
     public const string LogicName = "shopLogic";
+    /// <summary>The special tab's "Flip More Coins" and "Automatic Coin Flips" entries, driven by the board's components.</summary>
+    public const string FlipMoreEntryName = "flipMoreCoinsEntry", AutoFlipsEntryName = "autoFlipsEntry";
     /// <summary>The place of the golden flipper entry, which the golden flippers fill with their buttons.</summary>
     public const string GoldenEntryName = "upgradedFlipsEntry";
     /// <summary>The statistics lines the shop writes, kept here until the statistics screen takes them in.</summary>
@@ -93,17 +94,22 @@ public static partial class ShopScreen
 
     private static void BuildSpecialItems(Scene scene, GameObject list, PurchaseLog register, GameObject[] holders)
     {
-        // The board's two entries move into the special tab.
-        var more = scene.Find("flipMoreCoinsEntry");
-        FitBoardEntry(more, list, EntryY(0), "DuplicateCoinFlipps", "duplicateFakeButton", "diplicateFlips", "diplicateFlipsc", "flipMorePrice1", "flipMorePrice2", counted: false);
+        // The first two entries are the board's purchases: its components press and redraw them.
+        var duplicate = SpecialItems.Table[SpecialItems.Duplicate];
+        var (more, moreReal, _) = BoardEntry(scene, list, FlipMoreEntryName, EntryY(0), duplicate.RealButton, duplicate.FakeButton,
+            duplicate.RealName!, duplicate.FakeName, duplicate.RealPrice, duplicate.FakePrice, "Flip More Coins", counted: false);
+        SceneBinding.BindClick(moreReal, scene.Find(BoardScreen.LogicName).RequireComponent<MainButtonClick>(), nameof(MainButtonClick.DuplicateTossling));
         more.AddComponent<DuplicateCoin>();
         EntryExtras(scene, more, "more_coins_icon", count: null, lockCover: "lockedDuplicate");
         AnchorBeside(scene, more, ChainTipHeight);
 
-        var auto = scene.Find("autoFlipsEntry");
-        FitBoardEntry(auto, list, EntryY(1), GlobalCoinMaker.RealButtonName, GlobalCoinMaker.FakeButtonName,
-            GlobalCoinMaker.NameTextName, GlobalCoinMaker.FakeNameTextName, GlobalCoinMaker.CostTextName, GlobalCoinMaker.FakeCostTextName, counted: true);
-        SceneBinding.BindClick(scene.Find(GlobalCoinMaker.RealButtonName), register, nameof(PurchaseLog.StartAutoFlip));
+        // The auto flips entry starts on its twin.
+        var (auto, autoReal, autoFake) = BoardEntry(scene, list, AutoFlipsEntryName, EntryY(1), GlobalCoinMaker.RealButtonName, GlobalCoinMaker.FakeButtonName,
+            GlobalCoinMaker.NameTextName, GlobalCoinMaker.FakeNameTextName, GlobalCoinMaker.CostTextName, GlobalCoinMaker.FakeCostTextName,
+            "Automatic Coin Flips", counted: true);
+        autoReal.SetActive(false);
+        autoFake.SetActive(true);
+        SceneBinding.BindClick(autoReal, register, nameof(PurchaseLog.StartAutoFlip));
         EntryExtras(scene, auto, "auto_icon", count: "purchased16", lockCover: "lockedAuto");
         SpecialTooltip(scene, auto, auto.AddComponent<AutoHoverOver>(), 1, holders[ShopTooltips.AutoFlipperTip],
             ShopTooltips.AutoFlipperTip, "hoverAutoFlip", "Automatic Coin Flips", "description16");
@@ -154,32 +160,21 @@ public static partial class ShopScreen
         AnchorBeside(scene, faster, ChainTipHeight);
     }
 
-    /// <summary>Gives one of the board's two entries the special tab's entry layout.</summary>
-    private static void FitBoardEntry(GameObject entry, GameObject list, float y, string real, string fake,
-        string realName, string fakeName, string realPrice, string fakePrice, bool counted)
+    /// <summary>
+    /// One of the board's two entries: a button and its twin, each with the item's name and price. The twin keeps a
+    /// switched-off button, and the names start on the item's English name.
+    /// </summary>
+    private static (GameObject Entry, GameObject Real, GameObject Fake) BoardEntry(Scene scene, GameObject list, string entryName,
+        float y, string real, string fake, string realName, string fakeName, string realPrice, string fakePrice, string title, bool counted)
     {
-        entry.SetParent(list, worldPositionStays: false);
-        entry.LocalPosition = new Vector3(0, y, 0);
-        entry.Size = new Vector2(EntryWidth, EntryHeight);
-        var scene = entry.Scene;
-        foreach (var button in new[] { scene.Find(real), scene.Find(fake) })
-        {
-            button.LocalPosition = Vector3.Zero;
-            button.Size = new Vector2(EntryWidth, EntryHeight);
-        }
-        foreach (var name in new[] { realName, fakeName }) Place(scene.Find(name), NameSlot(counted), TextAlign.MiddleLeft, 26);
-        foreach (var price in new[] { realPrice, fakePrice })
-            PriceLabel(Place(scene.Find(price), PriceSlot, TextAlign.MiddleRight, 24));
-    }
-
-    private static Text Place(GameObject obj, Slot slot, TextAlign align, float size)
-    {
-        obj.LocalPosition = new Vector3(slot.X, slot.Y, 0);
-        obj.Size = new Vector2(slot.Width, slot.Height);
-        var text = obj.RequireComponent<Text>();
-        text.Alignment = align;
-        text.FontSize = size;
-        return text;
+        var entry = Box(scene, entryName, list, 0, y, EntryWidth, EntryHeight);
+        var pair = ButtonPair(scene, entry, real, fake, EntryWidth, EntryHeight, "button");
+        pair.Fake.AddComponent<Button>().Interactable = false;
+        EntryName(scene, realName, pair.Real, counted, title);
+        PriceLabel(SlotText(scene, realPrice, pair.Real, PriceSlot, "", 24, PriceFont, TextAlign.MiddleRight, Color.Green));
+        EntryName(scene, fakeName, pair.Fake, counted, title);
+        PriceLabel(SlotText(scene, fakePrice, pair.Fake, PriceSlot, "", 24, PriceFont, TextAlign.MiddleRight, Color.Red));
+        return (entry, pair.Real, pair.Fake);
     }
 
     // Where a special entry's texts stand (centre and size): the name on the left of the face, on its upper half
