@@ -19,25 +19,6 @@ public static partial class ShopScreen
     public static string ChoiceQuestionName(int row) => "questionMark" + row;
     public static string ChoiceIconName(int row) => "viewText" + row;
 
-    private static readonly string[] KindSprites =
-    {
-        "", "upgrade_icon_01", "upgrade_icon_02", "upgrade_icon_03", "upgrade_icon_04", "upgrade_icon_05", "upgrade_icon_06",
-        "upgrade_icon_07", "upgrade_icon_08", "upgrade_icon_09", "upgrade_icon_10", "upgrade_icon_11", "upgrade_icon_12",
-        "upgrade_icon_13", "upgrade_icon_14", "upgrade_icon_15", "auto_icon", "pile_of_coins", "higher_chance_icon",
-        "get_lucky_icon", "coin_golden",
-    };
-
-    private static readonly string[] Selectors =
-    {
-        "", nameof(AutoUpgrade.AutoUpgradeArms), nameof(AutoUpgrade.AutoUpgradeGraterCoin), nameof(AutoUpgrade.AutoUpgradeKnowledge),
-        nameof(AutoUpgrade.AutoUpgradeFist), nameof(AutoUpgrade.AutoUpgradeInjection), nameof(AutoUpgrade.AutoUpgradeBrain),
-        nameof(AutoUpgrade.AutoUpgradeExplosion), nameof(AutoUpgrade.AutoUpgradeHydration), nameof(AutoUpgrade.AutoUpgradePotion),
-        nameof(AutoUpgrade.AutoUpgradeMasterFlipper), nameof(AutoUpgrade.AutoUpgradeHansShake), nameof(AutoUpgrade.AutoUpgradeHighFive),
-        nameof(AutoUpgrade.AutoUpgradeMagic), nameof(AutoUpgrade.AutoUpgradeTreasure), nameof(AutoUpgrade.AutoUpgradeRitual),
-        nameof(AutoUpgrade.AutoUpgradeAutoFlips), nameof(AutoUpgrade.AutoUpgradePileOfCoins), nameof(AutoUpgrade.AutoUpgradeHigherChance),
-        nameof(AutoUpgrade.AutoUpgradeLucky), nameof(AutoUpgrade.AutoUpgradeAutoUpgrade),
-    };
-
     private static void BuildAutoBuyer(Scene scene, GameObject canvas, GameObject column, GameObject list, AutoUpgrade autoBuyer, GameObject[] holders)
     {
         // A plain panel: its drawn part spans y -22 to 26 of the 76.
@@ -50,7 +31,7 @@ public static partial class ShopScreen
         for (int kind = 1; kind <= AutoUpgrade.Kinds; kind++)
         {
             var icon = Box(scene, AutoUpgrade.Table[kind].Icon, entry, -84, -11, 28, 28);
-            Picture(icon, KindSprites[kind], raycast: false);
+            Picture(icon, AutoUpgrade.Table[kind].Sprite, raycast: false);
             icon.SetActive(false);
         }
         var none = Box(scene, NoChoiceIconName, entry, -84, -11, 26, 26);
@@ -105,8 +86,8 @@ public static partial class ShopScreen
             float x = -195 + column3 * 195, y = 255 - line * 96;
             bool isNone = kind > AutoUpgrade.Kinds;
             var choice = ButtonBox(scene, isNone ? "chooseNone" : "choose" + kind, panel, x, y, 180, 86, "button_small");
-            SceneBinding.BindClick(choice, autoBuyer, isNone ? nameof(AutoUpgrade.AutoSetAllNon) : Selectors[kind]);
-            string sprite = isNone ? "close_icon" : KindSprites[kind];
+            SceneBinding.BindClick(choice, autoBuyer, isNone ? nameof(AutoUpgrade.AutoSetAllNon) : AutoUpgrade.Table[kind].Selector);
+            string sprite = isNone ? "close_icon" : AutoUpgrade.Table[kind].Sprite;
             string label = kind >= 2 && kind <= UpgradeChain.Rows ? ChoiceIconName(kind) : (isNone ? "chooseNoneIcon" : "chooseIcon" + kind);
             Picture(Box(scene, label, choice, 0, 0, 60, 60), sprite, raycast: false);
             if (kind >= 2 && kind <= UpgradeChain.Rows)

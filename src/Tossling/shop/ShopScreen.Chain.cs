@@ -12,15 +12,6 @@ public static partial class ShopScreen
     // the top of the next row, which is drawn over it.
     private const float RowWidth = 600f, RowHeight = 58f, RowPitch = 49f, FirstRowY = 356f;
 
-    private static readonly string[] ChainHandlers =
-    {
-        "", nameof(PurchaseLog.MoreCoinsPerClickButton), nameof(PurchaseLog.GreaterCoinUpgrade), nameof(PurchaseLog.KnowledgeUpgradeButton),
-        nameof(PurchaseLog.fistButton), nameof(PurchaseLog.injectionButtonUpgrade), nameof(PurchaseLog.BrainPowerUpgrade),
-        nameof(PurchaseLog.ExplosiveUpgrade), nameof(PurchaseLog.HydrationUpgrade), nameof(PurchaseLog.PotionUpgrade),
-        nameof(PurchaseLog.MasterFlipsUpgrade), nameof(PurchaseLog.HandShakeUpgrade), nameof(PurchaseLog.Upgrade12Button),
-        nameof(PurchaseLog.MagicFlips), nameof(PurchaseLog.TreasureChestButton), nameof(PurchaseLog.RitualButton),
-    };
-
     private static void BuildChain(Scene scene, GameObject list, PurchaseLog register, GameObject[] holders)
     {
         for (int row = 1; row <= UpgradeChain.Rows; row++)
@@ -34,7 +25,7 @@ public static partial class ShopScreen
         Picture(entry, "panel_dark", raycast: true, PanelDark);
 
         var (real, fake) = ButtonPair(scene, entry, rule.RealButton, rule.FakeButton, RowWidth, RowHeight, "button_small");
-        SceneBinding.BindClick(real, register, ChainHandlers[row]);
+        SceneBinding.BindClick(real, register, rule.Handler);
         RowTexts(scene, real, rule.RealName, rule.PriceText, Color.Green);
         RowTexts(scene, fake, rule.FakeName, rule.FakePriceText, Color.Red);
 
@@ -43,9 +34,9 @@ public static partial class ShopScreen
         TextBox(scene, rule.CountWidget, entry, -89, -7.5f, 298, 14, "", 13, TitleFont, TextAlign.MiddleLeft, CountColour);
 
         AnchorBeside(scene, entry, ChainTipHeight);
-        var tooltip = AddRowTooltip(entry, row);
+        var tooltip = rule.AddTooltip(entry);
         var info = ButtonBox(scene, rule.InfoButton, entry, 280, 15, 20, 20, "info_icon");
-        SceneBinding.BindClick(info, tooltip, row == 4 ? nameof(fistHoverOver.SetBar) : "SetFrame");
+        SceneBinding.BindClick(info, tooltip, rule.InfoHandler);
         info.SetActive(false);
 
         if (row == 2)
@@ -59,11 +50,11 @@ public static partial class ShopScreen
             var cover = Box(scene, "coverOver", entry, 0, 0, RowWidth, RowHeight);
             Picture(cover, "cover", raycast: true, Cover);
             Picture(Box(scene, "coverLock", cover, -266, 5, 30, 30), "lock_icon", raycast: false);
-            AddRowView(entry, row);
+            rule.AddView?.Invoke(entry);
         }
 
-        BuildTooltip(scene, holder, rule.Tooltip, rule.TooltipTitle, UpgradeChain.Table[row].Name() ?? "", "description" + row,
-            DescriptionHeight, ("p" + row, rule.TooltipPrice), rule.TooltipBonus);
+        BuildTooltip(scene, holder, rule.Tooltip, rule.TooltipTitle, rule.Name() ?? "", rule.TooltipDescription,
+            DescriptionHeight, (rule.TooltipPriceLabel, rule.TooltipPrice), rule.TooltipBonus);
     }
 
     private static void RowTexts(Scene scene, GameObject button, string nameText, string priceText, Color priceColour)
@@ -78,43 +69,4 @@ public static partial class ShopScreen
         price.Outline = PriceOutline;
         return price;
     }
-
-    private static void AddRowView(GameObject entry, int row)
-    {
-        switch (row)
-        {
-            case 3: entry.AddComponent<KnowledgeUpgrade>(); break;
-            case 4: entry.AddComponent<StrongerFist>(); break;
-            case 5: entry.AddComponent<HandInecjtion>(); break;
-            case 6: entry.AddComponent<BrainPower>(); break;
-            case 7: entry.AddComponent<ExplosiveFlips>(); break;
-            case 8: entry.AddComponent<HydrationButton>(); break;
-            case 9: entry.AddComponent<StrangePotion>(); break;
-            case 10: entry.AddComponent<MasterFlipper>(); break;
-            case 11: entry.AddComponent<HandShake>(); break;
-            case 12: entry.AddComponent<Upgrade12>(); break;
-            case 13: entry.AddComponent<MagicFlipsUpgrade>(); break;
-            case 14: entry.AddComponent<TreasureChest>(); break;
-            case 15: entry.AddComponent<RitualUpgrade>(); break;
-        }
-    }
-
-    private static ShopTooltip AddRowTooltip(GameObject entry, int row) => row switch
-    {
-        1 => entry.AddComponent<HoverOverText>(),
-        2 => entry.AddComponent<greaterCoinsHoverOver>(),
-        3 => entry.AddComponent<knowledgeHoverOver>(),
-        4 => entry.AddComponent<fistHoverOver>(),
-        5 => entry.AddComponent<injectionHoverOver>(),
-        6 => entry.AddComponent<BrainPowerhoverover>(),
-        7 => entry.AddComponent<explosiveHoverOver>(),
-        8 => entry.AddComponent<hydrationHoverOver>(),
-        9 => entry.AddComponent<StrangePotionhoverover>(),
-        10 => entry.AddComponent<masterFlipperhoverover>(),
-        11 => entry.AddComponent<HandShakeHoverOver>(),
-        12 => entry.AddComponent<upgrade12HoverOver>(),
-        13 => entry.AddComponent<MagicHoverOver>(),
-        14 => entry.AddComponent<TreasureHoverOver>(),
-        _ => entry.AddComponent<RitualHover>(),
-    };
 }

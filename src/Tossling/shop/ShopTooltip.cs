@@ -54,7 +54,7 @@ internal static class ShopTooltips
         {
             int r = row;
             table[row] = new TooltipRule(row, row <= 2 ? TooltipKind.OpeningPriceRow : TooltipKind.Row,
-                () => UpgradeChain.Price[r], () => UpgradeChain.Balance[r <= 2 ? 1 : r],
+                () => UpgradeChain.Price[r], () => UpgradeChain.Balance[UpgradeChain.Table[r].BalanceIndex],
                 PhoneY: UpgradeChain.Table[row].PhoneYOffset);
         }
         table[AutoFlipperTip] = new(AutoFlipperTip, TooltipKind.AutoFlipper, () => GlobalCoinMaker.coinValue, () => GlobalCoinMaker.currentCoins);
