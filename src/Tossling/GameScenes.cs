@@ -29,7 +29,8 @@ public static class GameScenes
         return canvas;
     }
 
-    private static void BuildGame(Scene scene)
+    /// <summary>Builds the game scene: every screen of the game, in drawing order.</summary>
+    public static void BuildGame(Scene scene)
     {
         var canvas = CreateCanvas(scene);
         // Screen builders, in drawing order (later screens are drawn over earlier ones). Each builds only its own

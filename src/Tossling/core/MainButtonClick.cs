@@ -69,12 +69,8 @@ public class MainButtonClick : Component
     private GameObject DuplicateCoinFlipps = null!;
     private GoldenFlipsButton goldenFlipsScript = null!;
 
-    // The piles' own amount texts (the ones the piles and the text catalogue write); the piles belong to the
-    // shop, so they may be absent from a scene.
-    private readonly Text?[] pileAmountText = new Text?[PileCount + 1];
-
-    /// <summary>Scene name of pile K's amount text, followed by K.</summary>
-    public const string PileAmountTextName = "totalCoinsPile";
+    // The piles' own amount texts (the ones the piles and the text catalogue write), built by the shop.
+    private readonly Text[] pileAmountText = new Text[PileCount + 1];
 
     /// <summary>The slot object of slot 1..21 (the same object the loader lays out).</summary>
     public GameObject SlotObject(int slot) => empty[slot];
@@ -101,7 +97,7 @@ public class MainButtonClick : Component
     protected override void Start()
     {
         for (int pile = 1; pile <= PileCount; pile++)
-            pileAmountText[pile] = Scene.TryFind(PileAmountTextName + pile)?.GetComponent<Text>();
+            pileAmountText[pile] = FindObject(ShopScreen.PileAmountName(pile)).RequireComponent<Text>();
         StartRoutine(waitForCheckingGoldenFlips());
     }
 
@@ -374,8 +370,7 @@ public class MainButtonClick : Component
 
     private void SetPileText(int pile, float amount)
     {
-        if (pileAmountText[pile] is { } text)
-            text.Content = FormatCoins(amount);
+        pileAmountText[pile].Content = FormatCoins(amount);
     }
 
     /// <summary>The coin formatter in coin-words mode, as the pop-ups and pile texts use it.</summary>

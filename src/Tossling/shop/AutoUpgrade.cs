@@ -126,9 +126,7 @@ public sealed class AutoUpgrade : Component
             var rule = Table[kind];
             _icons[kind] = FindObject(rule.Icon);
             // The golden flipper's button belongs to its own entry; until that entry exists nothing presses it.
-            _buttons[kind] = kind == GoldenKind
-                ? Scene.TryFind(rule.Button)?.GetComponent<Button>()
-                : FindObject(rule.Button).RequireComponent<Button>();
+            _buttons[kind] = NotBuiltYet.Find(Scene, rule.Button)?.RequireComponent<Button>();
         }
         _xNonIcon = FindObject(ShopScreen.NoChoiceIconName);
         for (int row = 2; row <= UpgradeChain.Rows; row++)

@@ -28,7 +28,7 @@ public static partial class ShopScreen
         var result = TextBox(scene, GambleResultName, scene.Find(BoardScreen.BoardName), 0, -134, 1100, 110, "", 64, TitleFont);
         result.GameObject.SetActive(false);
 
-        var tip = BuildTooltip(scene, holders[22], "hover22", "hovergamble", "Gamble", "description20", DescriptionHeight, price: null, bonus: null,
+        var tip = BuildTooltip(scene, holders[GambleTip], TooltipName(GambleTip), "hovergamble", "Gamble", "description20", DescriptionHeight, price: null, bonus: null,
             new TipLine("gambleChanceToWin", 22, "", 15, TitleFont, Color.Green),
             new TipLine("gambleChanceToLoose", 22, "", 15, TitleFont, Color.Red),
             new TipLine("gambleReset", 20, "Tries will be reset during inflation", 13),

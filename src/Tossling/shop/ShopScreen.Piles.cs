@@ -52,7 +52,7 @@ public static partial class ShopScreen
             popUp.SetActive(false);
 
             var anchor = Box(scene, "transformBar", heap, 0, 130, 0, 0);
-            var tip = Box(scene, PileTooltipName(k), holders[24 + k], 0, 0, 300, 120);
+            var tip = Box(scene, PileTooltipName(k), holders[AutoBuyerTip + k], 0, 0, 300, 120);
             Picture(tip, "tooltip_bg", raycast: false);
             TextBox(scene, "thisPileContains" + k, tip, 0, 26, 280, 30, "This pile contains: ", 20);
             TextBox(scene, PileAmountName(k), tip, 0, -16, 280, 40, "", 22, TitleFont, TextAlign.MiddleCenter, Color.Red);

@@ -32,20 +32,21 @@ public static partial class ShopScreen
         var background = board.AddComponent<hoverOverBackground>();
         var mutes = new List<string>();
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++) mutes.Add(BoardScreen.MuteControlName(slot));
-        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++) mutes.Add("specialMuteFlipper" + slot);
+        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++) mutes.Add(GoldenFlipperScreen.MuteOverlayName(slot));
         background.MuteOverlays = mutes.ToArray();
         var tooltips = new List<string>();
-        for (int i = 1; i <= 20; i++) tooltips.Add("hover" + i);
-        tooltips.Add("hover22");
+        for (int i = 1; i <= ShopTooltips.PileTip; i++) tooltips.Add(TooltipName(i));
+        tooltips.Add(TooltipName(GambleTip));
+        tooltips.Add(NotBuiltYet.FlipAllTooltip);
+        tooltips.Add(NotBuiltYet.EndlessInflationTooltip);
         background.Tooltips = tooltips.ToArray();
-        background.OtherTooltips = new[] { "hover21", "hover23" };
         background.Holders = holderNames;
 
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
             scene.Find(BoardScreen.SlotName(slot)).AddComponent<flipperHoveOver>().Required = new[] { BoardScreen.MuteControlName(slot) };
 
-        special.AddComponent<AllHover>().Required = new[] { "hover1", "hover2", "hover3", "hover4" };
-        scene.Find(TabsName).AddComponent<upgradesHoverBugFix>().Required = new[] { "hover1", "hover2" };
+        special.AddComponent<AllHover>().Required = new[] { TooltipName(1), TooltipName(2), TooltipName(3), TooltipName(4) };
+        scene.Find(TabsName).AddComponent<upgradesHoverBugFix>().Required = new[] { TooltipName(1), TooltipName(2) };
         upgrades.AddComponent<HoverOverScroll>();
         scene.Find(LogicName).AddComponent<bugCursorFix>().ObjectName = upgrades.Name;
     }

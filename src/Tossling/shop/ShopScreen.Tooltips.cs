@@ -14,6 +14,12 @@ public static partial class ShopScreen
     /// <summary>Canvas x of the desktop tooltips' centre: just right of the shop column.</summary>
     private const float TooltipX = -330f + 20f + TipWidth / 2;
 
+    /// <summary>Hover tooltip <paramref name="index"/>: 1..15 the chain rows, then the special items, the gamble and the auto-buyer.</summary>
+    public static string TooltipName(int index) => "hover" + index;
+
+    /// <summary>The gamble's and the auto-buyer's tooltips; the five piles' tooltips take the holders after them.</summary>
+    private const int GambleTip = 22, AutoBuyerTip = 24;
+
     /// <summary>A line of a tooltip under its description: object name, height, first text, size, font and colour.</summary>
     private readonly record struct TipLine(string Name, float Height, string Text, float Size, string Font = TitleFont, Color? Colour = null);
 

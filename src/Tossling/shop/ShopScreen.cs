@@ -239,7 +239,7 @@ public static partial class ShopScreen
         var info = InfoButton(scene, "specialInfo" + infoNumber, entry);
         SceneBinding.BindClick(info, tooltip, "SetFrame");
         info.SetActive(false);
-        var tip = BuildTooltip(scene, holder, "hover" + index, title, titleText, description, DescriptionHeight,
+        var tip = BuildTooltip(scene, holder, TooltipName(index), title, titleText, description, DescriptionHeight,
             ("p" + index, "hoverCost" + index), bonus: null, lines);
         AnchorBeside(scene, entry, tip.Size.Y);
     }

@@ -29,7 +29,7 @@ internal sealed record TooltipRule(
 {
     /// <summary>The chain row of a row tooltip (rows share the tooltip's index).</summary>
     public int Row => Index;
-    public string Bar => "hover" + Index;
+    public string Bar => ShopScreen.TooltipName(Index);
     public string PriceText => "hoverCost" + Index;
     public string BonusText => "pluss" + Index;
     public string CountText => "purchased" + Index;

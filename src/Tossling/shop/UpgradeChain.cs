@@ -47,7 +47,7 @@ internal sealed record ChainRow(
     public string FakeName => "upgrade" + Row + "n";
     /// <summary>The purchase counter in the row's tooltip.</summary>
     public string CountWidget => "purchased" + Row;
-    public string Tooltip => "hover" + Row;
+    public string Tooltip => ShopScreen.TooltipName(Row);
     public string TooltipTitle => "hover" + Row + "Name";
     public string TooltipPrice => "hoverCost" + Row;
     public string TooltipBonus => "pluss" + Row;

@@ -12,6 +12,9 @@ public static class GoldenFlipperScreen
     /// <summary>The object that carries the golden flippers' components (never hidden).</summary>
     public const string LogicName = "goldenLogic";
 
+    /// <summary>Golden slot K's mute overlay, hidden with the board's when the pointer reaches the background.</summary>
+    public static string MuteOverlayName(int slot) => "specialMuteFlipper" + slot;
+
     /// <summary>Call it after the board is built: the components find the golden slots there.</summary>
     public static void Build(Scene scene, GameObject canvas)
     {
