@@ -9,6 +9,24 @@ internal enum SpecialPriceForm { ShortWords, ShortWordsAndCoins, General }
 internal enum SpecialFlag { None, ShowsFake, ShowsReal }
 
 /// <summary>One special item's view: everything in which the five differ.</summary>
+/// <param name="Index">The item's index in <see cref="SpecialItems.Table"/>.</param>
+/// <param name="Name">The item's name in the current language.</param>
+/// <param name="PriceForm">How the price is printed.</param>
+/// <param name="Flag">What the one-frame flag does on the frame after a purchase.</param>
+/// <param name="RealButton">The buy button.</param>
+/// <param name="FakeButton">Its flat twin, shown while the item cannot be bought.</param>
+/// <param name="RealPrice">The price text on the buy button.</param>
+/// <param name="FakePrice">The price text on the twin.</param>
+/// <param name="RealName">The name text on the buy button, when the view writes it.</param>
+/// <param name="FakeName">The name text on the twin.</param>
+/// <param name="Count">The count the item's cap is tested against (null: no cap).</param>
+/// <param name="Cap">Purchase cap in the current state (challenge 4 changes two of them).</param>
+/// <param name="CapFirst">True when the capped look replaces the rest of the pass (tested before affordability).</param>
+/// <param name="CapWritesBoth">The capped look also writes the real name and real price (both twins).</param>
+/// <param name="CapRecoloursFake">The capped look recolours the fake price red.</param>
+/// <param name="CountText">Widget showing "Purchased: " and the count, written every frame.</param>
+/// <param name="CappedTooltipPrice">The entry's tooltip price line, written only in the capped look.</param>
+/// <param name="CappedTooltipCaption">The caption of the capped tooltip price line.</param>
 internal sealed record SpecialItemRule(
     int Index,
     Func<string?> Name,
@@ -20,21 +38,13 @@ internal sealed record SpecialItemRule(
     string FakePrice,
     string? RealName,
     string FakeName,
-    /// <summary>The count the item's cap is tested against (null: no cap).</summary>
     Func<int>? Count,
-    /// <summary>Purchase cap in the current state (challenge 4 changes two of them).</summary>
     Func<int>? Cap,
-    /// <summary>True when the capped look replaces the rest of the pass (tested before affordability).</summary>
     bool CapFirst,
-    /// <summary>The capped look also writes the real name and real price (both twins).</summary>
     bool CapWritesBoth,
-    /// <summary>The capped look recolours the fake price red.</summary>
     bool CapRecoloursFake,
-    /// <summary>Widget showing "Purchased: " and the count, written every frame.</summary>
     string? CountText,
-    /// <summary>The entry's tooltip price line, written only in the capped look.</summary>
     string? CappedTooltipPrice,
-    /// <summary>The caption of the capped tooltip price line.</summary>
     Func<string?>? CappedTooltipCaption);
 
 /// <summary>The five special items with views of their own, and their run state.</summary>
