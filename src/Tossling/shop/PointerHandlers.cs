@@ -161,7 +161,7 @@ public sealed class HoverOverTabs : Component, IPointerEnterHandler, IPointerExi
     protected override void Awake()
     {
         _textBar = FindObject(Bar);
-        _transformBar = ShopScene.Child(GameObject, "transformBar");
+        _transformBar = ShopScene.Child(GameObject, ShopScreen.AnchorName);
     }
 
     public void OnPointerEnter()

@@ -12,6 +12,9 @@ public static partial class ShopScreen
     // the top of the next row, which is drawn over it.
     private const float RowWidth = 600f, RowHeight = 58f, RowPitch = 49f, FirstRowY = 356f;
 
+    /// <summary>Children of a chain row's object: its icon, the question mark over row 2's icon, the lock cover of rows 3 to 15.</summary>
+    public const string RowIconName = "buttonIcon", RowQuestionName = "questionMark", RowCoverName = "coverOver";
+
     private static void BuildChain(Scene scene, GameObject list, PurchaseLog register, GameObject[] holders)
     {
         for (int row = 1; row <= UpgradeChain.Rows; row++)
@@ -30,7 +33,7 @@ public static partial class ShopScreen
         RowTexts(scene, fake, rule.FakeName, rule.FakePriceText, Color.Red);
 
         // The face spans y -15 to 25: the name on its upper half, the purchase counter under it, the price at the right.
-        Picture(Box(scene, "buttonIcon", entry, -266, 5, 38, 38), rule.Icon, raycast: false);
+        Picture(Box(scene, RowIconName, entry, -266, 5, 38, 38), rule.Icon, raycast: false);
         TextBox(scene, rule.CountWidget, entry, -89, -7.5f, 298, 14, "", 13, TitleFont, TextAlign.MiddleLeft, CountColour);
 
         AnchorBeside(scene, entry, ChainTipHeight);
@@ -41,13 +44,13 @@ public static partial class ShopScreen
 
         if (row == 2)
         {
-            var question = Box(scene, "questionMark", entry, -266, 5, 38, 38);
+            var question = Box(scene, RowQuestionName, entry, -266, 5, 38, 38);
             Picture(question, "white", raycast: false, Cover);
             TextBox(scene, "questionMarkText", question, 0, 0, 38, 38, "?", 30);
         }
         else if (row >= 3)
         {
-            var cover = Box(scene, "coverOver", entry, 0, 0, RowWidth, RowHeight);
+            var cover = Box(scene, RowCoverName, entry, 0, 0, RowWidth, RowHeight);
             Picture(cover, "cover", raycast: true, Cover);
             Picture(Box(scene, "coverLock", cover, -266, 5, 30, 30), "lock_icon", raycast: false);
             rule.AddView?.Invoke(entry);

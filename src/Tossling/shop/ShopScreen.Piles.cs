@@ -51,7 +51,7 @@ public static partial class ShopScreen
             TextBox(scene, "plussPile" + k, popUp, 0, 2, 146, 24, "+PILE OF COINS", 16, TitleFont, TextAlign.MiddleCenter, Color.Green);
             popUp.SetActive(false);
 
-            var anchor = Box(scene, "transformBar", heap, 0, 130, 0, 0);
+            var anchor = Box(scene, AnchorName, heap, 0, 130, 0, 0);
             var tip = Box(scene, PileTooltipName(k), holders[AutoBuyerTip + k], 0, 0, 300, 120);
             Picture(tip, "tooltip_bg", raycast: false);
             TextBox(scene, "thisPileContains" + k, tip, 0, 26, 280, 30, "This pile contains: ", 20);

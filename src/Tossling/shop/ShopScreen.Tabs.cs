@@ -28,7 +28,7 @@ public static partial class ShopScreen
 
     private static void TabTooltip(Scene scene, GameObject tab, float dx, GameObject holder, string barName, string textName, string text)
     {
-        Box(scene, "transformBar", tab, dx, 70, 0, 0);
+        Box(scene, AnchorName, tab, dx, 70, 0, 0);
         var bar = Box(scene, barName, holder, 0, 0, 400, 64);
         Picture(bar, "tooltip_bg", raycast: false);
         TextBox(scene, textName, bar, 0, 2, 370, 40, text, 30);

@@ -17,6 +17,9 @@ public static partial class ShopScreen
     /// <summary>Hover tooltip <paramref name="index"/>: 1..15 the chain rows, then the special items, the gamble and the auto-buyer.</summary>
     public static string TooltipName(int index) => "hover" + index;
 
+    /// <summary>The child of an entry or a tab where its tooltip stands when it opens.</summary>
+    public const string AnchorName = "transformBar";
+
     /// <summary>The gamble's and the auto-buyer's tooltips; the five piles' tooltips take the holders after them.</summary>
     private const int GambleTip = 22, AutoBuyerTip = 24;
 
@@ -78,6 +81,6 @@ public static partial class ShopScreen
     {
         var world = entry.Position;
         float shownY = Math.Clamp(world.Y, -540f + tipHeight / 2 + 10, 450f - tipHeight / 2 - 10);
-        return Box(scene, "transformBar", entry, TooltipX - world.X, shownY - world.Y, 0, 0);
+        return Box(scene, AnchorName, entry, TooltipX - world.X, shownY - world.Y, 0, 0);
     }
 }

@@ -38,7 +38,8 @@ public static partial class ShopScreen
 
     // Special entries: a "button" face spans y -24 to 34 of the 76 (the shadow takes the bottom 14).
     private const float EntryWidth = 600f, EntryHeight = 76f, EntryPitch = 82f, EntryFaceY = 5f;
-    private const int Holders = 30;
+    // Tooltip holders: one per tooltip index (see TooltipName), the five piles' after the auto-buyer's, the tabs' last.
+    private const int Holders = 30, TabTipHolder = 30;
     private static readonly Color CountColour = Color.FromHex("#CFE8EE");
     /// <summary>The thin dark edge of the price texts, so green and red stay readable on the buttons.</summary>
     private static readonly Color PriceOutline = Color.FromHex("#0A1420D0");
@@ -69,7 +70,7 @@ public static partial class ShopScreen
 
         var upgrades = Box(scene, "upgradesContent", column, 0, -10, 620, 760);
         var special = Box(scene, "specialUpgradesContent", column, 0, -10, 620, 760);
-        BuildTabs(scene, column, logic, upgrades, special, holders[30]);
+        BuildTabs(scene, column, logic, upgrades, special, holders[TabTipHolder]);
 
         BuildChain(scene, upgrades, register, holders);
         BuildSpecialItems(scene, special, register, holders);

@@ -102,7 +102,7 @@ public abstract class ShopTooltip : Component, IPointerEnterHandler, IPointerExi
         var rule = Rule;
         _textBar = FindObject(rule.Bar);
         _textPrice = FindObject(rule.PriceText).RequireComponent<Text>();
-        _transformBar = ShopScene.Child(GameObject, "transformBar");
+        _transformBar = ShopScene.Child(GameObject, ShopScreen.AnchorName);
         if (rule.Kind is TooltipKind.Row or TooltipKind.OpeningPriceRow)
             _textPlussAmount = FindObject(rule.BonusText).RequireComponent<Text>();
         if (rule.HasCount)

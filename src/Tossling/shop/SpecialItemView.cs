@@ -27,7 +27,7 @@ internal enum SpecialFlag { None, ShowsFake, ShowsReal }
 /// <param name="CountText">Widget showing "Purchased: " and the count, written every frame.</param>
 /// <param name="CappedTooltipPrice">The entry's tooltip price line, written only in the capped look.</param>
 /// <param name="CappedTooltipCaption">The caption of the capped tooltip price line.</param>
-internal sealed record SpecialItemRule(
+internal sealed partial record SpecialItemRule(
     int Index,
     Func<string?> Name,
     SpecialPriceForm PriceForm,
@@ -46,6 +46,13 @@ internal sealed record SpecialItemRule(
     string? CountText,
     string? CappedTooltipPrice,
     Func<string?>? CappedTooltipCaption);
+
+internal sealed partial record SpecialItemRule
+{
+    /// <summary>The item's buy button, its twin and their texts, looked up for <paramref name="owner"/>.</summary>
+    public PurchaseWidgets FindWidgets(Component owner) =>
+        PurchaseWidgets.Find(owner, RealButton, FakeButton, RealPrice, FakePrice, FakeName);
+}
 
 /// <summary>The five special items with views of their own, and their run state.</summary>
 internal static class SpecialItems
@@ -110,11 +117,7 @@ public abstract class SpecialItemView : Component
     protected override void Awake()
     {
         var rule = Rule;
-        _real = FindObject(rule.RealButton);
-        _fake = FindObject(rule.FakeButton);
-        _realPrice = FindObject(rule.RealPrice).RequireComponent<Text>();
-        _fakePrice = FindObject(rule.FakePrice).RequireComponent<Text>();
-        _fakeName = FindObject(rule.FakeName).RequireComponent<Text>();
+        (_real, _fake, _realPrice, _fakePrice, _fakeName) = rule.FindWidgets(this);
         _realName = rule.RealName is null ? null : FindObject(rule.RealName).RequireComponent<Text>();
         _countText = rule.CountText is null ? null : FindObject(rule.CountText).RequireComponent<Text>();
         _cappedTooltipPrice = rule.CappedTooltipPrice is null ? null : FindObject(rule.CappedTooltipPrice).RequireComponent<Text>();
