@@ -7,9 +7,11 @@ namespace Tossling;
 
 /// <summary>
 /// Builds the shop in the left third of the canvas, inside the shop column of the board screen: the two tabs,
-/// the fifteen chain rows, the special items (the board's "Flip More Coins" and "Automatic Coin Flips" entries
-/// move in here), the gamble, the auto-buyer with its selector panel, the five coin piles, the hover tooltips and
-/// the statistics lines the shop writes. Also the shop's components and their bindings.
+/// the fifteen chain rows, the special items (the first two, "Flip More Coins" and "Automatic Coin Flips", are redrawn by
+/// the board's components), the gamble, the auto-buyer with its selector panel, the five coin piles, the hover tooltips and
+/// the statistics lines the shop writes. Also the shop's components and their bindings. Each region is built in a
+/// partial file of its own (ShopScreen.Tabs, .Chain, .Gamble, .AutoBuyer, .Piles, .Tooltips, .Pointers); the special
+/// items are built here.
 /// </summary>
 public static partial class ShopScreen
 {
