@@ -30,7 +30,6 @@ public class FlipperMute : Component
     /// <summary>Whether the automatic flips of <paramref name="slot"/> play their flip sound: only while its own flag is 0.</summary>
     public static bool PlaysFlipSound(int slot) => SlotLayout.IsSlot(slot) && flags[slot] == 0;
 
-
     protected override void Awake()
     {
         muteflipper = SceneBinding.PerSlot(this, BoardScreen.MuteButtonPrefix);

@@ -45,7 +45,7 @@ public class MainButtonClick : Component
     /// <summary>Price factor of each further slot.</summary>
     public const float SlotPriceFactor = 5.4f;
 
-    private const int PileCount = 5;
+    private const int PileCount = PileOfCoinsMechanics.Piles;
 
     // Clips of the flip, lucky and purchase sounds.
     public const string FlipClip = "flipSound";
@@ -202,7 +202,6 @@ public class MainButtonClick : Component
         >= 2 and <= 5 => Challenges.completedChallenge2 == 1,
         _ => false,
     };
-
 
     private void PlayFlipVideo(int slot)
     {

@@ -34,7 +34,6 @@ public class TestingNewAnim : Component
         if (LoadSaves.isMobileBuild && SlotLayout.IsSlot(flipper))
             flipSpecilAnim[flipper].SetTrigger(SpecialFlipTrigger);
     }
-
 }
 
 /// <summary>Plays the video clip player of its own object on request (bound to a button or an animation event).</summary>

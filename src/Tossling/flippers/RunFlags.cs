@@ -30,5 +30,4 @@ public sealed class RunFlags
         if (SlotLayout.IsSlot(slot))
             _flags[slot] = value;
     }
-
 }
