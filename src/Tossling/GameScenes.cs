@@ -29,13 +29,24 @@ public static class GameScenes
         return canvas;
     }
 
-    private static void BuildGame(Scene scene)
+    /// <summary>Builds the game scene: every screen of the game, in drawing order.</summary>
+    public static void BuildGame(Scene scene)
     {
         var canvas = CreateCanvas(scene);
-        // Screen builders, in drawing order, are added here by each subsystem.
+        // Screen builders, in drawing order (later screens are drawn over earlier ones). Each builds only its own
+        // objects and components; a builder that puts objects into another's (a parent, a binding to its component)
+        // comes after it. New subsystems add their builder here, in that order.
+        // The board: background, top bar, the empty shop column, the slots and golden slots, the board's components.
         BoardScreen.Build(scene, canvas);
+        // The records' loaders (they run first at scene start through their start order, wherever they stand).
+        RecordsScreen.Build(scene, canvas);
+        // The golden flippers' components, which find the golden slots of the board.
+        GoldenFlipperScreen.Build(scene, canvas);
+        // The shop fills the board's shop column and binds the board's two entries to the board's component.
         ShopScreen.Build(scene, canvas);
+        // One auto flipper under each of the board's slots.
         AutoFlipperScreen.Build(scene);
+        // The localised texts, which find the widgets of every screen above.
         Localisation.LocalisationScreen.Build(scene, canvas);
         // The start screen covers everything until its button is pressed: keep it last.
         BoardScreen.BuildStartScreen(scene, canvas);

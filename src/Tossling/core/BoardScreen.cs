@@ -5,8 +5,8 @@ using static Tossling.SceneBuild;
 namespace Tossling;
 
 /// <summary>
-/// Builds the board screen of the game scene: the background, the top bar with the balance, the shop column
-/// with the "Flip More Coins" and "Automatic Coin Flips" entries, the 21 coin slots with their tap buttons,
+/// Builds the board screen of the game scene: the background, the top bar with the balance, the empty shop column
+/// (the shop fills it), the 21 coin slots with their tap buttons,
 /// mute controls and flip animations, the golden slots, the result pop-ups, and (last, over everything) the
 /// start screen. Slot K's objects carry the number K in their names, slot 1 included.
 /// </summary>
@@ -24,6 +24,34 @@ public static class BoardScreen
     /// <summary>The parent of the slot objects; the slot layout table's positions are relative to it.</summary>
     public const string SlotsParentName = "boardSlots";
 
+    // Slot K's objects: a prefix and the number K (slot 1 included). The name functions below are the only spelling.
+    /// <summary>Slot K's own object, shown while the slot is on the board; everything else of the slot hangs under it.</summary>
+    public const string SlotPrefix = "empty";
+    /// <summary>Slot K's tap button.</summary>
+    public const string TapPrefix = "tossling";
+    /// <summary>Slot K's pointer catcher, shown while the slot flips or is automated.</summary>
+    public const string MuteHoverPrefix = "muteFlipperHover";
+    /// <summary>Slot K's mute control, holding its mute and unmute buttons.</summary>
+    public const string MuteControlPrefix = "muteFlipper";
+    public const string MuteButtonPrefix = "muteflipper";
+    public const string UnmuteButtonPrefix = "unMuteFlippeR";
+    /// <summary>Slot K's cover over the plain coin once the slot turns golden.</summary>
+    public const string CoverPrefix = "hideBackground";
+    /// <summary>Golden slot K.</summary>
+    public const string GoldenSlotPrefix = "specialEmpty";
+
+    public static string SlotName(int slot) => SlotPrefix + Number(slot);
+    public static string TapName(int slot) => TapPrefix + Number(slot);
+    public static string MuteControlName(int slot) => MuteControlPrefix + Number(slot);
+
+    /// <summary>The board itself, the parent of the slots and of the pop-up pool.</summary>
+    public const string BoardName = "board";
+    /// <summary>The spawn point of the manual taps' result pop-ups, above the coins.</summary>
+    public const string PopUpPointName = "tranformPopUpHere";
+    public const string StartScreenName = "startScreen", StartButtonName = "startGameButton";
+    public const string FlipSoundName = "playCoinFlipSound", FlipSound2Name = "playCoinFlipSound2", LuckySoundName = "luckySound";
+    public const string UpgradeSound1Name = "UpgradeSound1", UpgradeSound2Name = "UpgradeSound2";
+
     // Where the board and its slots stand on the canvas. The slot table runs from x -228 to 834 and from
     // y -305 to 220; this centres it in the board region, right of the shop column.
     private static readonly Vector3 BoardCentre = new(320, -45, 0);
@@ -35,9 +63,8 @@ public static class BoardScreen
     private const float FlipFrames = 14f;
     private static readonly Color PanelColour = Color.FromHex("#1B4E5C");
     private static readonly Color BarColour = Color.FromHex("#123B46");
-    private static readonly Color PriceColour = Color.Green;
 
-    /// <summary>The board, the top bar and the shop column's two entries, with the board's components.</summary>
+    /// <summary>The background, the top bar, the shop column and the board, with the board's components.</summary>
     public static void Build(Scene scene, GameObject canvas)
     {
         var background = Box(scene, "background", canvas, Vector3.Zero, new Vector2(1920, 1080));
@@ -56,9 +83,9 @@ public static class BoardScreen
     /// <summary>The start screen that covers the board until its button is pressed; built after every other screen.</summary>
     public static void BuildStartScreen(Scene scene, GameObject canvas)
     {
-        var screen = Box(scene, "startScreen", canvas, Vector3.Zero, new Vector2(1920, 1080));
+        var screen = Box(scene, StartScreenName, canvas, Vector3.Zero, new Vector2(1920, 1080));
         Picture(screen, "start_screen_bg", raycast: true);
-        var button = ButtonBox(scene, "startGameButton", canvas, 0, -260, 440, 130, "button");
+        var button = ButtonBox(scene, StartButtonName, canvas, 0, -260, 440, 130, "button");
         // On the raised face of the button (its shadow takes the bottom 14 units).
         TextBox(scene, "startGameText", button, 0, 5, 400, 100, "Start", 52);
         SceneBinding.BindClick(button, scene.Find(LogicName).RequireComponent<LoadFlippers>(), nameof(LoadFlippers.StartGame));
@@ -73,42 +100,13 @@ public static class BoardScreen
 
     private static void BuildShopColumn(Scene scene, GameObject canvas)
     {
-        var shop = Box(scene, "shopColumn", canvas, new Vector3(-640, -45, 0), new Vector2(620, 960));
+        var shop = Box(scene, ShopScreen.ColumnName, canvas, new Vector3(-640, -45, 0), new Vector2(620, 960));
         Picture(shop, "panel", raycast: true, PanelColour);
-
-        var more = Box(scene, "flipMoreCoinsEntry", shop, new Vector3(0, 385, 0), new Vector2(580, 120));
-        Entry(scene, more, "DuplicateCoinFlipps", "duplicateFakeButton", "diplicateFlips", "diplicateFlipsc",
-            "flipMorePrice1", "flipMorePrice2", "Flip More Coins");
-
-        // The auto flips entry starts on its twin.
-        var auto = Box(scene, "autoFlipsEntry", shop, new Vector3(0, 245, 0), new Vector2(580, 120));
-        var (autoReal, autoFake) = Entry(scene, auto, GlobalCoinMaker.RealButtonName, GlobalCoinMaker.FakeButtonName,
-            GlobalCoinMaker.NameTextName, GlobalCoinMaker.FakeNameTextName, GlobalCoinMaker.CostTextName, GlobalCoinMaker.FakeCostTextName,
-            "Automatic Coin Flips");
-        autoReal.SetActive(false);
-        autoFake.SetActive(true);
-    }
-
-    // A shop button and its twin, each with a name line and a price line. The board's twin keeps a switched-off button.
-    private static (GameObject Real, GameObject Fake) Entry(Scene scene, GameObject entry, string real, string fake,
-        string realName, string fakeName, string realPrice, string fakePrice, string title)
-    {
-        var pair = ButtonPair(scene, entry, real, fake, 580, 120, "button");
-        pair.Fake.AddComponent<Button>().Interactable = false;
-        EntryTexts(scene, pair.Real, realName, realPrice, title, PriceColour);
-        EntryTexts(scene, pair.Fake, fakeName, fakePrice, title, Color.Red);
-        return pair;
-    }
-
-    private static void EntryTexts(Scene scene, GameObject button, string nameText, string priceText, string title, Color priceColour)
-    {
-        TextBox(scene, nameText, button, 0, 22, 540, 50, title, 30);
-        TextBox(scene, priceText, button, 0, -28, 540, 40, "", 26, PriceFont, colour: priceColour);
     }
 
     private static void BuildBoard(Scene scene, GameObject canvas)
     {
-        var board = Box(scene, "board", canvas, BoardCentre, BoardSize);
+        var board = Box(scene, BoardName, canvas, BoardCentre, BoardSize);
         Picture(board, "panel", raycast: true, PanelColour);
         var slots = Box(scene, SlotsParentName, board, SlotsOrigin, Vector2.Zero);
 
@@ -120,7 +118,7 @@ public static class BoardScreen
             BuildGoldenSlot(scene, slots, slot, specialFlip);
 
         // Manual taps show their results above the coins.
-        Box(scene, "tranformPopUpHere", slots, new Vector3(303, 360, 0), Vector2.Zero);
+        Box(scene, PopUpPointName, slots, new Vector3(303, 360, 0), Vector2.Zero);
 
         Box(scene, ObjectPool.ParentName, board, Vector3.Zero, Vector2.Zero);
         var templates = Box(scene, "popUpTemplates", board, Vector3.Zero, Vector2.Zero);
@@ -134,7 +132,7 @@ public static class BoardScreen
     {
         // Slot 1 alone on the board until the layout says otherwise; the others wait hidden.
         SlotLayout.TryGetPosition(0, 1, out var home);
-        var empty = Box(scene, "empty" + slot, slots, slot == 1 ? home : Vector3.Zero, new Vector2(SlotSize, SlotSize));
+        var empty = Box(scene, SlotName(slot), slots, slot == 1 ? home : Vector3.Zero, new Vector2(SlotSize, SlotSize));
         empty.LocalScale = new Vector3(SlotLayout.BandScale(0));
         empty.SetActive(slot == 1);
 
@@ -146,29 +144,29 @@ public static class BoardScreen
         coin.AddComponent<VideoPlayer>().Clip = flip;
 
         // Covers the plain coin once the slot turns golden.
-        var cover = Box(scene, "hideBackground" + slot, empty, Vector3.Zero, new Vector2(SlotSize, SlotSize));
+        var cover = Box(scene, CoverPrefix + slot, empty, Vector3.Zero, new Vector2(SlotSize, SlotSize));
         Picture(cover, "slot_base", raycast: false);
         cover.SetActive(false);
 
-        var tap = Box(scene, "tossling" + slot, empty, Vector3.Zero, new Vector2(CoinSize + 20, CoinSize + 20));
+        var tap = Box(scene, TapName(slot), empty, Vector3.Zero, new Vector2(CoinSize + 20, CoinSize + 20));
         Picture(tap, "white", raycast: true, Color.Clear);
         tap.AddComponent<Button>();
 
         // Shown while the slot flips or is automated: takes the pointer where the tap button was.
-        var hover = Box(scene, "muteFlipperHover" + slot, empty, Vector3.Zero, new Vector2(CoinSize + 20, CoinSize + 20));
+        var hover = Box(scene, MuteHoverPrefix + slot, empty, Vector3.Zero, new Vector2(CoinSize + 20, CoinSize + 20));
         Picture(hover, "white", raycast: true, Color.Clear);
         hover.SetActive(false);
 
         // The slot's mute control; while it is shown a desktop tap plays its flip sound.
-        var control = Box(scene, "muteFlipper" + slot, empty, new Vector3(102, 102, 0), new Vector2(64, 64));
-        ButtonBox(scene, "muteflipper" + slot, control, 0, 0, 56, 56, "mute_icon");
-        ButtonBox(scene, "unMuteFlippeR" + slot, control, 0, 0, 56, 56, "unmute_icon").SetActive(false);
+        var control = Box(scene, MuteControlName(slot), empty, new Vector3(102, 102, 0), new Vector2(64, 64));
+        ButtonBox(scene, MuteButtonPrefix + slot, control, 0, 0, 56, 56, "mute_icon");
+        ButtonBox(scene, UnmuteButtonPrefix + slot, control, 0, 0, 56, 56, "unmute_icon").SetActive(false);
     }
 
     private static void BuildGoldenSlot(Scene scene, GameObject slots, int slot, FrameSequence specialFlip)
     {
         SlotLayout.TryGetGoldenPosition(slot, out var position);
-        var golden = Box(scene, "specialEmpty" + slot, slots, position, new Vector2(SlotSize, SlotSize));
+        var golden = Box(scene, GoldenSlotPrefix + slot, slots, position, new Vector2(SlotSize, SlotSize));
         golden.LocalScale = new Vector3(SlotLayout.GoldenScale);
         golden.SetActive(false);
         var coin = Box(scene, GoldenCoinName + slot, golden, Vector3.Zero, new Vector2(CoinSize, CoinSize));
@@ -190,30 +188,29 @@ public static class BoardScreen
     private static void BuildLogic(Scene scene, GameObject canvas)
     {
         var logic = Box(scene, LogicName, canvas, Vector3.Zero, Vector2.Zero);
-        logic.AddComponent<LoadSaves>();
         logic.AddComponent<LoadFlippers>();
         logic.AddComponent<ObjectPool>();
         var board = logic.AddComponent<MainButtonClick>();
-        logic.AddComponent<GoldenFlipsButton>();
         var mutes = logic.AddComponent<FlipperMute>();
         logic.AddComponent<TestingNewAnim>();
         logic.AddComponent<GlobalCoins>();
         logic.AddComponent<GlobalCoinMaker>();
 
-        foreach (var name in new[] { "playCoinFlipSound", "playCoinFlipSound2", "luckySound" })
+        foreach (var name in new[] { FlipSoundName, FlipSound2Name, LuckySoundName })
             Sound(scene, name, logic);
-        Sound(scene, "UpgradeSound1", logic, "upgradeSound");
-        Sound(scene, "UpgradeSound2", logic, "upgradeSound2");
+        Sound(scene, UpgradeSound1Name, logic, "upgradeSound");
+        Sound(scene, UpgradeSound2Name, logic, "upgradeSound2");
 
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
         {
-            string number = slot.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            SceneBinding.BindClick(scene.Find("tossling" + number), board, slot == 1 ? "ClickTheButton" : "ClickTheButton" + number);
-            SceneBinding.BindClick(scene.Find("muteflipper" + number), mutes, "mute" + number);
-            SceneBinding.BindClick(scene.Find("unMuteFlippeR" + number), mutes, "unMute" + number);
+            string number = Number(slot);
+            SceneBinding.BindClick(scene.Find(TapName(slot)), board, slot == 1 ? "ClickTheButton" : "ClickTheButton" + number);
+            SceneBinding.BindClick(scene.Find(MuteButtonPrefix + number), mutes, "mute" + number);
+            SceneBinding.BindClick(scene.Find(UnmuteButtonPrefix + number), mutes, "unMute" + number);
         }
-        SceneBinding.BindClick(scene.Find("DuplicateCoinFlipps"), board, nameof(MainButtonClick.DuplicateTossling));
     }
+
+    private static string Number(int slot) => slot.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static string[] Frames(string prefix)
     {

@@ -20,22 +20,20 @@ public class FlipperMute : Component
     /// <summary>Sets slot <paramref name="slot"/>'s flag without storing it; a number outside 1..21 is ignored.</summary>
     public static void SetFlag(int slot, int value)
     {
-        if (IsSlot(slot))
+        if (SlotLayout.IsSlot(slot))
             flags[slot] = value;
     }
 
     /// <summary>Slot <paramref name="slot"/>'s flag: 1 muted, 0 not; 0 for a number outside 1..21.</summary>
-    public static int Flag(int slot) => IsSlot(slot) ? flags[slot] : 0;
+    public static int Flag(int slot) => SlotLayout.IsSlot(slot) ? flags[slot] : 0;
 
     /// <summary>Whether the automatic flips of <paramref name="slot"/> play their flip sound: only while its own flag is 0.</summary>
-    public static bool PlaysFlipSound(int slot) => IsSlot(slot) && flags[slot] == 0;
-
-    private static bool IsSlot(int slot) => slot >= 1 && slot <= SlotLayout.SlotCount;
+    public static bool PlaysFlipSound(int slot) => SlotLayout.IsSlot(slot) && flags[slot] == 0;
 
     protected override void Awake()
     {
-        muteflipper = SceneBinding.PerSlot(this, "muteflipper");
-        unMuteFlippeR = SceneBinding.PerSlot(this, "unMuteFlippeR");
+        muteflipper = SceneBinding.PerSlot(this, BoardScreen.MuteButtonPrefix);
+        unMuteFlippeR = SceneBinding.PerSlot(this, BoardScreen.UnmuteButtonPrefix);
     }
 
     protected override void Start()
@@ -66,7 +64,7 @@ public class FlipperMute : Component
     /// <summary>Mutes (1) or unmutes (0) one slot: switches its buttons and stores the flag at once.</summary>
     public void SetMuted(int slot, bool muted)
     {
-        if (!IsSlot(slot))
+        if (!SlotLayout.IsSlot(slot))
             return;
         muteflipper[slot].SetActive(!muted);
         unMuteFlippeR[slot].SetActive(muted);

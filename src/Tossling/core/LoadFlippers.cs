@@ -14,9 +14,9 @@ public class LoadFlippers : Component
 
     protected override void Awake()
     {
-        empty = SceneBinding.PerSlot(this, "empty");
-        startGameButton = FindObject("startGameButton");
-        startScreen = FindObject("startScreen");
+        empty = SceneBinding.PerSlot(this, BoardScreen.SlotPrefix);
+        startGameButton = FindObject(BoardScreen.StartButtonName);
+        startScreen = FindObject(BoardScreen.StartScreenName);
         // A count no build of the game writes (edited or damaged settings) is brought back to the board's range.
         SaveKeys.SavedNumberOfCoinFlips.Load();
         MainButtonClick.numberOfDuplicationUpgrades = Math.Clamp(MainButtonClick.numberOfDuplicationUpgrades, 0, SlotLayout.MaxExtraSlots);

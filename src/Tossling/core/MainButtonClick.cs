@@ -45,7 +45,7 @@ public class MainButtonClick : Component
     /// <summary>Price factor of each further slot.</summary>
     public const float SlotPriceFactor = 5.4f;
 
-    private const int PileCount = 5;
+    private const int PileCount = PileOfCoinsMechanics.Piles;
 
     // Clips of the flip, lucky and purchase sounds.
     public const string FlipClip = "flipSound";
@@ -69,31 +69,27 @@ public class MainButtonClick : Component
     private GameObject DuplicateCoinFlipps = null!;
     private GoldenFlipsButton goldenFlipsScript = null!;
 
-    // The piles' own amount texts (the ones the piles and the text catalogue write); the piles belong to the
-    // shop, so they may be absent from a scene.
-    private readonly Text?[] pileAmountText = new Text?[PileCount + 1];
-
-    /// <summary>Scene name of pile K's amount text, followed by K.</summary>
-    public const string PileAmountTextName = "totalCoinsPile";
+    // The piles' own amount texts (the ones the piles and the text catalogue write), built by the shop.
+    private readonly Text[] pileAmountText = new Text[PileCount + 1];
 
     /// <summary>The slot object of slot 1..21 (the same object the loader lays out).</summary>
     public GameObject SlotObject(int slot) => empty[slot];
 
     protected override void Awake()
     {
-        tossling = SceneBinding.PerSlot(this, "tossling");
-        muteFlipperHover = SceneBinding.PerSlot(this, "muteFlipperHover");
-        muteFlipper = SceneBinding.PerSlot(this, "muteFlipper");
+        tossling = SceneBinding.PerSlot(this, BoardScreen.TapPrefix);
+        muteFlipperHover = SceneBinding.PerSlot(this, BoardScreen.MuteHoverPrefix);
+        muteFlipper = SceneBinding.PerSlot(this, BoardScreen.MuteControlPrefix);
         animVideo = SceneBinding.PerSlot<VideoPlayer>(this, BoardScreen.SlotCoinName);
-        empty = SceneBinding.PerSlot(this, "empty");
-        playCoinFlipSound = FindObject("playCoinFlipSound").RequireComponent<AudioSource>();
-        playCoinFlipSound2 = FindObject("playCoinFlipSound2").RequireComponent<AudioSource>();
-        luckySound = FindObject("luckySound").RequireComponent<AudioSource>();
-        UpgradeSound1 = FindObject("UpgradeSound1").RequireComponent<AudioSource>();
-        UpgradeSound2 = FindObject("UpgradeSound2").RequireComponent<AudioSource>();
-        tranformPopUpHere = FindObject("tranformPopUpHere");
+        empty = SceneBinding.PerSlot(this, BoardScreen.SlotPrefix);
+        playCoinFlipSound = FindObject(BoardScreen.FlipSoundName).RequireComponent<AudioSource>();
+        playCoinFlipSound2 = FindObject(BoardScreen.FlipSound2Name).RequireComponent<AudioSource>();
+        luckySound = FindObject(BoardScreen.LuckySoundName).RequireComponent<AudioSource>();
+        UpgradeSound1 = FindObject(BoardScreen.UpgradeSound1Name).RequireComponent<AudioSource>();
+        UpgradeSound2 = FindObject(BoardScreen.UpgradeSound2Name).RequireComponent<AudioSource>();
+        tranformPopUpHere = FindObject(BoardScreen.PopUpPointName);
         parent = FindObject(ObjectPool.ParentName);
-        DuplicateCoinFlipps = FindObject("DuplicateCoinFlipps");
+        DuplicateCoinFlipps = FindObject(SpecialItems.Table[SpecialItems.Duplicate].RealButton);
         goldenFlipsScript = Scene.FindComponent<GoldenFlipsButton>()
             ?? throw new InvalidOperationException("The board needs the golden flipper purchase (GoldenFlipsButton) in its scene.");
     }
@@ -101,7 +97,7 @@ public class MainButtonClick : Component
     protected override void Start()
     {
         for (int pile = 1; pile <= PileCount; pile++)
-            pileAmountText[pile] = Scene.TryFind(PileAmountTextName + pile)?.GetComponent<Text>();
+            pileAmountText[pile] = FindObject(ShopScreen.PileAmountName(pile)).RequireComponent<Text>();
         StartRoutine(waitForCheckingGoldenFlips());
     }
 
@@ -168,7 +164,7 @@ public class MainButtonClick : Component
     /// </summary>
     public void Tap(int slot)
     {
-        if (!IsSlot(slot))
+        if (!SlotLayout.IsSlot(slot))
             return;
         bool phone = LoadSaves.isMobileBuild;
         activeFlipsAmount += 1;
@@ -206,8 +202,6 @@ public class MainButtonClick : Component
         >= 2 and <= 5 => Challenges.completedChallenge2 == 1,
         _ => false,
     };
-
-    private static bool IsSlot(int slot) => slot >= 1 && slot <= SlotLayout.SlotCount;
 
     private void PlayFlipVideo(int slot)
     {
@@ -375,8 +369,7 @@ public class MainButtonClick : Component
 
     private void SetPileText(int pile, float amount)
     {
-        if (pileAmountText[pile] is { } text)
-            text.Content = FormatCoins(amount);
+        pileAmountText[pile].Content = FormatCoins(amount);
     }
 
     /// <summary>The coin formatter in coin-words mode, as the pop-ups and pile texts use it.</summary>

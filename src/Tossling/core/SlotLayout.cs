@@ -10,7 +10,11 @@ namespace Tossling;
 public static class SlotLayout
 {
     public const int MaxExtraSlots = 20;
+    /// <summary>The board's slots, numbered 1 to 21: the one count of slots in the game.</summary>
     public const int SlotCount = 21;
+
+    /// <summary>True for a slot number on the board (1..21): the one slot-range test.</summary>
+    public static bool IsSlot(int slot) => slot >= 1 && slot <= SlotCount;
 
     // Rows as the designer drew them. A row that only adds one coin to the row before it is written as
     // that row plus the new position. Some lines are one unit off their neighbours (x -207 / -208 in
@@ -116,7 +120,7 @@ public static class SlotLayout
     /// <summary>Golden slot <paramref name="slot"/>'s (1..21) local position on the golden grid; false out of range.</summary>
     public static bool TryGetGoldenPosition(int slot, out Vector3 position)
     {
-        if (slot < 1 || slot > SlotCount)
+        if (!IsSlot(slot))
         {
             position = default;
             return false;

@@ -24,18 +24,16 @@ public class TestingNewAnim : Component
     /// <summary>Starts the flip animation of slot <paramref name="flipper"/>'s auto flipper (phone build only).</summary>
     public void Flip(int flipper)
     {
-        if (LoadSaves.isMobileBuild && IsSlot(flipper))
+        if (LoadSaves.isMobileBuild && SlotLayout.IsSlot(flipper))
             flipAnim[flipper].SetTrigger(FlipTrigger);
     }
 
     /// <summary>Starts the flip animation of slot <paramref name="flipper"/>'s golden flipper (phone build only).</summary>
     public void FlipSpecial(int flipper)
     {
-        if (LoadSaves.isMobileBuild && IsSlot(flipper))
+        if (LoadSaves.isMobileBuild && SlotLayout.IsSlot(flipper))
             flipSpecilAnim[flipper].SetTrigger(SpecialFlipTrigger);
     }
-
-    private static bool IsSlot(int slot) => slot >= 1 && slot <= SlotLayout.SlotCount;
 }
 
 /// <summary>Plays the video clip player of its own object on request (bound to a button or an animation event).</summary>

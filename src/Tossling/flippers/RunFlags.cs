@@ -22,14 +22,12 @@ public sealed class RunFlags
     private RunFlags(int[] flags) => _flags = flags;
 
     /// <summary>Slot <paramref name="slot"/>'s flag; 0 outside 1..21.</summary>
-    public int Get(int slot) => IsSlot(slot) ? _flags[slot] : 0;
+    public int Get(int slot) => SlotLayout.IsSlot(slot) ? _flags[slot] : 0;
 
     /// <summary>Sets slot <paramref name="slot"/>'s flag; a number outside 1..21 is ignored.</summary>
     public void Set(int slot, int value)
     {
-        if (IsSlot(slot))
+        if (SlotLayout.IsSlot(slot))
             _flags[slot] = value;
     }
-
-    private static bool IsSlot(int slot) => slot >= 1 && slot <= SlotLayout.SlotCount;
 }

@@ -4,8 +4,11 @@ using Tossling.Engine;
 
 namespace Tossling;
 
-/// <summary>One kind the auto-buyer can buy: its icon on the panel, the shop button it presses and its test.</summary>
-internal sealed record AutoBuyKind(int Kind, string Icon, string Button, Func<bool> CanBuy);
+/// <summary>
+/// One kind the auto-buyer can buy: the mark of the choice on its entry, the sprite of that mark and of the choice's
+/// button, the shop button it presses, the handler the choice's button calls, and its test.
+/// </summary>
+internal sealed record AutoBuyKind(int Kind, string Icon, string Sprite, string Button, string Selector, Func<bool> CanBuy);
 
 /// <summary>
 /// The auto-buyer: while one of its 20 kinds is chosen, it tries one purchase of that kind every 5 s by pressing
@@ -24,34 +27,42 @@ public sealed class AutoUpgrade : Component
     internal static readonly AutoBuyKind[] Table =
     {
         null!,
-        new(1, "armIcon", "realStrongerHands", () => Covers(MoreCoinsButton.moreCoinClickValue)),
-        new(2, "greaterIcon", "greaterCoins", () => Covers(MoreCoinsButton.greaterCoinsCost)),
-        new(3, "knowledgeIcon", "realKnowledge", () => Covers(KnowledgeUpgrade.knowledgeClickValue)),
-        new(4, "fistIcon", "realFist", () => Covers(StrongerFist.fistCost)),
-        new(5, "injectionIcon", "realInjection", () => Covers(HandInecjtion.injectionCost)),
-        new(6, "brainIcon", "realBrainPower", () => Covers(BrainPower.brainPowerCost)),
-        new(7, "explotionIcon", "realExplosive", () => Covers(ExplosiveFlips.explosiveCost)),
-        new(8, "hydrationIcon", "realHydration", () => Covers(HydrationButton.hydrationVost)),
-        new(9, "potionIcon", "realPotion", () => Covers(StrangePotion.potionCost)),
-        new(10, "masterIcon", "realMasterFlips", () => Covers(MasterFlipper.MasterFlipsCost)),
-        new(11, "handShakeIcon", "realHandShake", () => Covers(HandShake.handshakeCost)),
-        new(12, "highFiveIcon", "realUpgrade12", () => Covers(Upgrade12.upgrade12Cost)),
-        new(13, "magicIcon", "realMagicUpgrade", () => Covers(MagicFlipsUpgrade.magicUpgradeCost)),
-        new(14, "chestIcon", "realTreasure", () => Covers(TreasureChest.treasureCost)),
-        new(15, "ritualIcon", "realRitual", () => Covers(RitualUpgrade.ritualCost)),
-        new(AutoFlipperKind, "autoIcon", GlobalCoinMaker.RealButtonName, () =>
+        Chain(1, "armIcon", nameof(AutoUpgradeArms)),
+        Chain(2, "greaterIcon", nameof(AutoUpgradeGraterCoin)),
+        Chain(3, "knowledgeIcon", nameof(AutoUpgradeKnowledge)),
+        Chain(4, "fistIcon", nameof(AutoUpgradeFist)),
+        Chain(5, "injectionIcon", nameof(AutoUpgradeInjection)),
+        Chain(6, "brainIcon", nameof(AutoUpgradeBrain)),
+        Chain(7, "explotionIcon", nameof(AutoUpgradeExplosion)),
+        Chain(8, "hydrationIcon", nameof(AutoUpgradeHydration)),
+        Chain(9, "potionIcon", nameof(AutoUpgradePotion)),
+        Chain(10, "masterIcon", nameof(AutoUpgradeMasterFlipper)),
+        Chain(11, "handShakeIcon", nameof(AutoUpgradeHansShake)),
+        Chain(12, "highFiveIcon", nameof(AutoUpgradeHighFive)),
+        Chain(13, "magicIcon", nameof(AutoUpgradeMagic)),
+        Chain(14, "chestIcon", nameof(AutoUpgradeTreasure)),
+        Chain(15, "ritualIcon", nameof(AutoUpgradeRitual)),
+        new(AutoFlipperKind, "autoIcon", "auto_icon", GlobalCoinMaker.RealButtonName, nameof(AutoUpgradeAutoFlips), () =>
             Covers(GlobalCoinMaker.coinValue) && MainButtonClick.numberOfDuplicationUpgrades >= GlobalCoinMaker.coinsPerFlipUpgrades),
-        new(PileKind, "pileIcon", "realPile", () => PurchaseLog.pileOfCoinsCount <= 54 && Covers(PileOfCoins.pileOfCoinsCost)),
-        new(HigherChanceKind, "higherChanceIcon", "higherChanceButton", () =>
+        new(PileKind, "pileIcon", "pile_of_coins", SpecialItems.Table[SpecialItems.Pile].RealButton, nameof(AutoUpgradePileOfCoins), () =>
+            PurchaseLog.pileOfCoinsCount <= 54 && Covers(PileOfCoins.pileOfCoinsCost)),
+        new(HigherChanceKind, "higherChanceIcon", "higher_chance_icon", SpecialItems.Table[SpecialItems.HigherChance].RealButton, nameof(AutoUpgradeHigherChance), () =>
             (PurchaseLog.higherChanceUpgradeCount <= 43 && Challenges.completedChallenge4 == 0 && Covers(HigherChance.higherChanceValue))
             || (PurchaseLog.higherChanceUpgradeCount <= 33 && Challenges.completedChallenge4 == 1 && Covers(HigherChance.higherChanceValue))),
-        new(LuckyKind, "luckyIcon", "luckyCoinButton", () =>
+        new(LuckyKind, "luckyIcon", "get_lucky_icon", SpecialItems.Table[SpecialItems.Lucky].RealButton, nameof(AutoUpgradeLucky), () =>
             (PurchaseLog.luckyCoinHigherChanceCount <= 8 && Challenges.completedChallenge4 == 0 && Covers(LuckyCoinChance.luckyCoinValue))
             || (PurchaseLog.luckyCoinHigherChanceCount <= 28 && Challenges.completedChallenge4 == 1 && Covers(LuckyCoinChance.luckyCoinValue))),
-        new(GoldenKind, "upgradecIcon", GoldenBuyButton, () =>
+        new(GoldenKind, "upgradecIcon", "coin_golden", GoldenBuyButton, nameof(AutoUpgradeAutoUpgrade), () =>
             Covers(GOLDENFLIPS.specialCoinsButtonCost) && GoldenFlipsButton.goldenCoinsUpgradeCount < GlobalCoinMaker.coinsPerFlipUpgrades
             && MainButtonClick.numberOfDuplicationUpgrades == 20),
     };
+
+    /// <summary>A chain row's kind: the row's own buy button and sprite, bought while the balance covers its price.</summary>
+    private static AutoBuyKind Chain(int row, string icon, string selector)
+    {
+        var rule = UpgradeChain.Table[row];
+        return new(row, icon, rule.Icon, rule.RealButton, selector, () => Covers(UpgradeChain.Price[row]));
+    }
 
     private static bool Covers(float price) => GlobalCoins.CoinCount >= price;
 
@@ -115,28 +126,26 @@ public sealed class AutoUpgrade : Component
             var rule = Table[kind];
             _icons[kind] = FindObject(rule.Icon);
             // The golden flipper's button belongs to its own entry; until that entry exists nothing presses it.
-            _buttons[kind] = kind == GoldenKind
-                ? Scene.TryFind(rule.Button)?.GetComponent<Button>()
-                : FindObject(rule.Button).RequireComponent<Button>();
+            _buttons[kind] = NotBuiltYet.Find(Scene, rule.Button)?.RequireComponent<Button>();
         }
-        _xNonIcon = FindObject("xNonIcon");
+        _xNonIcon = FindObject(ShopScreen.NoChoiceIconName);
         for (int row = 2; row <= UpgradeChain.Rows; row++)
         {
-            _blockUpgrade[row] = FindObject("blockUpgrade" + row);
-            _questionMark[row] = FindObject("questionMark" + row);
-            _viewText[row] = FindObject("viewText" + row);
-            _infoButton[row] = FindObject("upgrade" + row + "Info").RequireComponent<Button>();
+            _blockUpgrade[row] = FindObject(ShopScreen.ChoiceBlockName(row));
+            _questionMark[row] = FindObject(ShopScreen.ChoiceQuestionName(row));
+            _viewText[row] = FindObject(ShopScreen.ChoiceIconName(row));
+            _infoButton[row] = FindObject(UpgradeChain.Table[row].InfoButton).RequireComponent<Button>();
         }
-        _blockAuto = FindObject("blockAuto");
-        _blockHigher = FindObject("blockHigher");
-        _blockLucky = FindObject("blockLucky");
-        _blockUpgraded = FindObject("blockUpgraded");
-        _chooseWhatToAutoUpgrade = FindObject("chooseWhatToAutoUpgrade");
-        _autoUpgradeOn = FindObject("autoUpgradeOn");
-        _autoUpgradeOff = FindObject("autoUpgradeOff");
-        _transformMobile = FindObject("transformMobile");
-        _autoUpgradeBlackFrame = FindObject("autoUpgradeBlackFrame");
-        _closeAutoBtn = FindObject("closeAutoBtn");
+        _blockAuto = FindObject(ShopScreen.BlockAutoName);
+        _blockHigher = FindObject(ShopScreen.BlockHigherName);
+        _blockLucky = FindObject(ShopScreen.BlockLuckyName);
+        _blockUpgraded = FindObject(ShopScreen.BlockUpgradedName);
+        _chooseWhatToAutoUpgrade = FindObject(ShopScreen.SelectorPanelName);
+        _autoUpgradeOn = FindObject(ShopScreen.AutoBuyerOnName);
+        _autoUpgradeOff = FindObject(ShopScreen.AutoBuyerOffName);
+        _transformMobile = FindObject(ShopScreen.PhonePanelPlaceName);
+        _autoUpgradeBlackFrame = FindObject(ShopScreen.SelectorFrameName);
+        _closeAutoBtn = FindObject(ShopScreen.SelectorCloseName);
     }
 
     protected override void Start()

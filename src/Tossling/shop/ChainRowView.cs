@@ -19,13 +19,9 @@ public abstract class ChainRowView : Component
     protected override void Awake()
     {
         var rule = UpgradeChain.Table[_row];
-        _realButton = FindObject(rule.RealButton);
-        _fakeButton = FindObject(rule.FakeButton);
-        _realPrice = FindObject(rule.PriceText).RequireComponent<Text>();
-        _fakePrice = FindObject(rule.FakePriceText).RequireComponent<Text>();
-        _buttonName = FindObject(rule.FakeName).RequireComponent<Text>();
-        _coverOver = ShopScene.Child(GameObject, "coverOver");
-        _buttonIcon = ShopScene.Child(GameObject, "buttonIcon");
+        (_realButton, _fakeButton, _realPrice, _fakePrice, _buttonName) = rule.FindWidgets(this);
+        _coverOver = ShopScene.Child(GameObject, ShopScreen.RowCoverName);
+        _buttonIcon = ShopScene.Child(GameObject, ShopScreen.RowIconName);
     }
 
     protected override void Update()

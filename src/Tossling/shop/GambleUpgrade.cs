@@ -11,9 +11,9 @@ public sealed class GambleUpgrade : Component
 
     protected override void Awake()
     {
-        _gambleButton = FindObject("gambleButton");
-        _noMoreTriesButton = FindObject("noMoreTriesButton");
-        _gambleButtonTriesText = FindObject("gambleTriesStringText").RequireComponent<Text>();
+        _gambleButton = FindObject(ShopScreen.GambleButtonName);
+        _noMoreTriesButton = FindObject(ShopScreen.NoMoreTriesName);
+        _gambleButtonTriesText = FindObject(ShopScreen.GambleTriesTextName).RequireComponent<Text>();
     }
 
     protected override void Update()

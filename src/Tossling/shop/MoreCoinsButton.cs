@@ -30,20 +30,13 @@ public sealed class MoreCoinsButton : Component
     {
         var row1 = UpgradeChain.Table[1];
         var row2 = UpgradeChain.Table[2];
-        _realStrongerHands = FindObject(row1.RealButton);
-        _fakeStrongerHandsButton = FindObject(row1.FakeButton);
-        _strongerHandsCostText = FindObject(row1.PriceText).RequireComponent<Text>();
-        _fakeStrongerHandsCostText = FindObject(row1.FakePriceText).RequireComponent<Text>();
-        _fakeStrongerArmsName = FindObject(row1.FakeName).RequireComponent<Text>();
-        _greaterCoins = FindObject(row2.RealButton);
-        _fakeGreaterCoins = FindObject(row2.FakeButton);
-        _greaterCoinsCostText = FindObject(row2.PriceText).RequireComponent<Text>();
-        _fakeGreaterCoinCostText = FindObject(row2.FakePriceText).RequireComponent<Text>();
-        _fakeGreaterCoinCostName = FindObject(row2.FakeName).RequireComponent<Text>();
+        (_realStrongerHands, _fakeStrongerHandsButton, _strongerHandsCostText, _fakeStrongerHandsCostText, _fakeStrongerArmsName) =
+            row1.FindWidgets(this);
+        (_greaterCoins, _fakeGreaterCoins, _greaterCoinsCostText, _fakeGreaterCoinCostText, _fakeGreaterCoinCostName) = row2.FindWidgets(this);
         var row2Object = FindObject(row2.RowObject);
-        _buttonIcon = ShopScene.Child(row2Object, "buttonIcon");
-        _questionMark = ShopScene.Child(row2Object, "questionMark");
-        _coinButtonStats1 = FindObject("coinButtonStats1").RequireComponent<Text>();
+        _buttonIcon = ShopScene.Child(row2Object, ShopScreen.RowIconName);
+        _questionMark = ShopScene.Child(row2Object, ShopScreen.RowQuestionName);
+        _coinButtonStats1 = FindObject(ShopScreen.PerFlipLineName).RequireComponent<Text>();
     }
 
     protected override void Update()

@@ -71,22 +71,22 @@ public sealed class PileOfCoinsMechanics : Component
     {
         for (int k = 1; k <= Piles; k++)
         {
-            _pile[k] = FindObject("pileOfCoin" + k);
-            _block[k] = FindObject("blockPile" + k);
-            _empty[k] = FindObject("pile" + k + "IsEmpty");
-            _popUp[k] = FindObject("pile" + k + "PopUp");
-            _tooltip[k] = FindObject("pileTooltip" + k);
-            _amountText[k] = FindObject("totalCoinsPile" + k).RequireComponent<Text>();
-            _timerText[k] = FindObject("moreCoinsIn" + k).RequireComponent<Text>();
+            _pile[k] = FindObject(ShopScreen.PileName(k));
+            _block[k] = FindObject(ShopScreen.PileBlockName(k));
+            _empty[k] = FindObject(ShopScreen.PileEmptyName(k));
+            _popUp[k] = FindObject(ShopScreen.PilePopUpName(k));
+            _tooltip[k] = FindObject(ShopScreen.PileTooltipName(k));
+            _amountText[k] = FindObject(ShopScreen.PileAmountName(k)).RequireComponent<Text>();
+            _timerText[k] = FindObject(ShopScreen.PileTimerName(k)).RequireComponent<Text>();
             _timerMemo[k] = new TextMemo();
         }
-        _pileCollectBtn = FindObject("pileCollectBtn");
-        _pileCloseBtn = FindObject("pileCloseBtn");
-        _blackScreen = FindObject("blackScreen");
-        _totalPileamountText = FindObject("pileTotalGeneratedText").RequireComponent<Text>();
-        _amountOfTimesClickedOnPile = FindObject("clickedPileText").RequireComponent<Text>();
-        _pileBagStatsText = FindObject("inflatePileOfBagsStatsTEXT").RequireComponent<Text>();
-        _pileClick = FindObject("pileClick").RequireComponent<AudioSource>();
+        _pileCollectBtn = FindObject(ShopScreen.PileCollectName);
+        _pileCloseBtn = FindObject(ShopScreen.PileCloseName);
+        _blackScreen = FindObject(ShopScreen.DimName);
+        _totalPileamountText = FindObject(ShopScreen.PileTotalStatsName).RequireComponent<Text>();
+        _amountOfTimesClickedOnPile = FindObject(ShopScreen.PileClicksStatsName).RequireComponent<Text>();
+        _pileBagStatsText = FindObject(ShopScreen.PileBagsStatsName).RequireComponent<Text>();
+        _pileClick = FindObject(ShopScreen.PileSoundName).RequireComponent<AudioSource>();
     }
 
     protected override void Start()

@@ -13,25 +13,18 @@ internal static class ShopCursor
 
 /// <summary>
 /// Scene objects a pointer handler shows or hides, given by name in the scene builder and looked up when the
-/// component is created. Objects of screens that other parts of the game build (the board's mute overlays, the
-/// golden slots, the Flip All and Endless Inflation tooltips) are taken when present.
+/// component is created; a missing one is an error naming it.
 /// </summary>
 public abstract class PointerObjectList : Component
 {
     /// <summary>Names that must exist.</summary>
     internal string[] Required { get; set; } = Array.Empty<string>();
-    /// <summary>Names of other screens' objects, taken when present.</summary>
-    internal string[] Optional { get; set; } = Array.Empty<string>();
 
     private protected GameObject[] Objects = Array.Empty<GameObject>();
 
     protected override void Awake()
     {
-        var found = new List<GameObject>(Required.Length + Optional.Length);
-        foreach (var name in Required) found.Add(FindObject(name));
-        foreach (var name in Optional)
-            if (Scene.TryFind(name) is { } o) found.Add(o);
-        Objects = found.ToArray();
+        Objects = Array.ConvertAll(Required, FindObject);
     }
 
     private protected void SetAll(bool shown)
@@ -84,7 +77,6 @@ public sealed class hoverOverBackground : Component, IPointerEnterHandler, IPoin
 {
     internal string[] MuteOverlays { get; set; } = Array.Empty<string>();
     internal string[] Tooltips { get; set; } = Array.Empty<string>();
-    internal string[] OtherTooltips { get; set; } = Array.Empty<string>();
     internal string[] Holders { get; set; } = Array.Empty<string>();
 
     private GameObject[] _muteOverlays = Array.Empty<GameObject>();
@@ -95,21 +87,19 @@ public sealed class hoverOverBackground : Component, IPointerEnterHandler, IPoin
     protected override void Awake()
     {
         _muteOverlays = Present(MuteOverlays);
-        var tooltips = new List<GameObject>();
-        foreach (var name in Tooltips) tooltips.Add(FindObject(name));
-        tooltips.AddRange(Present(OtherTooltips));
-        _tooltips = tooltips.ToArray();
+        _tooltips = Present(Tooltips);
         _holders = Array.ConvertAll(Holders, FindObject);
-        _autoList = FindObject("chooseWhatToAutoUpgrade");
-        _autoButton = FindObject("autoUpgradeOn");
-        _autoButton2 = FindObject("autoUpgradeOff");
+        _autoList = FindObject(ShopScreen.SelectorPanelName);
+        _autoButton = FindObject(ShopScreen.AutoBuyerOnName);
+        _autoButton2 = FindObject(ShopScreen.AutoBuyerOffName);
     }
 
+    // The named objects; only those on the not-built-yet list may be missing, any other is an error naming it.
     private GameObject[] Present(string[] names)
     {
         var found = new List<GameObject>(names.Length);
         foreach (var name in names)
-            if (Scene.TryFind(name) is { } o) found.Add(o);
+            if (NotBuiltYet.Find(Scene, name) is { } o) found.Add(o);
         return found.ToArray();
     }
 
@@ -171,7 +161,7 @@ public sealed class HoverOverTabs : Component, IPointerEnterHandler, IPointerExi
     protected override void Awake()
     {
         _textBar = FindObject(Bar);
-        _transformBar = ShopScene.Child(GameObject, "transformBar");
+        _transformBar = ShopScene.Child(GameObject, ShopScreen.AnchorName);
     }
 
     public void OnPointerEnter()

@@ -14,11 +14,11 @@ public sealed partial class PurchaseLog
 
     private void AwakeGamble()
     {
-        _gambleResultText = FindObject("gambleResultText");
+        _gambleResultText = FindObject(ShopScreen.GambleResultName);
         _plussOrMinusAllCoinsText = _gambleResultText.RequireComponent<Text>();
         _gamblePositiveText = TextOf("gambleChanceToWin");
         _gambleNegativeText = TextOf("gambleChanceToLoose");
-        _gambleSound = FindObject("gambleSound").RequireComponent<AudioSource>();
+        _gambleSound = FindObject(ShopScreen.GambleSoundName).RequireComponent<AudioSource>();
     }
 
     public void GambleUpgrade()

@@ -15,7 +15,7 @@ public sealed partial class PurchaseLog
             ?? throw new InvalidOperationException("PurchaseLog needs the board component MainButtonClick in the scene.");
         _pileOfCoinsScript = Scene.FindComponent<PileOfCoinsMechanics>()
             ?? throw new InvalidOperationException("PurchaseLog needs the coin pile component PileOfCoinsMechanics in the scene.");
-        _higherChanceForCoin = FindObject("HigherChanceForCoin");
+        _higherChanceForCoin = FindObject(ShopScreen.HigherChanceFlashName);
     }
 
     /// <summary>"Automatic Coin Flips": one more auto flipper, on the next slot.</summary>
@@ -33,7 +33,7 @@ public sealed partial class PurchaseLog
         GlobalCoins.CoinCount -= GlobalCoinMaker.coinValue;
         GlobalCoinMaker.coinValue *= 7.4f;
         GlobalCoinMaker.turnOffButton = true;
-        int last = Math.Min(owned, Slots.Count);
+        int last = Math.Min(owned, SlotLayout.SlotCount);
         for (int slot = 1; slot <= last; slot++)
         {
             // In manual mode the flippers stay idle until auto mode returns.

@@ -59,7 +59,7 @@ public sealed partial class PurchaseLog : Component
     /// <summary>The last purchase sound picked, 1 or 2.</summary>
     public int generateRandomUpgradeSound;
 
-    private readonly GameObject[] _flippers = new GameObject[Slots.Count + 1];
+    private readonly GameObject[] _flippers = new GameObject[SlotLayout.SlotCount + 1];
     private readonly GameObject?[] _rowObjects = new GameObject?[UpgradeChain.Rows + 1];
     private readonly Text[] _statsLines = new Text[UpgradeChain.Rows + 1];
     private readonly Text[] _countLines = new Text[UpgradeChain.Rows + 1];
@@ -71,8 +71,8 @@ public sealed partial class PurchaseLog : Component
 
     protected override void Awake()
     {
-        for (int slot = 1; slot <= Slots.Count; slot++)
-            _flippers[slot] = FindObject(Slots.TapObject(slot));
+        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
+            _flippers[slot] = FindObject(BoardScreen.TapName(slot));
         for (int row = 1; row <= UpgradeChain.Rows; row++)
         {
             var rule = UpgradeChain.Table[row];
@@ -139,13 +139,13 @@ public sealed partial class PurchaseLog : Component
             UpgradeChain.Bonus[row] = factor * UpgradeChain.Table[row].BonusBase;
 
         // A golden flipper flips in place of its slot's auto flipper.
-        int golden = Math.Min(GoldenFlipsButton.goldenCoinsUpgradeCount, Slots.Count);
+        int golden = Math.Min(GoldenFlipsButton.goldenCoinsUpgradeCount, SlotLayout.SlotCount);
         for (int slot = 1; slot <= golden; slot++)
             RunFlags.Auto.Set(slot, 0);
 
         if (GlobalCoinMaker.coinsPerFlipUpgrades == 0)
         {
-            for (int slot = 1; slot <= Slots.Count; slot++)
+            for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
             {
                 RunFlags.Auto.Set(slot, 0);
                 RunFlags.Golden.Set(slot, 0);

@@ -2,6 +2,17 @@ using Tossling.Engine;
 
 namespace Tossling;
 
+/// <summary>
+/// The widgets of a buy button and its flat twin, as a chain row or a special item names them: both buttons, both
+/// price texts and the twin's name text. Found once, when the component is created; a missing one is an error naming it.
+/// </summary>
+internal readonly record struct PurchaseWidgets(GameObject Real, GameObject Fake, Text RealPrice, Text FakePrice, Text FakeName)
+{
+    public static PurchaseWidgets Find(Component owner, string real, string fake, string realPrice, string fakePrice, string fakeName) =>
+        new(owner.FindObject(real), owner.FindObject(fake), owner.FindObject(realPrice).RequireComponent<Text>(),
+            owner.FindObject(fakePrice).RequireComponent<Text>(), owner.FindObject(fakeName).RequireComponent<Text>());
+}
+
 /// <summary>Small scene helpers shared by the shop's components.</summary>
 internal static class ShopScene
 {
@@ -50,13 +61,4 @@ internal static class ShopScene
             fake.SetActive(true);
         }
     }
-}
-
-/// <summary>The board's 21 flipper slots as the shop sees them.</summary>
-internal static class Slots
-{
-    public const int Count = 21;
-
-    /// <summary>The object that makes slot <paramref name="slot"/> tappable.</summary>
-    public static string TapObject(int slot) => "tossling" + slot;
 }

@@ -29,7 +29,7 @@ internal sealed record TooltipRule(
 {
     /// <summary>The chain row of a row tooltip (rows share the tooltip's index).</summary>
     public int Row => Index;
-    public string Bar => "hover" + Index;
+    public string Bar => ShopScreen.TooltipName(Index);
     public string PriceText => "hoverCost" + Index;
     public string BonusText => "pluss" + Index;
     public string CountText => "purchased" + Index;
@@ -54,7 +54,7 @@ internal static class ShopTooltips
         {
             int r = row;
             table[row] = new TooltipRule(row, row <= 2 ? TooltipKind.OpeningPriceRow : TooltipKind.Row,
-                () => UpgradeChain.Price[r], () => UpgradeChain.Balance[r <= 2 ? 1 : r],
+                () => UpgradeChain.Price[r], () => UpgradeChain.Balance[UpgradeChain.Table[r].BalanceIndex],
                 PhoneY: UpgradeChain.Table[row].PhoneYOffset);
         }
         table[AutoFlipperTip] = new(AutoFlipperTip, TooltipKind.AutoFlipper, () => GlobalCoinMaker.coinValue, () => GlobalCoinMaker.currentCoins);
@@ -102,7 +102,7 @@ public abstract class ShopTooltip : Component, IPointerEnterHandler, IPointerExi
         var rule = Rule;
         _textBar = FindObject(rule.Bar);
         _textPrice = FindObject(rule.PriceText).RequireComponent<Text>();
-        _transformBar = ShopScene.Child(GameObject, "transformBar");
+        _transformBar = ShopScene.Child(GameObject, ShopScreen.AnchorName);
         if (rule.Kind is TooltipKind.Row or TooltipKind.OpeningPriceRow)
             _textPlussAmount = FindObject(rule.BonusText).RequireComponent<Text>();
         if (rule.HasCount)
@@ -144,7 +144,7 @@ public abstract class ShopTooltip : Component, IPointerEnterHandler, IPointerExi
                 return;
             case TooltipKind.AutoFlipper:
                 WriteCount(GlobalCoinMaker.coinsPerFlipUpgrades);
-                if (GlobalCoinMaker.coinsPerFlipUpgrades >= Slots.Count) { WriteCaption(LocalizationStrings.maxedOut); return; }
+                if (GlobalCoinMaker.coinsPerFlipUpgrades >= SlotLayout.SlotCount) { WriteCaption(LocalizationStrings.maxedOut); return; }
                 break;
             case TooltipKind.Pile:
                 if (PurchaseLog.pileOfCoinsCount >= 55) { WriteCaption(LocalizationStrings.maxedOut); return; }
@@ -162,7 +162,7 @@ public abstract class ShopTooltip : Component, IPointerEnterHandler, IPointerExi
                 if (MainButtonClick.numberOfDuplicationUpgrades == 20)
                 {
                     WritePrice(rule);
-                    if (GoldenFlipsButton.goldenCoinsUpgradeCount >= Slots.Count) WriteCaption(LocalizationStrings.spendNoMore);
+                    if (GoldenFlipsButton.goldenCoinsUpgradeCount >= SlotLayout.SlotCount) WriteCaption(LocalizationStrings.spendNoMore);
                 }
                 return;
         }

@@ -9,7 +9,25 @@ internal enum SpecialPriceForm { ShortWords, ShortWordsAndCoins, General }
 internal enum SpecialFlag { None, ShowsFake, ShowsReal }
 
 /// <summary>One special item's view: everything in which the five differ.</summary>
-internal sealed record SpecialItemRule(
+/// <param name="Index">The item's index in <see cref="SpecialItems.Table"/>.</param>
+/// <param name="Name">The item's name in the current language.</param>
+/// <param name="PriceForm">How the price is printed.</param>
+/// <param name="Flag">What the one-frame flag does on the frame after a purchase.</param>
+/// <param name="RealButton">The buy button.</param>
+/// <param name="FakeButton">Its flat twin, shown while the item cannot be bought.</param>
+/// <param name="RealPrice">The price text on the buy button.</param>
+/// <param name="FakePrice">The price text on the twin.</param>
+/// <param name="RealName">The name text on the buy button, when the view writes it.</param>
+/// <param name="FakeName">The name text on the twin.</param>
+/// <param name="Count">The count the item's cap is tested against (null: no cap).</param>
+/// <param name="Cap">Purchase cap in the current state (challenge 4 changes two of them).</param>
+/// <param name="CapFirst">True when the capped look replaces the rest of the pass (tested before affordability).</param>
+/// <param name="CapWritesBoth">The capped look also writes the real name and real price (both twins).</param>
+/// <param name="CapRecoloursFake">The capped look recolours the fake price red.</param>
+/// <param name="CountText">Widget showing "Purchased: " and the count, written every frame.</param>
+/// <param name="CappedTooltipPrice">The entry's tooltip price line, written only in the capped look.</param>
+/// <param name="CappedTooltipCaption">The caption of the capped tooltip price line.</param>
+internal sealed partial record SpecialItemRule(
     int Index,
     Func<string?> Name,
     SpecialPriceForm PriceForm,
@@ -20,22 +38,21 @@ internal sealed record SpecialItemRule(
     string FakePrice,
     string? RealName,
     string FakeName,
-    /// <summary>The count the item's cap is tested against (null: no cap).</summary>
     Func<int>? Count,
-    /// <summary>Purchase cap in the current state (challenge 4 changes two of them).</summary>
     Func<int>? Cap,
-    /// <summary>True when the capped look replaces the rest of the pass (tested before affordability).</summary>
     bool CapFirst,
-    /// <summary>The capped look also writes the real name and real price (both twins).</summary>
     bool CapWritesBoth,
-    /// <summary>The capped look recolours the fake price red.</summary>
     bool CapRecoloursFake,
-    /// <summary>Widget showing "Purchased: " and the count, written every frame.</summary>
     string? CountText,
-    /// <summary>The entry's tooltip price line, written only in the capped look.</summary>
     string? CappedTooltipPrice,
-    /// <summary>The caption of the capped tooltip price line.</summary>
     Func<string?>? CappedTooltipCaption);
+
+internal sealed partial record SpecialItemRule
+{
+    /// <summary>The item's buy button, its twin and their texts, looked up for <paramref name="owner"/>.</summary>
+    public PurchaseWidgets FindWidgets(Component owner) =>
+        PurchaseWidgets.Find(owner, RealButton, FakeButton, RealPrice, FakePrice, FakeName);
+}
 
 /// <summary>The five special items with views of their own, and their run state.</summary>
 internal static class SpecialItems
@@ -100,11 +117,7 @@ public abstract class SpecialItemView : Component
     protected override void Awake()
     {
         var rule = Rule;
-        _real = FindObject(rule.RealButton);
-        _fake = FindObject(rule.FakeButton);
-        _realPrice = FindObject(rule.RealPrice).RequireComponent<Text>();
-        _fakePrice = FindObject(rule.FakePrice).RequireComponent<Text>();
-        _fakeName = FindObject(rule.FakeName).RequireComponent<Text>();
+        (_real, _fake, _realPrice, _fakePrice, _fakeName) = rule.FindWidgets(this);
         _realName = rule.RealName is null ? null : FindObject(rule.RealName).RequireComponent<Text>();
         _countText = rule.CountText is null ? null : FindObject(rule.CountText).RequireComponent<Text>();
         _cappedTooltipPrice = rule.CappedTooltipPrice is null ? null : FindObject(rule.CappedTooltipPrice).RequireComponent<Text>();
@@ -204,8 +217,8 @@ public sealed class HigherChance() : SpecialItemView(SpecialItems.HigherChance)
     protected override void Awake()
     {
         base.Awake();
-        _chanceInfoHeads = FindObject("chanceToHitHeads").RequireComponent<Text>();
-        _chanceInfoTails = FindObject("chanceToHitTails").RequireComponent<Text>();
+        _chanceInfoHeads = FindObject(ShopScreen.HeadsChanceName).RequireComponent<Text>();
+        _chanceInfoTails = FindObject(ShopScreen.TailsChanceName).RequireComponent<Text>();
     }
 
     private protected override void WriteExtraLines()
@@ -231,7 +244,7 @@ public sealed class LuckyCoinChance() : SpecialItemView(SpecialItems.Lucky)
     protected override void Awake()
     {
         base.Awake();
-        _luckyChanceInfo = FindObject("chanceToHitLuckyCoin").RequireComponent<Text>();
+        _luckyChanceInfo = FindObject(ShopScreen.LuckyChanceName).RequireComponent<Text>();
     }
 
     private protected override void WriteExtraLines() =>

@@ -14,7 +14,7 @@ public sealed class AutoFlipFaultTests
     public void Each_class_holds_its_own_slots_flag_under_the_tables_name()
     {
         using var game = Autos.Start();
-        for (int slot = 1; slot <= AutoFlipperSlots.Count; slot++)
+        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
         {
             var row = AutoFlipperSlots.Row(slot);
             var flag = typeof(AutoFlipper).Assembly.GetType("Tossling." + row.ClassName)!

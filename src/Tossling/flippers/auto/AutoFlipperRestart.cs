@@ -13,7 +13,7 @@ public static class AutoFlipperRestart
     /// tap object in <paramref name="tapTargets"/> (indexed by slot) is hidden at once.</summary>
     public static void StartOwned(Component owner, GameObject?[]? tapTargets)
     {
-        for (int slot = 1; slot <= AutoFlipperSlots.Count; slot++)
+        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
             if (GlobalCoinMaker.coinsPerFlipUpgrades >= slot)
                 owner.StartRoutine(Restart(slot, tapTargets is null ? null : tapTargets[slot]));
     }

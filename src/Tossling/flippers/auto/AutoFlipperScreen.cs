@@ -26,10 +26,10 @@ public static class AutoFlipperScreen
     /// <summary>Adds the 21 auto flippers to the board's slots; call it after the board is built.</summary>
     public static void Build(Scene scene)
     {
-        for (int slot = 1; slot <= AutoFlipperSlots.Count; slot++)
+        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
         {
             string number = slot.ToString(CultureInfo.InvariantCulture);
-            var host = Box(scene, HostName + number, scene.Find("empty" + number), Vector3.Zero, Vector2.Zero);
+            var host = Box(scene, HostName + number, scene.Find(BoardScreen.SlotName(slot)), Vector3.Zero, Vector2.Zero);
             Box(scene, SpawnPointName + number, host, SpawnOffset, Vector2.Zero);
             Sound(scene, FlipSoundName + number, host);
             Sound(scene, FlipSound2Name + number, host);

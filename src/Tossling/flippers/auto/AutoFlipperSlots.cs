@@ -32,8 +32,6 @@ public readonly record struct AutoSlotRow(int Slot, string ClassName, string Run
 /// </summary>
 public static class AutoFlipperSlots
 {
-    public const int Count = SlotLayout.SlotCount;
-
     private static readonly AutoSlotRow[] rows =
     {
         default,
@@ -61,9 +59,8 @@ public static class AutoFlipperSlots
     };
 
     /// <summary>True for a slot number of the board, 1..21.</summary>
-    public static bool IsSlot(int slot) => slot >= 1 && slot <= Count;
 
     /// <summary>The row of slot 1..21.</summary>
     public static AutoSlotRow Row(int slot) =>
-        IsSlot(slot) ? rows[slot] : throw new ArgumentOutOfRangeException(nameof(slot), slot, "Slots run from 1 to 21.");
+        SlotLayout.IsSlot(slot) ? rows[slot] : throw new ArgumentOutOfRangeException(nameof(slot), slot, "Slots run from 1 to 21.");
 }

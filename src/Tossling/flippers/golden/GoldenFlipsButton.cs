@@ -14,8 +14,8 @@ public class GoldenFlipsButton : Component
 
     protected override void Awake()
     {
-        specialEmpty = SceneBinding.PerSlot(this, "specialEmpty");
-        hideBackground = SceneBinding.PerSlot(this, "hideBackground");
+        specialEmpty = SceneBinding.PerSlot(this, BoardScreen.GoldenSlotPrefix);
+        hideBackground = SceneBinding.PerSlot(this, BoardScreen.CoverPrefix);
     }
 
     /// <summary>

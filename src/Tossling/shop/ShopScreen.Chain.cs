@@ -1,0 +1,75 @@
+using Tossling.Engine;
+using static Tossling.SceneBuild;
+using static Tossling.ShopBuild;
+
+namespace Tossling;
+
+// The fifteen chain rows: buttons, texts, icon, counter, info button, cover, view and tooltip.
+public static partial class ShopScreen
+{
+    // Chain rows: fifteen of them share the column with the tabs and the piles, so they are packed 49 apart. A row's
+    // button is taller than that: its raised face takes the top 40 units, and the shadow below the face falls onto
+    // the top of the next row, which is drawn over it.
+    private const float RowWidth = 600f, RowHeight = 58f, RowPitch = 49f, FirstRowY = 356f;
+
+    /// <summary>Children of a chain row's object: its icon, the question mark over row 2's icon, the lock cover of rows 3 to 15.</summary>
+    public const string RowIconName = "buttonIcon", RowQuestionName = "questionMark", RowCoverName = "coverOver";
+
+    private static void BuildChain(Scene scene, GameObject list, PurchaseLog register, GameObject[] holders)
+    {
+        for (int row = 1; row <= UpgradeChain.Rows; row++)
+            BuildRow(scene, list, row, FirstRowY - (row - 1) * RowPitch, register, holders[row]);
+    }
+
+    private static void BuildRow(Scene scene, GameObject list, int row, float y, PurchaseLog register, GameObject holder)
+    {
+        var rule = UpgradeChain.Table[row];
+        var entry = Box(scene, rule.RowObject, list, 0, y, RowWidth, RowHeight);
+        Picture(entry, "panel_dark", raycast: true, PanelDark);
+
+        var (real, fake) = ButtonPair(scene, entry, rule.RealButton, rule.FakeButton, RowWidth, RowHeight, "button_small");
+        SceneBinding.BindClick(real, register, rule.Handler);
+        RowTexts(scene, real, rule.RealName, rule.PriceText, Color.Green);
+        RowTexts(scene, fake, rule.FakeName, rule.FakePriceText, Color.Red);
+
+        // The face spans y -15 to 25: the name on its upper half, the purchase counter under it, the price at the right.
+        Picture(Box(scene, RowIconName, entry, -266, 5, 38, 38), rule.Icon, raycast: false);
+        TextBox(scene, rule.CountWidget, entry, -89, -7.5f, 298, 14, "", 13, TitleFont, TextAlign.MiddleLeft, CountColour);
+
+        AnchorBeside(scene, entry, ChainTipHeight);
+        var tooltip = rule.AddTooltip(entry);
+        var info = ButtonBox(scene, rule.InfoButton, entry, 280, 15, 20, 20, "info_icon");
+        SceneBinding.BindClick(info, tooltip, rule.InfoHandler);
+        info.SetActive(false);
+
+        if (row == 2)
+        {
+            var question = Box(scene, RowQuestionName, entry, -266, 5, 38, 38);
+            Picture(question, "white", raycast: false, Cover);
+            TextBox(scene, "questionMarkText", question, 0, 0, 38, 38, "?", 30);
+        }
+        else if (row >= 3)
+        {
+            var cover = Box(scene, RowCoverName, entry, 0, 0, RowWidth, RowHeight);
+            Picture(cover, "cover", raycast: true, Cover);
+            Picture(Box(scene, "coverLock", cover, -266, 5, 30, 30), "lock_icon", raycast: false);
+            rule.AddView?.Invoke(entry);
+        }
+
+        BuildTooltip(scene, holder, rule.Tooltip, rule.TooltipTitle, rule.Name() ?? "", rule.TooltipDescription,
+            DescriptionHeight, (rule.TooltipPriceLabel, rule.TooltipPrice), rule.TooltipBonus);
+    }
+
+    private static void RowTexts(Scene scene, GameObject button, string nameText, string priceText, Color priceColour)
+    {
+        TextBox(scene, nameText, button, -89, 14, 298, 21, "", 22, TitleFont, TextAlign.MiddleLeft);
+        // The price keeps clear of the info button's corner.
+        PriceLabel(TextBox(scene, priceText, button, 166, 5, 196, 30, "", 22, PriceFont, TextAlign.MiddleRight, priceColour));
+    }
+
+    private static Text PriceLabel(Text price)
+    {
+        price.Outline = PriceOutline;
+        return price;
+    }
+}

@@ -1,0 +1,47 @@
+using Tossling.Engine;
+using static Tossling.SceneBuild;
+using static Tossling.ShopBuild;
+
+namespace Tossling;
+
+// The gamble entry, its result line over the board and its tooltip.
+public static partial class ShopScreen
+{
+    /// <summary>The gamble's button, its twin while no tries are left, and the line of tries or price.</summary>
+    public const string GambleButtonName = "gambleButton", NoMoreTriesName = "noMoreTriesButton", GambleTriesTextName = "gambleTriesStringText";
+    /// <summary>The gamble's result line over the board.</summary>
+    public const string GambleResultName = "gambleResultText";
+
+    private static void BuildGamble(Scene scene, GameObject list, PurchaseLog register, GameObject[] holders)
+    {
+        var entry = Box(scene, "gambleEntry", list, 0, EntryY(7), EntryWidth, EntryHeight);
+        Picture(entry, "panel_dark", raycast: true, PanelDark);
+        var (button, noMore) = ButtonPair(scene, entry, GambleButtonName, NoMoreTriesName, EntryWidth, EntryHeight, "button", register.GambleUpgrade);
+        EntryName(scene, "gamble", button, counted: false, "Gamble");
+        EntryName(scene, "gamblec", noMore, counted: true, "Gamble");
+        SlotText(scene, "gambleTries", noMore, CountSlot, "Tries: 0", 14, PriceFont, TextAlign.MiddleLeft, Color.Red);
+        Picture(Box(scene, "gambleEntryIcon", entry, -258, EntryFaceY, 52, 52), "gamble_icon", raycast: false);
+        PriceLabel(SlotText(scene, GambleTriesTextName, entry, PriceSlot, "", 24, PriceFont, TextAlign.MiddleRight, Color.Green));
+        entry.AddComponent<GambleUpgrade>();
+
+        // The result shows for a moment over the board, under the first coin.
+        var result = TextBox(scene, GambleResultName, scene.Find(BoardScreen.BoardName), 0, -134, 1100, 110, "", 64, TitleFont);
+        result.GameObject.SetActive(false);
+
+        var tip = BuildTooltip(scene, holders[GambleTip], TooltipName(GambleTip), "hovergamble", "Gamble", "description20", DescriptionHeight, price: null, bonus: null,
+            new TipLine("gambleChanceToWin", 22, "", 15, TitleFont, Color.Green),
+            new TipLine("gambleChanceToLoose", 22, "", 15, TitleFont, Color.Red),
+            new TipLine("gambleReset", 20, "Tries will be reset during inflation", 13),
+            new TipLine("gamblePreventCheating", 26, "", 10, BodyFont));
+        var anchor = AnchorBeside(scene, entry, tip.Size.Y);
+        HoverShows(entry, tip, anchor);
+        var info = InfoButton(scene, "specialInfo6", entry, () => OpenOnTap(tip, anchor));
+        info.SetActive(false);
+    }
+
+    private static void OpenOnTap(GameObject tooltip, GameObject anchor)
+    {
+        tooltip.SetActive(true);
+        ShopTooltips.Place(tooltip, anchor);
+    }
+}

@@ -1,0 +1,75 @@
+using Tossling.Engine;
+using static Tossling.SceneBuild;
+using static Tossling.ShopBuild;
+
+namespace Tossling;
+
+// The strip of the five coin piles, their pop-ups and tooltips.
+public static partial class ShopScreen
+{
+    // Pile K's objects: a name and the number K.
+    public static string PileName(int pile) => "pileOfCoin" + pile;
+    public static string PileBlockName(int pile) => "blockPile" + pile;
+    public static string PileEmptyName(int pile) => "pile" + pile + "IsEmpty";
+    public static string PilePopUpName(int pile) => "pile" + pile + "PopUp";
+    public static string PileTooltipName(int pile) => "pileTooltip" + pile;
+    public static string PileAmountName(int pile) => "totalCoinsPile" + pile;
+    public static string PileTimerName(int pile) => "moreCoinsIn" + pile;
+    /// <summary>The phone pile tooltip's collect and close buttons.</summary>
+    public const string PileCollectName = "pileCollectBtn", PileCloseName = "pileCloseBtn";
+
+    private static void BuildPiles(Scene scene, GameObject column, PileOfCoinsMechanics piles, GameObject[] holders)
+    {
+        var strip = Box(scene, "pilesStrip", column, 0, -428, 620, 104);
+        Picture(strip, "panel", raycast: true, Panel);
+        for (int k = 1; k <= PileOfCoinsMechanics.Piles; k++)
+        {
+            int pile = k;
+            float x = -240 + (k - 1) * 120;
+            var place = Box(scene, "pilePlace" + k, strip, x, 0, 112, 100);
+
+            var block = Box(scene, PileBlockName(k), place, 0, 0, 100, 90);
+            Picture(block, "cover", raycast: false, Cover);
+            Picture(Box(scene, PileBlockName(k) + "Lock", block, 0, 0, 36, 36), "lock_icon", raycast: false);
+
+            var heap = ButtonBox(scene, PileName(k), place, 0, 8, 96, 76, "pile_of_coins", () =>
+            {
+                if (LoadSaves.isMobileBuild) piles.OpenPileToolTip(pile);
+                else Bank(piles, pile);
+            });
+            heap.AddComponent<cursorHover>();
+            TextBox(scene, PileTimerName(k), heap, 0, -48, 112, 18, "", 11, TitleFont);
+            heap.SetActive(false);
+
+            var empty = Box(scene, PileEmptyName(k), place, 0, 8, 96, 76);
+            Picture(empty, "pile_empty", raycast: false);
+            empty.SetActive(false);
+
+            // A badge just above the strip, the outer ones nudged inwards to stay on the canvas.
+            var popUp = Box(scene, PilePopUpName(k), place, (3 - k) * 10, 70, 170, 44);
+            Picture(popUp, "tooltip_bg", raycast: false);
+            TextBox(scene, "plussPile" + k, popUp, 0, 2, 146, 24, "+PILE OF COINS", 16, TitleFont, TextAlign.MiddleCenter, Color.Green);
+            popUp.SetActive(false);
+
+            var anchor = Box(scene, AnchorName, heap, 0, 130, 0, 0);
+            var tip = Box(scene, PileTooltipName(k), holders[AutoBuyerTip + k], 0, 0, 300, 120);
+            Picture(tip, "tooltip_bg", raycast: false);
+            TextBox(scene, "thisPileContains" + k, tip, 0, 26, 280, 30, "This pile contains: ", 20);
+            TextBox(scene, PileAmountName(k), tip, 0, -16, 280, 40, "", 22, TitleFont, TextAlign.MiddleCenter, Color.Red);
+            tip.SetActive(false);
+            HoverShows(heap, tip, anchor);
+        }
+    }
+
+    private static void Bank(PileOfCoinsMechanics piles, int pile)
+    {
+        switch (pile)
+        {
+            case 1: piles.ClickPile1(); break;
+            case 2: piles.ClickPile2(); break;
+            case 3: piles.ClickPile3(); break;
+            case 4: piles.ClickPile4(); break;
+            default: piles.ClickPile5(); break;
+        }
+    }
+}

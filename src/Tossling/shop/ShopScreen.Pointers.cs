@@ -1,0 +1,53 @@
+using Tossling.Engine;
+using static Tossling.SceneBuild;
+using static Tossling.ShopBuild;
+
+namespace Tossling;
+
+// The statistics lines the shop writes and the shop's pointer handlers.
+public static partial class ShopScreen
+{
+    /// <summary>The coin piles' statistics lines.</summary>
+    public const string PileClicksStatsName = "clickedPileText", PileTotalStatsName = "pileTotalGeneratedText", PileBagsStatsName = "inflatePileOfBagsStatsTEXT";
+
+    private static void BuildStatsLines(Scene scene, GameObject canvas)
+    {
+        var lines = Box(scene, StatsLinesName, canvas, 0, 0, 900, 600);
+        int i = 0;
+        void Line(string name) => TextBox(scene, name, lines, 0, 280 - 24 * i++, 900, 22, "", 15, "ARIEL", TextAlign.MiddleLeft);
+        for (int row = 1; row <= UpgradeChain.Rows; row++) Line(UpgradeChain.Table[row].StatsWidget);
+        foreach (var name in new[] { "statsHeadsChanceText", "statsTailsChanceText", "statsLuckyChanceText", "youGambledText",
+                     "wonGamblingText", "lostGamblingText", PileClicksStatsName, PileTotalStatsName, PileBagsStatsName })
+            Line(name);
+        lines.SetActive(false);
+    }
+
+    private static void BuildPointerHandlers(Scene scene, GameObject column, GameObject upgrades, GameObject special)
+    {
+        var holderNames = new string[Holders];
+        for (int i = 0; i < Holders; i++) holderNames[i] = "arm" + (i + 1);
+        column.AddComponent<setHoversBack>().Required = holderNames;
+
+        var board = scene.Find(BoardScreen.BoardName);
+        var background = board.AddComponent<hoverOverBackground>();
+        var mutes = new List<string>();
+        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++) mutes.Add(BoardScreen.MuteControlName(slot));
+        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++) mutes.Add(GoldenFlipperScreen.MuteOverlayName(slot));
+        background.MuteOverlays = mutes.ToArray();
+        var tooltips = new List<string>();
+        for (int i = 1; i <= ShopTooltips.PileTip; i++) tooltips.Add(TooltipName(i));
+        tooltips.Add(TooltipName(GambleTip));
+        tooltips.Add(NotBuiltYet.FlipAllTooltip);
+        tooltips.Add(NotBuiltYet.EndlessInflationTooltip);
+        background.Tooltips = tooltips.ToArray();
+        background.Holders = holderNames;
+
+        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
+            scene.Find(BoardScreen.SlotName(slot)).AddComponent<flipperHoveOver>().Required = new[] { BoardScreen.MuteControlName(slot) };
+
+        special.AddComponent<AllHover>().Required = new[] { TooltipName(1), TooltipName(2), TooltipName(3), TooltipName(4) };
+        scene.Find(TabsName).AddComponent<upgradesHoverBugFix>().Required = new[] { TooltipName(1), TooltipName(2) };
+        upgrades.AddComponent<HoverOverScroll>();
+        scene.Find(LogicName).AddComponent<bugCursorFix>().ObjectName = upgrades.Name;
+    }
+}

@@ -1,0 +1,86 @@
+using Tossling.Engine;
+using static Tossling.SceneBuild;
+using static Tossling.ShopBuild;
+
+namespace Tossling;
+
+// The hover tooltips: their layout, height and where they stand beside their entries.
+public static partial class ShopScreen
+{
+    private const float TipWidth = 440f, TipTextWidth = 400f, TipGap = 4f;
+    // The tooltip sprite's shadow takes 8 units at the top and 12 at the bottom; 8 more of air inside.
+    private const float TipTop = 16f, TipBottom = 20f;
+    private const float TitleHeight = 44f, DescriptionHeight = 84f, PriceLineHeight = 30f, BonusHeight = 26f;
+    /// <summary>Canvas x of the desktop tooltips' centre: just right of the shop column.</summary>
+    private const float TooltipX = -330f + 20f + TipWidth / 2;
+
+    /// <summary>Hover tooltip <paramref name="index"/>: 1..15 the chain rows, then the special items, the gamble and the auto-buyer.</summary>
+    public static string TooltipName(int index) => "hover" + index;
+
+    /// <summary>The child of an entry or a tab where its tooltip stands when it opens.</summary>
+    public const string AnchorName = "transformBar";
+
+    /// <summary>The gamble's and the auto-buyer's tooltips; the five piles' tooltips take the holders after them.</summary>
+    private const int GambleTip = 22, AutoBuyerTip = 24;
+
+    /// <summary>A line of a tooltip under its description: object name, height, first text, size, font and colour.</summary>
+    private readonly record struct TipLine(string Name, float Height, string Text, float Size, string Font = TitleFont, Color? Colour = null);
+
+    /// <summary>The height of a chain row's tooltip (title, description, price line, bonus line).</summary>
+    private static readonly float ChainTipHeight = TipHeightOf(DescriptionHeight, TitleHeight, PriceLineHeight, BonusHeight);
+
+    private static float TipHeightOf(params float[] lines)
+    {
+        float h = TipTop + TipBottom - TipGap;
+        foreach (var line in lines) h += line + TipGap;
+        return h;
+    }
+
+    /// <summary>
+    /// A tooltip: title, description, price line and, for the chain rows, the bonus line, then the item's own lines,
+    /// stacked from the top; the box is as tall as its lines. Drawn above the shop, ignoring the pointer so that
+    /// it never takes the hover from its entry.
+    /// </summary>
+    private static GameObject BuildTooltip(Scene scene, GameObject holder, string name, string title, string titleText,
+        string description, float descriptionHeight, (string Label, string Price)? price, string? bonus, params TipLine[] lines)
+    {
+        var heights = new List<float> { TitleHeight, descriptionHeight };
+        if (price is not null) heights.Add(PriceLineHeight);
+        if (bonus is not null) heights.Add(BonusHeight);
+        foreach (var line in lines) heights.Add(line.Height);
+        float height = TipHeightOf(heights.ToArray());
+
+        var tip = Box(scene, name, holder, 0, 0, TipWidth, height);
+        Picture(tip, "tooltip_bg", raycast: false);
+        float top = height / 2 - TipTop;
+        float Next(float h)
+        {
+            float centre = top - h / 2;
+            top -= h + TipGap;
+            return centre;
+        }
+        TextBox(scene, title, tip, 0, Next(TitleHeight), TipTextWidth, TitleHeight, titleText, 30);
+        TextBox(scene, description, tip, 0, Next(descriptionHeight), TipTextWidth, descriptionHeight, "", 14, BodyFont);
+        if (price is { } p)
+        {
+            float y = Next(PriceLineHeight);
+            TextBox(scene, p.Label, tip, -151, y, 90, PriceLineHeight, "Price:", 20, TitleFont, TextAlign.MiddleLeft);
+            TextBox(scene, p.Price, tip, 48, y, 296, PriceLineHeight, "", 20, TitleFont, TextAlign.MiddleLeft, Color.Green);
+        }
+        if (bonus is not null)
+            TextBox(scene, bonus, tip, 0, Next(BonusHeight), TipTextWidth, BonusHeight, "", 15, TitleFont, TextAlign.MiddleCenter, Color.FromHex("#FFE27A"));
+        foreach (var line in lines)
+            TextBox(scene, line.Name, tip, 0, Next(line.Height), TipTextWidth, line.Height, line.Text, line.Size, line.Font,
+                TextAlign.MiddleCenter, line.Colour);
+        tip.SetActive(false);
+        return tip;
+    }
+
+    /// <summary>Where an entry's tooltip stands on desktop: right of the shop, kept inside the canvas under the top bar.</summary>
+    private static GameObject AnchorBeside(Scene scene, GameObject entry, float tipHeight)
+    {
+        var world = entry.Position;
+        float shownY = Math.Clamp(world.Y, -540f + tipHeight / 2 + 10, 450f - tipHeight / 2 - 10);
+        return Box(scene, AnchorName, entry, TooltipX - world.X, shownY - world.Y, 0, 0);
+    }
+}
