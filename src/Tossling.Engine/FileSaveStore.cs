@@ -163,7 +163,14 @@ public sealed class FileSaveStore : MemorySaveStore
             _log.WriteLine($"Tossling: the settings were not saved: {MainPath} could not be read nor set aside, and is not overwritten.");
             return false;
         }
-        var bytes = Serialise();
+        byte[] bytes;
+        try { bytes = Serialise(); }
+        catch (ArgumentException e)
+        {
+            // Something the JSON writer refuses: nothing on disk changes.
+            _log.WriteLine($"Tossling: the settings could not be saved to {MainPath} ({OneLine(e.Message)}); the last saved file and its backup are kept.");
+            return false;
+        }
         var step = "creating the folder";
         var backupWritten = false;
         try

@@ -146,6 +146,20 @@ public sealed class FileSaveStoreTests : IDisposable
         Assert.Equal(new[] { "settings.json", "settings.json.bak" }, files.Names);
     }
 
+    [Fact]
+    public void A_text_with_half_a_utf16_pair_saves_and_the_file_loads_next_time()
+    {
+        var files = new MemoryStoreFiles();
+        var s = Open(files);
+        s.SetString("broken", "half a pair \uD800!");
+        Assert.True(s.Save());
+        var back = Open(files);
+        Assert.Equal("file", back.LoadedFrom);
+        Assert.Equal("", _log.ToString());
+        // UTF-8 cannot hold it: it comes back as the replacement character, and the file still counts as good.
+        Assert.Equal("half a pair \uFFFD!", back.GetString("broken"));
+    }
+
     /// <summary>Every single-bit flip of a saved file: the game starts, loads either the unchanged content or the
     /// backup (nothing without one), never a changed value, keeps the damaged file aside as it was and says so
     /// in one line.</summary>
