@@ -52,7 +52,7 @@ public sealed class DesktopHost : Game
     private string? _cursorApplied = "\u0001unset";
     private int _errors;
     private long _rateStart, _rateFrames;
-    /// <summary>Every ending a program can catch (a terminal's Ctrl+C and Ctrl+\\, a logout or closed terminal,
+    /// <summary>Every ending a program can catch (a terminal's Ctrl+C and Ctrl+\, a logout or closed terminal,
     /// a kill) closes the game like its window does, with the quit save. SIGHUP comes last: once it is caught,
     /// all of them are.</summary>
     private static readonly PosixSignal[] QuitSignals = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGQUIT, PosixSignal.SIGHUP];
