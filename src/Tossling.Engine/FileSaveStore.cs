@@ -143,16 +143,17 @@ public sealed class FileSaveStore : MemorySaveStore
     private void KeepPartial(string path, byte[] bytes, List<string> bad)
     {
         var names = OneLine(string.Join(", ", bad));
+        var what = bad.Count == 1 ? "1 entry" : $"{bad.Count} entries";
         try
         {
             var aside = AsideName(path, "partial");
             _files.WriteDurably(aside, bytes);
-            _log.WriteLine($"Tossling: {bad.Count} entries of the settings file {path} could not be read and were skipped ({names}); the rest was loaded and the original was kept as {aside}.");
+            _log.WriteLine($"Tossling: {what} of the settings file {path} could not be read and were skipped ({names}); the rest was loaded and the original was kept as {aside}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _saveDisabled = true;
-            _log.WriteLine($"Tossling: {bad.Count} entries of the settings file {path} could not be read and were skipped ({names}); the original could not be copied aside ({OneLine(e.Message)}), so saving is off and it is not overwritten.");
+            _log.WriteLine($"Tossling: {what} of the settings file {path} could not be read and were skipped ({names}); the original could not be copied aside ({OneLine(e.Message)}), so saving is off and it is not overwritten.");
         }
     }
 
