@@ -52,7 +52,11 @@ public sealed class DesktopHost : Game
     private string? _cursorApplied = "\u0001unset";
     private int _errors;
     private long _rateStart, _rateFrames;
-    private PosixSignalRegistration? _sigterm, _sigint;
+    /// <summary>Every ending a program can catch (a terminal's Ctrl+C and Ctrl+\, a logout or closed terminal,
+    /// a kill) closes the game like its window does, with the quit save. SIGHUP comes last: once it is caught,
+    /// all of them are.</summary>
+    private static readonly PosixSignal[] QuitSignals = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGQUIT, PosixSignal.SIGHUP];
+    private readonly List<PosixSignalRegistration> _signals = new();
     private volatile bool _signalled;
 
     public DesktopHost(HostOptions options)
@@ -116,6 +120,16 @@ public sealed class DesktopHost : Game
         _rateFrames = 0;
     }
 
+    /// <summary>The size of the display the window opens on.</summary>
+    public (int Width, int Height) DisplaySize
+    {
+        get
+        {
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            return (mode.Width, mode.Height);
+        }
+    }
+
     private static (int, int) InitialWindowSize(HostOptions options)
     {
         if (options.Width is { } w && options.Height is { } h) return (w, h);
@@ -135,7 +149,7 @@ public sealed class DesktopHost : Game
         _audio = MonoGameAudio.TryCreate(Path.Combine(assets, "sounds"), _log, out var reason);
         AudioFallbackReason = reason;
         var store = _options.Store ?? new FileSaveStore(FileSaveStore.DefaultFolder());
-        var platform = _options.Platform ?? new DesktopPlatform(_log);
+        var platform = _options.Platform ?? new DesktopPlatform(_log, RunQuit);
         EngineServices = new EngineServices(store, new SeededRandom(), TimeProvider.System, (IAudioBackend?)_audio ?? new SilentAudio(), platform, _options.PhoneBuild);
         FillResolutions(EngineServices.Display);
         EngineServices.Display.ScreenWidth = GraphicsDevice.PresentationParameters.BackBufferWidth;
@@ -149,20 +163,18 @@ public sealed class DesktopHost : Game
         Engine.LoadScene(_options.Scene ?? Tossling.GameScenes.FirstScene);
 
         _mouseEvents = SdlMouseEvents.TryInstall(_log);
-        _sigterm = TryRegisterSignal(PosixSignal.SIGTERM);
-        _sigint = TryRegisterSignal(PosixSignal.SIGINT);
+        foreach (var signal in QuitSignals) TryRegisterSignal(signal);
         _lastTick = _startTick = Stopwatch.GetTimestamp();
         RestartRateMeter();
     }
 
-    private PosixSignalRegistration? TryRegisterSignal(PosixSignal signal)
+    private void TryRegisterSignal(PosixSignal signal)
     {
-        // A terminal's Ctrl+C or a logout closes the game like its window does, so the settings are saved.
         try
         {
-            return PosixSignalRegistration.Create(signal, ctx => { ctx.Cancel = true; _signalled = true; });
+            _signals.Add(PosixSignalRegistration.Create(signal, ctx => { ctx.Cancel = true; _signalled = true; }));
         }
-        catch (PlatformNotSupportedException) { return null; }
+        catch (PlatformNotSupportedException) { }
     }
 
     private static void FillResolutions(DisplayState display)
@@ -461,7 +473,7 @@ public sealed class DesktopHost : Game
         FramesDrawn++;
         _rateFrames++;
         var last = _options.Frames is { } n && FramesDrawn >= n;
-        if (last && _options.ScreenshotPath is not null) SaveScreenshot(_options.ScreenshotPath);
+        if (last && _options.ScreenshotPath is not null) TrySaveScreenshot(_options.ScreenshotPath);
         _options.AfterFrame?.Invoke(this);
         if (last) EngineServices.Display.QuitRequested = true;
         base.Draw(gameTime);
@@ -475,6 +487,17 @@ public sealed class DesktopHost : Game
         GraphicsDevice.GetBackBufferData(pixels);
         for (var i = 0; i < pixels.Length; i++) pixels[i].A = 255;
         return pixels;
+    }
+
+    /// <summary>The screenshot of the last frame: a failing write (a full disk) is said and the game still quits
+    /// properly, with its quit save.</summary>
+    private void TrySaveScreenshot(string path)
+    {
+        try { SaveScreenshot(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.WriteLine($"screenshot: could not write {path} ({e.Message}).");
+        }
     }
 
     /// <summary>Saves what was drawn in this frame as a PNG (call from inside a frame, before it is shown).</summary>
@@ -513,8 +536,8 @@ public sealed class DesktopHost : Game
         if (disposing)
         {
             _mouseEvents?.Dispose();
-            _sigterm?.Dispose();
-            _sigint?.Dispose();
+            foreach (var r in _signals) r.Dispose();
+            _signals.Clear();
             _renderer?.Dispose();
             _audio?.Dispose();
             _fonts?.Dispose();

@@ -9,8 +9,14 @@ public enum DesktopOs { Linux, MacOs, Windows }
 public sealed class DesktopPlatform : IPlatform
 {
     private readonly TextWriter _log;
+    private readonly Action? _beforeExit;
 
-    public DesktopPlatform(TextWriter log) => _log = log;
+    /// <param name="beforeExit">Runs before the process ends at the game's request (the host's quit, with its save).</param>
+    public DesktopPlatform(TextWriter log, Action? beforeExit = null)
+    {
+        _log = log;
+        _beforeExit = beforeExit;
+    }
 
     public static DesktopOs CurrentOs =>
         OperatingSystem.IsWindows() ? DesktopOs.Windows : OperatingSystem.IsMacOS() ? DesktopOs.MacOs : DesktopOs.Linux;
@@ -60,5 +66,9 @@ public sealed class DesktopPlatform : IPlatform
         }
     }
 
-    public void ExitProcess() => Environment.Exit(0);
+    public void ExitProcess()
+    {
+        _beforeExit?.Invoke();
+        Environment.Exit(0);
+    }
 }

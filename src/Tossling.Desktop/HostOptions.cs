@@ -57,6 +57,45 @@ public sealed class HostOptions
         return beside;
     }
 
+    /// <summary>The largest window side the host opens (graphics drivers refuse larger back buffers).</summary>
+    public const int MaxSide = 16384;
+
+    /// <summary>
+    /// What is wrong with these options, in one line, or null: a scene no one registered, a size beyond
+    /// <see cref="MaxSide"/> or the display (when its size is given), a screenshot that cannot be written.
+    /// Checked before the window opens, so a bad option never crashes the game or costs the quit save.
+    /// </summary>
+    public string? Problem(IEnumerable<string> scenes, (int Width, int Height)? display = null)
+    {
+        if (Scene is not null && !scenes.Contains(Scene, StringComparer.Ordinal))
+            return $"there is no scene '{Scene}' (scenes: {string.Join(", ", scenes.Order(StringComparer.Ordinal))}).";
+        if (Width is { } w && Height is { } h)
+        {
+            if (w > MaxSide || h > MaxSide) return $"--size {w}x{h} is larger than {MaxSide} pixels a side.";
+            if (display is { } d && (w > d.Width || h > d.Height)) return $"--size {w}x{h} is larger than the display ({d.Width}x{d.Height}).";
+        }
+        return ScreenshotPath is null ? null : ScreenshotProblem(ScreenshotPath);
+    }
+
+    private static string? ScreenshotProblem(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            if (Directory.Exists(full)) return $"--screenshot {path} is a folder, not a file.";
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var existed = File.Exists(full);
+            using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite)) { }
+            if (!existed) File.Delete(full);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"--screenshot {path} cannot be written ({e.Message}).";
+        }
+    }
+
     /// <summary>Reads the command line; an error names the bad option.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)
     {

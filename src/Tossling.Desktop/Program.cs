@@ -12,7 +12,20 @@ catch (ArgumentException e)
     return e.Message.Length > 0 ? 2 : 0;
 }
 
+var scenes = new Tossling.Engine.SceneRegistry();
+Tossling.GameScenes.Register(scenes);
+if (options.Problem(scenes.Names) is { } problem) return Refuse(problem);
+
 using var host = new DesktopHost(options);
+if (options.Problem(scenes.Names, host.DisplaySize) is { } tooLarge) return Refuse(tooLarge);
 host.Run();
-if (options.ScreenshotPath is not null && host.LastScreenshot is not null) Console.WriteLine(host.LastScreenshot);
+if (options.ScreenshotPath is null) return 0;
+if (host.LastScreenshot is null) return 1; // the host said why
+Console.WriteLine(host.LastScreenshot);
 return 0;
+
+static int Refuse(string problem)
+{
+    Console.Error.WriteLine($"Tossling.Desktop: {problem}");
+    return 2;
+}

@@ -9,7 +9,8 @@ public readonly record struct AtlasSprite(Texture2D Texture, Rectangle Source, S
 /// <summary>
 /// Every PNG of assets/sprites packed at start-up into a few atlas pages (premultiplied alpha, edges extruded
 /// into the padding), so the scene draws in one or a few batches. A sprite too big for a page keeps a texture
-/// of its own. A white block in the first page draws plain rectangles in the same batch. Repeating textures
+/// of its own; an image larger than a page is refused (its header is read first, so it is never decoded) and
+/// drawn as a plain rectangle. A white block in the first page draws plain rectangles in the same batch. Repeating textures
 /// and cursors are loaded again as textures of their own when first asked for.
 /// </summary>
 public sealed class SpriteAtlas : IDisposable
@@ -22,6 +23,7 @@ public sealed class SpriteAtlas : IDisposable
     private readonly GraphicsDevice _device;
     private readonly string _folder;
     private readonly TextWriter _log;
+    private int _pageSize = 2048;
 
     private SpriteAtlas(GraphicsDevice device, string folder, TextWriter log)
     {
@@ -51,6 +53,7 @@ public sealed class SpriteAtlas : IDisposable
 
     private void Build(int pageSize)
     {
+        _pageSize = pageSize;
         var manifestPath = Path.Combine(_folder, "manifest.json");
         if (File.Exists(manifestPath))
         {
@@ -147,6 +150,12 @@ public sealed class SpriteAtlas : IDisposable
         try
         {
             using var stream = File.OpenRead(file);
+            if (PngSize(stream) is { } size && (size.Width > _pageSize || size.Height > _pageSize))
+            {
+                _log.WriteLine($"sprites: {Path.GetFileName(file)} is {size.Width}x{size.Height}, larger than an atlas page ({_pageSize}x{_pageSize}); it is not loaded and is drawn as a plain rectangle.");
+                return null;
+            }
+            stream.Position = 0;
             using var texture = Texture2D.FromStream(_device, stream);
             width = texture.Width;
             height = texture.Height;
@@ -164,6 +173,16 @@ public sealed class SpriteAtlas : IDisposable
             _log.WriteLine($"sprites: {Path.GetFileName(file)} could not be read ({e.Message}); it is drawn as a plain rectangle.");
             return null;
         }
+    }
+
+    /// <summary>The width and height a PNG's header gives, or null when it does not start like a PNG.</summary>
+    internal static (long Width, long Height)? PngSize(Stream stream)
+    {
+        Span<byte> head = stackalloc byte[24];
+        if (stream.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) < head.Length) return null;
+        ReadOnlySpan<byte> signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+        if (!head[..8].SequenceEqual(signature) || !head[12..16].SequenceEqual("IHDR"u8)) return null;
+        return (System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(head[16..]), System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(head[20..]));
     }
 
     /// <summary>A sprite as a texture of its own, premultiplied for drawing (repeating textures) or straight

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 
@@ -7,9 +8,16 @@ namespace Tossling.Engine;
 /// <summary>
 /// The settings store kept in a file in the user's data folder.
 ///
-/// Saving is atomic: the whole store goes to a temporary file in the same folder, is flushed to disk, the
-/// current file becomes the backup and the temporary file is moved in its place. Loading tries the file, then
-/// the backup. A file that cannot be read is renamed aside (never overwritten) and reported on standard error.
+/// Saving is atomic: the whole store goes to a temporary file in the same folder and is flushed to disk, the
+/// current file is copied (flushed too) to be the next backup, the temporary file is renamed over the current
+/// one, the copy becomes the backup and the folder is flushed. A save that fails at any step removes what it
+/// wrote, leaves the current file and the backup as they were, says why on standard error and returns false;
+/// the next save simply tries again.
+///
+/// The file carries a checksum of its entries. Loading tries the file, then the backup. A file that is not a
+/// settings file in every respect (bad encoding, wrong tags or types, a checksum that fails) is renamed aside,
+/// never overwritten, and reported in one line. A file from before the checksum loads entry by entry: the good
+/// entries are kept, the bad ones are named in one line and the original is copied aside.
 /// Floats are kept as their exact bits, so every value (±infinity and NaN included) comes back unchanged.
 /// </summary>
 public sealed class FileSaveStore : MemorySaveStore
@@ -17,13 +25,21 @@ public sealed class FileSaveStore : MemorySaveStore
     public const string FileName = "settings.json";
     public const string DataDirVariable = "TOSSLING_DATA_DIR";
     private const string Format = "tossling-settings";
+
+    /// <summary>Version 1 files have no checksum; version 2 files must have one.</summary>
+    private const int Version = 2;
+
     private readonly TextWriter _log;
+    private readonly IStoreFiles _files;
     private bool _saveDisabled;
 
-    public FileSaveStore(string folder, TextWriter? log = null)
+    public FileSaveStore(string folder, TextWriter? log = null) : this(folder, log, DiskStoreFiles.Instance) { }
+
+    internal FileSaveStore(string folder, TextWriter? log, IStoreFiles files)
     {
         Folder = folder;
         _log = log ?? Console.Error;
+        _files = files;
         RecordWrites = false;
         Load();
     }
@@ -32,11 +48,13 @@ public sealed class FileSaveStore : MemorySaveStore
     public string MainPath => Path.Combine(Folder, FileName);
     public string BackupPath => MainPath + ".bak";
     public string TempPath => MainPath + ".tmp";
+    private string BackupTempPath => BackupPath + ".tmp";
 
     /// <summary>Where the last load came from: "file", "backup" or "empty".</summary>
     public string LoadedFrom { get; private set; } = "empty";
 
-    /// <summary>Called at each step of a save with the step's name; tests throw from it to cut a save short.</summary>
+    /// <summary>Called after each step of a save with the step's name ("temp-written", "backup-written",
+    /// "replaced", "backup-made", "synced"); tests copy the folder from it to see what a kill there leaves.</summary>
     internal Action<string>? StepHook { get; set; }
 
     /// <summary>The user's data folder for the game: TOSSLING_DATA_DIR when set, else the platform's own.</summary>
@@ -64,100 +82,204 @@ public sealed class FileSaveStore : MemorySaveStore
 
     private bool TryLoad(string path)
     {
-        if (!File.Exists(path)) return false;
-        try
+        if (_files.DirectoryExists(path))
         {
-            var data = Parse(File.ReadAllBytes(path));
-            foreach (var (k, v) in data) Entries[k] = v;
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException or InvalidDataException)
-        {
-            Entries.Clear();
-            SetAside(path, e.Message);
+            SetAside(path, "it is a folder, not a file", folder: true);
             return false;
         }
-    }
-
-    private void SetAside(string path, string why)
-    {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = $"{path}.unreadable-{stamp}";
-        for (var i = 1; File.Exists(aside); i++) aside = $"{path}.unreadable-{stamp}-{i}";
+        if (!_files.FileExists(path)) return false;
+        byte[] bytes;
+        Dictionary<string, StoredValue> data;
+        var bad = new List<string>();
         try
         {
-            File.Move(path, aside);
+            bytes = _files.ReadAll(path);
+            data = Parse(bytes, bad);
+        }
+        catch (Exception e)
+        {
+            // Whatever is wrong with the file, the game starts: the file goes aside and the backup is tried.
+            SetAside(path, OneLine(e.Message), folder: false);
+            return false;
+        }
+        foreach (var (k, v) in data) Entries[k] = v;
+        if (bad.Count > 0) KeepPartial(path, bytes, bad);
+        return true;
+    }
+
+    /// <summary>A reason fit for one line of the log: a parser may quote the rest of the file, newlines and all.</summary>
+    private static string OneLine(string message)
+    {
+        var flat = string.Join(' ', message.Split((char[])['\r', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        return flat.Length <= 160 ? flat : flat[..157] + "...";
+    }
+
+    private string AsideName(string path, string kind)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = $"{path}.{kind}-{stamp}";
+        for (var i = 1; _files.FileExists(aside) || _files.DirectoryExists(aside); i++) aside = $"{path}.{kind}-{stamp}-{i}";
+        return aside;
+    }
+
+    private void SetAside(string path, string why, bool folder)
+    {
+        try
+        {
+            var aside = AsideName(path, "unreadable");
+            if (folder) _files.MoveDirectory(path, aside);
+            else _files.Move(path, aside, overwrite: false);
             _log.WriteLine($"Tossling: the settings file {path} could not be read ({why}); it was kept as {aside}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // It cannot be moved out of the way: never write over it.
             _saveDisabled = true;
-            _log.WriteLine($"Tossling: the settings file {path} could not be read ({why}) nor set aside ({e.Message}); saving is off so it is not overwritten.");
+            _log.WriteLine($"Tossling: the settings file {path} could not be read ({why}) nor set aside ({OneLine(e.Message)}); saving is off so it is not overwritten.");
         }
     }
 
-    protected override void Flush()
+    /// <summary>The good entries of a partly damaged file are in use; the original is kept before any save replaces it.</summary>
+    private void KeepPartial(string path, byte[] bytes, List<string> bad)
     {
-        if (_saveDisabled) return;
+        var names = OneLine(string.Join(", ", bad));
+        var what = bad.Count == 1 ? "1 entry" : $"{bad.Count} entries";
         try
         {
-            Directory.CreateDirectory(Folder);
-            var bytes = Serialise();
-            using (var fs = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            var aside = AsideName(path, "partial");
+            _files.WriteDurably(aside, bytes);
+            _log.WriteLine($"Tossling: {what} of the settings file {path} could not be read and were skipped ({names}); the rest was loaded and the original was kept as {aside}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _saveDisabled = true;
+            _log.WriteLine($"Tossling: {what} of the settings file {path} could not be read and were skipped ({names}); the original could not be copied aside ({OneLine(e.Message)}), so saving is off and it is not overwritten.");
+        }
+    }
+
+    protected override bool Flush()
+    {
+        if (_saveDisabled)
+        {
+            _log.WriteLine($"Tossling: the settings were not saved: {MainPath} could not be read nor set aside, and is not overwritten.");
+            return false;
+        }
+        byte[] bytes;
+        try { bytes = Serialise(); }
+        catch (ArgumentException e)
+        {
+            // Something the JSON writer refuses: nothing on disk changes.
+            _log.WriteLine($"Tossling: the settings could not be saved to {MainPath} ({OneLine(e.Message)}); the last saved file and its backup are kept.");
+            return false;
+        }
+        var step = "creating the folder";
+        var backupWritten = false;
+        try
+        {
+            _files.CreateDirectory(Folder);
+            step = $"writing {TempPath}";
+            _files.WriteDurably(TempPath, bytes);
+            StepHook?.Invoke("temp-written");
+            if (_files.FileExists(MainPath))
             {
-                fs.Write(bytes);
-                StepHook?.Invoke("temp-written");
-                fs.Flush(flushToDisk: true);
+                step = $"copying the last save to {BackupTempPath}";
+                _files.WriteDurably(BackupTempPath, _files.ReadAll(MainPath));
+                backupWritten = true;
+                StepHook?.Invoke("backup-written");
             }
-            StepHook?.Invoke("temp-flushed");
-            if (File.Exists(MainPath))
-            {
-                File.Move(MainPath, BackupPath, overwrite: true);
-                StepHook?.Invoke("backup-made");
-            }
-            File.Move(TempPath, MainPath, overwrite: false);
+            step = $"moving {TempPath} over {MainPath}";
+            _files.Move(TempPath, MainPath, overwrite: true);
             StepHook?.Invoke("replaced");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.WriteLine($"Tossling: the settings could not be saved to {MainPath} ({e.Message}).");
+            TryDelete(TempPath);
+            TryDelete(BackupTempPath);
+            _log.WriteLine($"Tossling: the settings could not be saved to {MainPath} ({step}: {OneLine(e.Message)}); the last saved file and its backup are kept, and the next save tries again.");
+            return false;
         }
+
+        if (backupWritten)
+        {
+            try
+            {
+                _files.Move(BackupTempPath, BackupPath, overwrite: true);
+                StepHook?.Invoke("backup-made");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // The save itself is in place; only the backup is one save older than it should be.
+                TryDelete(BackupTempPath);
+                _log.WriteLine($"Tossling: the settings were saved, but the backup {BackupPath} could not be refreshed ({OneLine(e.Message)}).");
+            }
+        }
+        try
+        {
+            _files.SyncDirectory(Folder);
+            StepHook?.Invoke("synced");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.WriteLine($"Tossling: the settings were written to {MainPath}, but the folder could not be flushed to disk ({OneLine(e.Message)}); the save may not survive a power cut.");
+            return false;
+        }
+        return true;
+    }
+
+    private void TryDelete(string path)
+    {
+        try { if (_files.FileExists(path)) _files.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     internal byte[] Serialise()
     {
+        var sorted = Entries.OrderBy(e => e.Key, StringComparer.Ordinal).ToArray();
+        var checksum = new EntryChecksum();
+        foreach (var (key, v) in sorted) checksum.Add(key, TypeTag(v.Type), ValueText(v));
         using var ms = new MemoryStream();
         using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             w.WriteStartObject();
             w.WriteString("format", Format);
-            w.WriteNumber("version", 1);
+            w.WriteNumber("version", Version);
+            w.WriteString("checksum", checksum.Text);
             w.WriteStartObject("entries");
-            foreach (var (key, v) in Entries.OrderBy(e => e.Key, StringComparer.Ordinal))
+            foreach (var (key, v) in sorted)
             {
                 w.WriteStartArray(key);
-                switch (v.Type)
-                {
-                    case StoredType.Int:
-                        w.WriteStringValue("int");
-                        w.WriteNumberValue(v.Int);
-                        break;
-                    case StoredType.Float:
-                        w.WriteStringValue("float");
-                        w.WriteStringValue(FloatText(v.Float));
-                        break;
-                    default:
-                        w.WriteStringValue("string");
-                        w.WriteStringValue(v.String ?? "");
-                        break;
-                }
+                w.WriteStringValue(TypeTag(v.Type));
+                if (v.Type == StoredType.Int) w.WriteNumberValue(v.Int);
+                else w.WriteStringValue(ValueText(v));
                 w.WriteEndArray();
             }
             w.WriteEndObject();
             w.WriteEndObject();
         }
         return ms.ToArray();
+    }
+
+    private static string TypeTag(StoredType t) => t switch { StoredType.Int => "int", StoredType.Float => "float", _ => "string" };
+
+    private static string ValueText(StoredValue v) => v.Type switch
+    {
+        StoredType.Int => v.Int.ToString(CultureInfo.InvariantCulture),
+        StoredType.Float => FloatText(v.Float),
+        _ => v.String ?? "",
+    };
+
+    /// <summary>SHA-256 over every entry's key, type and value text, each prefixed by its length, in file order.</summary>
+    private sealed class EntryChecksum
+    {
+        private readonly StringBuilder _text = new();
+
+        public void Add(string key, string type, string value)
+        {
+            foreach (var part in (ReadOnlySpan<string>)[key, type, value])
+                _text.Append(part.Length.ToString(CultureInfo.InvariantCulture)).Append(':').Append(part);
+        }
+
+        public string Text => "sha256:" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(_text.ToString())));
     }
 
     /// <summary>A float as readable text plus its exact bits ("1.5|3FC00000"); reading uses the bits.</summary>
@@ -167,42 +289,92 @@ public sealed class FileSaveStore : MemorySaveStore
     internal static float ParseFloat(string text)
     {
         var bar = text.IndexOf('|');
-        if (bar >= 0)
+        var readable = bar >= 0 ? text[..bar] : text;
+        var hasReadable = float.TryParse(readable, NumberStyles.Float, CultureInfo.InvariantCulture, out var f);
+        if (bar >= 0 && uint.TryParse(text.AsSpan(bar + 1), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var bits))
         {
-            if (uint.TryParse(text.AsSpan(bar + 1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var bits))
-                return BitConverter.UInt32BitsToSingle(bits);
-            text = text[..bar];
+            var exact = BitConverter.UInt32BitsToSingle(bits);
+            // Both halves must tell the same number, or one of them was changed.
+            if (hasReadable && !(exact.Equals(f) || (float.IsNaN(exact) && float.IsNaN(f))))
+                throw new FormatException($"'{text}' holds two different floats.");
+            return exact;
         }
         // A hand-edited value without bits.
-        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f)) return f;
+        if (hasReadable) return f;
         throw new FormatException($"'{text}' is not a float.");
     }
 
-    internal static Dictionary<string, StoredValue> Parse(byte[] bytes)
+    /// <summary>
+    /// Reads a settings file. Anything wrong with the file as a whole (not JSON, not ours, a failing checksum,
+    /// any bad entry in a file with a checksum) throws; in a file without a checksum a bad entry is left out
+    /// and its name added to <paramref name="bad"/>.
+    /// </summary>
+    internal static Dictionary<string, StoredValue> Parse(byte[] bytes, List<string> bad)
     {
         var result = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
         using var doc = JsonDocument.Parse(bytes);
         var root = doc.RootElement;
-        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("format", out var fmt) || fmt.GetString() != Format)
+        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("format", out var fmt) ||
+            fmt.ValueKind != JsonValueKind.String || !fmt.ValueEquals(Format))
             throw new InvalidDataException("not a settings file");
+        var version = 1;
+        if (root.TryGetProperty("version", out var ver) && (ver.ValueKind != JsonValueKind.Number || !ver.TryGetInt32(out version) || version < 1 || version > Version))
+            throw new InvalidDataException("an unknown version");
+        string? expected = null;
+        if (root.TryGetProperty("checksum", out var sum))
+        {
+            if (sum.ValueKind != JsonValueKind.String) throw new InvalidDataException("the checksum is not a text");
+            expected = sum.GetString();
+        }
+        else if (version >= 2) throw new InvalidDataException("the checksum is missing");
         if (!root.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException("no entries");
+
+        var checksum = new EntryChecksum();
+        var index = 0;
         foreach (var p in entries.EnumerateObject())
         {
-            var e = p.Value;
-            if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() != 2)
-                throw new InvalidDataException($"entry '{p.Name}' is not [type, value]");
-            var type = e[0].GetString();
-            var value = e[1];
-            result[p.Name] = type switch
+            index++;
+            string? name = null;
+            try
             {
-                "int" when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i) => StoredValue.Of(i),
-                "float" when value.ValueKind == JsonValueKind.String => StoredValue.Of(ParseFloat(value.GetString()!)),
-                "float" when value.ValueKind == JsonValueKind.Number => StoredValue.Of(value.GetSingle()),
-                "string" when value.ValueKind == JsonValueKind.String => StoredValue.Of(value.GetString()!),
-                _ => throw new InvalidDataException($"entry '{p.Name}' has a bad type or value"),
-            };
+                name = p.Name;
+                var (value, type, text) = ParseEntry(p.Value);
+                result[name] = value;
+                checksum.Add(name, type, text);
+            }
+            catch (Exception e) when (e is InvalidOperationException or FormatException or InvalidDataException)
+            {
+                var label = name is null ? $"entry {index} (its name is not valid text)" : $"'{name}'";
+                if (expected is not null) throw new InvalidDataException($"the entry {label} is damaged");
+                bad.Add(label);
+            }
         }
+        if (expected is not null && !string.Equals(expected, checksum.Text, StringComparison.Ordinal))
+            throw new InvalidDataException("its checksum does not match its entries");
         return result;
+    }
+
+    /// <summary>One entry, [type, value]: its value, its type tag and its value as the checksum covers it.</summary>
+    private static (StoredValue, string, string) ParseEntry(JsonElement e)
+    {
+        if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() != 2 || e[0].ValueKind != JsonValueKind.String)
+            throw new InvalidDataException("not [type, value]");
+        var value = e[1];
+        if (e[0].ValueEquals("int") && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i))
+            return (StoredValue.Of(i), "int", i.ToString(CultureInfo.InvariantCulture));
+        if (e[0].ValueEquals("float") && value.ValueKind == JsonValueKind.String)
+        {
+            var text = value.GetString()!;
+            return (StoredValue.Of(ParseFloat(text)), "float", text);
+        }
+        if (e[0].ValueEquals("float") && value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var f) && float.IsFinite(f))
+            return (StoredValue.Of(f), "float", value.GetRawText());
+        if (e[0].ValueEquals("string") && value.ValueKind == JsonValueKind.String)
+        {
+            var text = value.GetString()!;
+            return (StoredValue.Of(text), "string", text);
+        }
+        throw new InvalidDataException("a bad type or value");
     }
 }

@@ -14,8 +14,12 @@ public interface ISaveStore
     void DeleteKey(string key);
     void DeleteAll();
 
-    /// <summary>Writes the store to its backing medium.</summary>
-    void Save();
+    /// <summary>Writes the store to its backing medium; false when it could not be written (the last good
+    /// copy is kept and the next save tries again).</summary>
+    bool Save();
+
+    /// <summary>Whether the last <see cref="Save"/> reached its medium (true before any save).</summary>
+    bool LastSaveSucceeded { get; }
 }
 
 /// <summary>The settings store of the running engine.</summary>
@@ -32,7 +36,8 @@ public static class SaveStore
     public static bool HasKey(string key) => Store.HasKey(key);
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
-    public static void Save() => Store.Save();
+    public static bool Save() => Store.Save();
+    public static bool LastSaveSucceeded => Store.LastSaveSucceeded;
 }
 
 /// <summary>A stored value: its type and its value.</summary>
@@ -102,12 +107,15 @@ public class MemorySaveStore : ISaveStore
         if (RecordWrites) Writes.Add(("*", null));
     }
 
-    public void Save()
+    public bool LastSaveSucceeded { get; private set; } = true;
+
+    public bool Save()
     {
         FlushCount++;
-        Flush();
+        LastSaveSucceeded = Flush();
+        return LastSaveSucceeded;
     }
 
-    /// <summary>Writes the contents out; nothing to do in memory.</summary>
-    protected virtual void Flush() { }
+    /// <summary>Writes the contents out (nothing to do in memory); false when they could not be written.</summary>
+    protected virtual bool Flush() => true;
 }

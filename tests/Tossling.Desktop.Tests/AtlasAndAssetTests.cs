@@ -90,4 +90,17 @@ public class AtlasAndAssetTests
             }
         }
     }
+
+    /// <summary>The size check before decoding reads the header alone: a 20000 x 20000 image costs nothing.</summary>
+    [Theory]
+    [InlineData("89504E470D0A1A0A0000000D4948445200004E2000004E20", 20000L, 20000L)]
+    [InlineData("89504E470D0A1A0A0000000D49484452FFFFFFFF00000001", 4294967295L, 1L)]
+    [InlineData("89504E470D0A1A0A0000000D4948445200000010000000", null, null)] // cut short
+    [InlineData("474946383961000000000000000000000000000000000000", null, null)] // not a PNG
+    public void A_png_size_is_read_from_its_header(string hex, long? width, long? height)
+    {
+        using var stream = new MemoryStream(Convert.FromHexString(hex));
+        var size = SpriteAtlas.PngSize(stream);
+        Assert.Equal(width is null ? null : (width.Value, height!.Value), size);
+    }
 }

@@ -40,50 +40,252 @@ public sealed class FileSaveStoreTests : IDisposable
         Assert.Equal(0, back.GetInt("unicode")); // another type reads as the default
     }
 
+    private const string Folder = "/saves";
+    private static readonly string MainPath = Path.Combine(Folder, FileSaveStore.FileName);
+
+    private FileSaveStore Open(MemoryStoreFiles files) => new(Folder, _log, files);
+
+    /// <summary>A small store saved twice: the file holds the second content, the backup the first.</summary>
+    private MemoryStoreFiles TwoSaves(out Dictionary<string, StoredValue> old, out Dictionary<string, StoredValue> now)
+    {
+        var files = new MemoryStoreFiles();
+        var s = Open(files);
+        s.SetInt("coins", 1234);
+        s.SetFloat("rate", 1.5f);
+        s.SetString("name", "José 🪙");
+        s.SetInt("neg", -7);
+        s.Save();
+        old = new(s.Contents);
+        s.SetInt("coins", 5678);
+        s.SetString("name", "Zoë");
+        s.Save();
+        now = new(s.Contents);
+        return files;
+    }
+
+    private static bool Same(IReadOnlyDictionary<string, StoredValue> a, IReadOnlyDictionary<string, StoredValue> b) =>
+        a.Count == b.Count && a.All(kv => b.TryGetValue(kv.Key, out var v) && v.Type == kv.Value.Type && v.Int == kv.Value.Int &&
+            BitConverter.SingleToUInt32Bits(v.Float) == BitConverter.SingleToUInt32Bits(kv.Value.Float) && v.String == kv.Value.String);
+
     [Theory]
     [InlineData("temp-written", "old")]
-    [InlineData("temp-flushed", "old")]
-    [InlineData("backup-made", "old")]
+    [InlineData("backup-written", "old")]
     [InlineData("replaced", "new")]
-    public void A_save_cut_short_at_any_step_leaves_the_old_or_new_content(string step, string expected)
+    [InlineData("backup-made", "new")]
+    [InlineData("synced", "new")]
+    public void A_kill_at_any_step_of_a_save_reloads_the_old_or_the_new_content(string step, string expected)
     {
-        var s = Open();
+        var files = new MemoryStoreFiles();
+        var s = Open(files);
         s.SetString("v", "old");
         s.Save();
         s.SetString("v", "new");
-        s.StepHook = at => { if (at == step) throw new IOException("power cut"); };
-        s.Save();
+        MemoryStoreFiles? atKill = null;
+        s.StepHook = at => { if (at == step) atKill = files.Copy(); };
+        Assert.True(s.Save());
+        Assert.NotNull(atKill);
 
-        var back = Open();
+        // What the disk held when the process died is what the next start reads; its next save tidies up.
+        var back = Open(atKill);
+        Assert.Equal("file", back.LoadedFrom);
         Assert.Equal(expected, back.GetString("v"));
+        Assert.True(back.Save());
+        Assert.Equal(new[] { "settings.json", "settings.json.bak" }, atKill.Names);
+    }
+
+    [Fact]
+    public void A_save_flushes_the_folder_once_the_file_is_in_place()
+    {
+        var s = Open(new MemoryStoreFiles());
+        var steps = new List<string>();
+        s.StepHook = steps.Add;
+        s.Save();
+        Assert.Equal(["temp-written", "replaced", "synced"], steps);
+        steps.Clear();
+        s.Save();
+        Assert.Equal(["temp-written", "backup-written", "replaced", "backup-made", "synced"], steps);
     }
 
     [Theory]
-    [InlineData("{ not json")]
-    [InlineData("{\"format\":\"other\"}")]
-    [InlineData("{\"format\":\"tossling-settings\",\"entries\":{\"a\":[\"int\",\"x\"]}}")]
-    [InlineData("")]
-    public void A_corrupt_file_is_kept_aside_and_the_backup_is_used(string garbage)
+    [InlineData("mkdir", "/saves", true)]
+    [InlineData("write", "/saves/settings.json.tmp", true)] // a full disk
+    [InlineData("write", "/saves/settings.json.bak.tmp", true)]
+    [InlineData("move", "/saves/settings.json", true)] // an immutable file
+    [InlineData("move", "/saves/settings.json.bak", false)]
+    [InlineData("sync", "/saves", false)]
+    public void A_failing_save_says_why_returns_false_keeps_the_last_files_and_is_retried(string op, string path, bool failsBeforeReplacing)
+    {
+        var files = TwoSaves(out _, out var now);
+        var before = files.Files.ToDictionary(kv => kv.Key, kv => kv.Value);
+        var s = Open(files);
+        s.SetInt("coins", 9999);
+        files.Fail = (o, p) => o == op && p == path;
+
+        var saved = s.Save();
+        Assert.Contains(path, _log.ToString());
+        Assert.DoesNotContain(files.Names, n => n.EndsWith(".tmp", StringComparison.Ordinal));
+        if (failsBeforeReplacing)
+        {
+            Assert.False(saved);
+            Assert.False(s.LastSaveSucceeded);
+            Assert.Equal(before.Keys.Order(), files.Files.Keys.Order());
+            foreach (var (k, v) in before) Assert.Equal(v, files.Files[k]);
+            Assert.True(Same(now, Open(files).Contents));
+        }
+        else
+        {
+            // The new file is in place; without a flushed folder the save is not claimed as done.
+            Assert.Equal(op != "sync", saved);
+            Assert.Equal(9999, Open(files).GetInt("coins"));
+        }
+
+        files.Fail = null;
+        Assert.True(s.Save());
+        Assert.True(s.LastSaveSucceeded);
+        Assert.Equal(9999, Open(files).GetInt("coins"));
+        Assert.Equal(new[] { "settings.json", "settings.json.bak" }, files.Names);
+    }
+
+    [Fact]
+    public void A_text_with_half_a_utf16_pair_saves_and_the_file_loads_next_time()
+    {
+        var files = new MemoryStoreFiles();
+        var s = Open(files);
+        s.SetString("broken", "half a pair \uD800!");
+        Assert.True(s.Save());
+        var back = Open(files);
+        Assert.Equal("file", back.LoadedFrom);
+        Assert.Equal("", _log.ToString());
+        // UTF-8 cannot hold it: it comes back as the replacement character, and the file still counts as good.
+        Assert.Equal("half a pair \uFFFD!", back.GetString("broken"));
+    }
+
+    /// <summary>Every single-bit flip of a saved file: the game starts, loads either the unchanged content or the
+    /// backup (nothing without one), never a changed value, keeps the damaged file aside as it was and says so
+    /// in one line.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Every_single_bit_flip_is_caught_or_harmless(bool withBackup)
+    {
+        var good = TwoSaves(out var old, out var now);
+        var original = good.Files[MainPath];
+        var empty = new Dictionary<string, StoredValue>();
+        var wrong = new List<string>();
+        for (var bit = 0; bit < original.Length * 8; bit++)
+        {
+            var files = new MemoryStoreFiles();
+            var flipped = original.ToArray();
+            flipped[bit / 8] ^= (byte)(1 << (bit % 8));
+            files.Files[MainPath] = flipped;
+            if (withBackup) files.Files[MainPath + ".bak"] = good.Files[MainPath + ".bak"];
+            _log.GetStringBuilder().Clear();
+
+            FileSaveStore s;
+            try { s = Open(files); }
+            catch (Exception e) { wrong.Add($"bit {bit}: {e.GetType().Name} {e.Message}"); continue; }
+
+            if (s.LoadedFrom == "file")
+            {
+                if (!Same(now, s.Contents)) wrong.Add($"bit {bit}: a changed value was loaded");
+                continue;
+            }
+            if (!Same(withBackup ? old : empty, s.Contents)) wrong.Add($"bit {bit}: loaded from {s.LoadedFrom} with the wrong content");
+            var aside = files.Files.Where(kv => kv.Key.Contains(".unreadable-", StringComparison.Ordinal)).ToList();
+            if (aside.Count != 1 || !aside[0].Value.SequenceEqual(flipped) || files.FileExists(MainPath))
+                wrong.Add($"bit {bit}: the damaged file was not kept aside as it was");
+            if (_log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length != 1)
+                wrong.Add($"bit {bit}: not one line: {_log}");
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong.Take(20)));
+    }
+
+    private const string Head = "{\"format\":\"tossling-settings\",";
+
+    [Theory]
+    [InlineData("{ not json", "utf8")]
+    [InlineData("", "utf8")]
+    [InlineData("{\"format\":\"other\"}", "utf8")]
+    [InlineData("[1,2]", "utf8")]
+    [InlineData("{\"format\":7,\"entries\":{}}", "utf8")]
+    [InlineData(Head + "\"entries\":[]}", "utf8")]
+    [InlineData(Head + "\"version\":\"1\",\"entries\":{}}", "utf8")]
+    [InlineData(Head + "\"version\":9,\"entries\":{}}", "utf8")]
+    [InlineData(Head + "\"version\":2,\"entries\":{\"coins\":[\"int\",5]}}", "utf8")] // the checksum is gone
+    [InlineData(Head + "\"version\":2,\"checksum\":5,\"entries\":{}}", "utf8")]
+    [InlineData(Head + "\"version\":2,\"checksum\":\"sha256:0\",\"entries\":{\"coins\":[\"int\",5]}}", "utf8")]
+    [InlineData(Head + "\"checksum\":\"sha256:0\",\"entries\":{\"a\":[\"int\",\"x\"]}}", "utf8")]
+    [InlineData(Head + "\"checksum\":\"sha256:0\",\"entries\":{\"name\":[\"string\",\"José\"]}}", "latin1")]
+    [InlineData(Head + "\"checksum\":\"sha256:0\",\"entries\":{\"José\":[\"int\",1]}}", "latin1")]
+    [InlineData(Head + "\"entries\":{}}", "utf16")]
+    public void A_damaged_file_is_kept_aside_and_the_backup_is_used(string garbage, string encoding)
     {
         var s = Open();
         s.SetInt("coins", 1);
         s.Save();
         s.SetInt("coins", 2);
         s.Save(); // the backup now holds 1
-        File.WriteAllText(s.MainPath, garbage, Encoding.UTF8);
+        var bytes = encoding switch
+        {
+            "utf16" => [.. Encoding.Unicode.GetPreamble(), .. Encoding.Unicode.GetBytes(garbage)],
+            "latin1" => Encoding.Latin1.GetBytes(garbage),
+            _ => Encoding.UTF8.GetBytes(garbage),
+        };
+        File.WriteAllBytes(s.MainPath, bytes);
 
         var back = Open();
         Assert.Equal("backup", back.LoadedFrom);
         Assert.Equal(1, back.GetInt("coins"));
-        var aside = Directory.GetFiles(_dir, "settings.json.unreadable-*");
-        Assert.Single(aside);
-        Assert.Equal(garbage, File.ReadAllText(aside[0]));
-        Assert.Contains("could not be read", _log.ToString());
+        var aside = Assert.Single(Directory.GetFiles(_dir, "settings.json.unreadable-*"));
+        Assert.Equal(bytes, File.ReadAllBytes(aside));
+        Assert.Contains("could not be read", Assert.Single(_log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
 
         // The next save writes a fresh file and keeps the set-aside copy.
         back.Save();
         Assert.Equal(1, Open().GetInt("coins"));
         Assert.Single(Directory.GetFiles(_dir, "settings.json.unreadable-*"));
+    }
+
+    [Fact]
+    public void A_file_without_a_checksum_loads_its_good_entries_and_keeps_the_original_aside()
+    {
+        Directory.CreateDirectory(_dir);
+        var text = Head + "\"version\":1,\"entries\":{" +
+            "\"coins\":[\"int\",42],\"bad\":[\"int\",\"x\"],\"name\":[\"string\",\"Jos\\u00E9\"],\"latin\":[\"string\",\"Jos_\"]," +
+            "\"halves\":[\"float\",\"1.5|40000000\"],\"rate\":[\"float\",\"2|40000000\"],\"shape\":[1,2,3],\"tag\":[7,1]}}";
+        var bytes = Encoding.UTF8.GetBytes(text);
+        bytes[Array.IndexOf(bytes, (byte)'_')] = 0xE9; // a Latin-1 é, not UTF-8
+        var path = Path.Combine(_dir, FileSaveStore.FileName);
+        File.WriteAllBytes(path, bytes);
+
+        var s = Open();
+        Assert.Equal("file", s.LoadedFrom);
+        Assert.Equal(42, s.GetInt("coins"));
+        Assert.Equal("José", s.GetString("name"));
+        Assert.Equal(2f, s.GetFloat("rate"));
+        Assert.Equal(3, s.Count);
+        var line = Assert.Single(_log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        foreach (var name in new[] { "'bad'", "'latin'", "'halves'", "'shape'", "'tag'" }) Assert.Contains(name, line);
+        var partial = Assert.Single(Directory.GetFiles(_dir, "settings.json.partial-*"));
+        Assert.Equal(bytes, File.ReadAllBytes(partial));
+
+        // Saves write the good entries (with a checksum now) and never touch the kept original.
+        s.Save();
+        s.Save();
+        Assert.Equal(42, Open().GetInt("coins"));
+        Assert.Equal(bytes, File.ReadAllBytes(partial));
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_file_is_moved_aside_and_saves_work()
+    {
+        Directory.CreateDirectory(Path.Combine(_dir, FileSaveStore.FileName));
+        var s = Open();
+        Assert.Contains("is a folder", _log.ToString());
+        s.SetInt("coins", 3);
+        Assert.True(s.Save());
+        Assert.Equal(3, Open().GetInt("coins"));
+        Assert.Single(Directory.GetDirectories(_dir, "settings.json.unreadable-*"));
     }
 
     [Fact]

@@ -1,0 +1,70 @@
+using System.Runtime.InteropServices;
+
+namespace Tossling.Engine;
+
+/// <summary>The few file operations the settings store makes, so tests can make any of them fail
+/// (a full disk, a read-only folder) without a real broken machine.</summary>
+internal interface IStoreFiles
+{
+    bool FileExists(string path);
+    bool DirectoryExists(string path);
+    byte[] ReadAll(string path);
+
+    /// <summary>Creates or truncates the file, writes the bytes and flushes them to the disk.</summary>
+    void WriteDurably(string path, byte[] bytes);
+
+    void Move(string from, string to, bool overwrite);
+    void MoveDirectory(string from, string to);
+    void Delete(string path);
+    void CreateDirectory(string path);
+
+    /// <summary>Flushes the folder's own entries (names, renames) to the disk.</summary>
+    void SyncDirectory(string path);
+}
+
+internal sealed class DiskStoreFiles : IStoreFiles
+{
+    public static readonly DiskStoreFiles Instance = new();
+
+    public bool FileExists(string path) => File.Exists(path);
+    public bool DirectoryExists(string path) => Directory.Exists(path);
+
+    public byte[] ReadAll(string path) => File.ReadAllBytes(path);
+
+    public void WriteDurably(string path, byte[] bytes)
+    {
+        using var fs = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        fs.Write(bytes);
+        fs.Flush(flushToDisk: true);
+    }
+
+    public void Move(string from, string to, bool overwrite) => File.Move(from, to, overwrite);
+    public void MoveDirectory(string from, string to) => Directory.Move(from, to);
+    public void Delete(string path) => File.Delete(path);
+    public void CreateDirectory(string path) => Directory.CreateDirectory(path);
+
+    public void SyncDirectory(string path)
+    {
+        // Windows keeps renames in the file system's journal and has no handle to flush a folder by.
+        if (OperatingSystem.IsWindows()) return;
+        var fd = Open(path, 0 /* O_RDONLY */);
+        if (fd < 0) throw new IOException($"cannot open the folder to flush it (error {Marshal.GetLastPInvokeError()})");
+        try
+        {
+            if (Fsync(fd) != 0) throw new IOException($"cannot flush the folder (error {Marshal.GetLastPInvokeError()})");
+        }
+        finally
+        {
+            _ = Close(fd);
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static extern int Fsync(int fd);
+
+    [DllImport("libc", EntryPoint = "close", SetLastError = true)]
+    private static extern int Close(int fd);
+}
