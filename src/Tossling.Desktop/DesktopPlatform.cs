@@ -11,6 +11,7 @@ public sealed class DesktopPlatform : IPlatform
     private readonly TextWriter _log;
     private readonly Action? _beforeExit;
 
+    /// <param name="log">Where failures to open a page are reported.</param>
     /// <param name="beforeExit">Runs before the process ends at the game's request (the host's quit, with its save).</param>
     public DesktopPlatform(TextWriter log, Action? beforeExit = null)
     {
