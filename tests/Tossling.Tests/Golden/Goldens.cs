@@ -37,6 +37,13 @@ internal static class Goldens
         game.FramesUntil(() => StatsAll.flippedAmount > flips);
     }
 
+    /// <summary>Enters manual mode and waits out its countdown: Flip All is ready.</summary>
+    public static void ReadyForFlipAll(this GameHarness game)
+    {
+        game.Press(GoldenScreen.OffButtonName);
+        game.Advance(3.05);
+    }
+
     /// <summary>Any run flag of either family raised.</summary>
     public static bool AnyFlag()
     {
