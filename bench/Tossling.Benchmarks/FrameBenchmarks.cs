@@ -68,3 +68,42 @@ public class BusyBoardBenchmarks
     [Benchmark(Description = "one frame, 21 auto flippers running")]
     public void BusyFrame() => _game.Engine.Frame(1.0 / 75.0);
 }
+
+/// <summary>One frame of a full board that is all golden: 21 slots with their 21 auto flippers owned and 21 golden
+/// flippers running in their place, heads chosen.</summary>
+[MemoryDiagnoser]
+public class GoldenBoardBenchmarks
+{
+    private GameHarness _game = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var store = new MemorySaveStore();
+        store.SetInt(SaveKeys.SavedNumberOfCoinFlips.Name, 20);
+        _game = GameHarness.Start(new HarnessOptions
+        {
+            Store = store,
+            BeforeStart = () =>
+            {
+                EnterText.choseHeads = 1;
+                GlobalCoinMaker.coinsPerFlipUpgrades = 21;
+                GoldenFlipsButton.goldenCoinsUpgradeCount = 21;
+            },
+        });
+        _game.Press("startGameButton");
+        _game.Advance(3); // the golden flippers switch themselves on within 2.1 s
+        for (var slot = 1; slot <= 21; slot++)
+        {
+            RunFlags.Auto.Set(slot, 1);
+            RunFlags.Golden.Set(slot, 1);
+        }
+        _game.Advance(10); // every flipper mid-cycle, the pool warm
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _game.Dispose();
+
+    [Benchmark(Description = "one frame, 21 golden flippers running over 21 auto flippers")]
+    public void GoldenFrame() => _game.Engine.Frame(1.0 / 75.0);
+}
