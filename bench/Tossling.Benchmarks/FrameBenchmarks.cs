@@ -36,45 +36,15 @@ public static class Program
     public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 }
 
-/// <summary>One frame of a full board: 21 slots, each with its auto flipper running, heads chosen.</summary>
+/// <summary>One frame of a full board: 21 slots, each with its auto flipper running, heads chosen; with
+/// <see cref="Golden"/>, all 21 slots golden too, their golden flippers running in place of the auto flippers.</summary>
 [MemoryDiagnoser]
 public class BusyBoardBenchmarks
 {
     private GameHarness _game = null!;
 
-    [GlobalSetup]
-    public void Setup()
-    {
-        var store = new MemorySaveStore();
-        store.SetInt(SaveKeys.SavedNumberOfCoinFlips.Name, 20);
-        _game = GameHarness.Start(new HarnessOptions
-        {
-            Store = store,
-            BeforeStart = () =>
-            {
-                EnterText.choseHeads = 1;
-                GlobalCoinMaker.coinsPerFlipUpgrades = 21;
-            },
-        });
-        _game.Press("startGameButton");
-        _game.Advance(1);
-        for (var slot = 1; slot <= 21; slot++) RunFlags.Auto.Set(slot, 1);
-        _game.Advance(10); // every flipper mid-cycle, the pool warm
-    }
-
-    [GlobalCleanup]
-    public void Cleanup() => _game.Dispose();
-
-    [Benchmark(Description = "one frame, 21 auto flippers running")]
-    public void BusyFrame() => _game.Engine.Frame(1.0 / 75.0);
-}
-
-/// <summary>One frame of a full board that is all golden: 21 slots with their 21 auto flippers owned and 21 golden
-/// flippers running in their place, heads chosen.</summary>
-[MemoryDiagnoser]
-public class GoldenBoardBenchmarks
-{
-    private GameHarness _game = null!;
+    [Params(false, true)]
+    public bool Golden { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -88,15 +58,15 @@ public class GoldenBoardBenchmarks
             {
                 EnterText.choseHeads = 1;
                 GlobalCoinMaker.coinsPerFlipUpgrades = 21;
-                GoldenFlipsButton.goldenCoinsUpgradeCount = 21;
+                GoldenFlipsButton.goldenCoinsUpgradeCount = Golden ? 21 : 0;
             },
         });
         _game.Press("startGameButton");
-        _game.Advance(3); // the golden flippers switch themselves on within 2.1 s
+        _game.Advance(3); // past the start-up restarts
         for (var slot = 1; slot <= 21; slot++)
         {
             RunFlags.Auto.Set(slot, 1);
-            RunFlags.Golden.Set(slot, 1);
+            RunFlags.Golden.Set(slot, Golden ? 1 : 0);
         }
         _game.Advance(10); // every flipper mid-cycle, the pool warm
     }
@@ -104,6 +74,6 @@ public class GoldenBoardBenchmarks
     [GlobalCleanup]
     public void Cleanup() => _game.Dispose();
 
-    [Benchmark(Description = "one frame, 21 golden flippers running over 21 auto flippers")]
-    public void GoldenFrame() => _game.Engine.Frame(1.0 / 75.0);
+    [Benchmark(Description = "one frame, 21 flippers running")]
+    public void BusyFrame() => _game.Engine.Frame(1.0 / 75.0);
 }
