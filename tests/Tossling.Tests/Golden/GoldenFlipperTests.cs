@@ -1,3 +1,4 @@
+using Tossling.Engine;
 using Tossling.Tests.AutoFlippers;
 
 namespace Tossling.Tests.Golden;
@@ -91,9 +92,41 @@ public sealed class GoldenFlipperTests
         Assert.True(game.Golden(1).CreatingCoin);
         game.FramesUntil(() => StatsAll.flippedAmount == 1);
         Assert.InRange(game.Time - started, 0.17 + 1 / 75.0 - 1e-6, 0.17 + 3 / 75.0);
-        Assert.True(game.Find(BoardScreen.GoldenCoinName + 1).RequireComponent<Tossling.Engine.VideoPlayer>().IsPlaying);
+        Assert.True(game.Find(BoardScreen.GoldenCoinName + 1).RequireComponent<VideoPlayer>().IsPlaying);
         game.Advance(2.95);
         Assert.Equal(3f, StatsAll.flippedAmount);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Phones_fire_the_golden_flip_trigger_and_desktop_plays_the_golden_video(bool phone)
+    {
+        using var game = Goldens.Start(golden: 4, phone: phone);
+        game.GoldenFlipOnce(4);
+        var coin = game.Find(BoardScreen.GoldenCoinName + 4);
+        var animator = coin.RequireComponent<Animator>();
+        Assert.Equal(phone ? TestingNewAnim.SpecialFlipTrigger : null, animator.LastTrigger);
+        Assert.Equal(phone ? 0 : 1, coin.RequireComponent<VideoPlayer>().PlayCount);
+        Assert.Equal(0, game.Find(BoardScreen.SlotCoinName + 4).RequireComponent<VideoPlayer>().PlayCount);
+    }
+
+    [Fact]
+    public void A_muted_golden_slot_flips_in_silence_but_its_lucky_coin_still_sounds()
+    {
+        var store = new MemorySaveStore();
+        store.SetInt(FlipperMute.KeyOf(6), 1);
+        using var game = Goldens.Start(golden: 7, store: store);
+        game.Random.Script(1, 202, 1);
+        game.GoldenFlipOnce(6);
+        game.Advance(1.3);
+        var sources = game.PlayedSounds.Select(p => p.Source).ToList();
+        Assert.DoesNotContain(GoldenScreen.FlipSoundName + 6, sources);
+        Assert.DoesNotContain(GoldenScreen.FlipSound2Name + 6, sources);
+        Assert.Contains(GoldenScreen.LuckySoundName + 6, sources);
+
+        game.GoldenFlipOnce(7);
+        Assert.Contains(game.PlayedSounds, p => p.Source == GoldenScreen.FlipSoundName + 7 || p.Source == GoldenScreen.FlipSound2Name + 7);
     }
 
     [Fact]

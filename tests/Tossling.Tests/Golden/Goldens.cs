@@ -1,3 +1,4 @@
+using Tossling.Engine;
 using Tossling.Testing;
 using Tossling.Tests.AutoFlippers;
 
@@ -8,9 +9,9 @@ internal static class Goldens
 {
     /// <summary>The game scene with all 21 slots on the board, <paramref name="autos"/> auto flippers and
     /// <paramref name="golden"/> golden flippers owned (shown, not yet switched on), heads chosen, English words, the special items in view.</summary>
-    public static GameHarness Start(int autos = 21, int golden = 0, int extraSlots = 20)
+    public static GameHarness Start(int autos = 21, int golden = 0, int extraSlots = 20, bool phone = false, MemorySaveStore? store = null)
     {
-        var game = Autos.Start(extraSlots: extraSlots, beforeStart: () => EnterText.choseHeads = 1);
+        var game = Autos.Start(extraSlots: extraSlots, phone: phone, store: store, beforeStart: () => EnterText.choseHeads = 1);
         // The special items in view, where the golden entry's view runs.
         game.Press("specialUpgradesTab");
         LocalizationStrings.upgradedFlipsName = "Upgraded Coin Flips";
