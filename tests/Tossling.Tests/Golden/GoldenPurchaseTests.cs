@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Reflection;
 using Tossling.Engine;
+using Tossling.Testing;
 using Tossling.Tests.AutoFlippers;
 
 namespace Tossling.Tests.Golden;
@@ -195,6 +197,22 @@ public sealed class GoldenPurchaseTests
         Assert.Equal(2, GoldenFlipsButton.goldenCoinsUpgradeCount);
         game.Advance(5);
         Assert.Equal(2, GoldenFlipsButton.goldenCoinsUpgradeCount);
+    }
+
+    [Fact]
+    public void A_game_scene_without_the_golden_buy_button_fails_at_scene_start_naming_it()
+    {
+        var buildGame = typeof(GameScenes).GetMethod("BuildGame", BindingFlags.NonPublic | BindingFlags.Static)!;
+        var error = Assert.ThrowsAny<Exception>(() => GameHarness.Start(new HarnessOptions
+        {
+            Scene = "misnamedGolden",
+            ExtraScenes = registry => registry.Register("misnamedGolden", scene =>
+            {
+                buildGame.Invoke(null, new object[] { scene });
+                scene.Find(GoldenScreen.RealButtonName).Name = "realUpgradedFlip";
+            }),
+        }).Dispose());
+        Assert.Contains(GoldenScreen.RealButtonName, error.Message);
     }
 
     [Fact]

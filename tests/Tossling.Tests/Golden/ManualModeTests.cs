@@ -153,6 +153,40 @@ public sealed class ManualModeTests
         Assert.Equal(0, game.Flipper(1).PendingResults);
     }
 
+    [Theory]
+    [InlineData(GoldenScreen.OffButtonName, "hoverOffTip", "Turn Off Auto Flips")]
+    [InlineData(GoldenScreen.OnButtonName, "hoverOnTip", "Turn On Auto Flips")]
+    [InlineData(GoldenScreen.FakeFlipAllName, "flipAllHelp", "Flip All")]
+    public void The_switch_and_Flip_All_explain_themselves_under_the_pointer(string target, string tip, string title)
+    {
+        using var game = Goldens.Start(autos: 2);
+        game.Press("startGameButton");
+        game.PointerEnter(target);
+        game.Frame();
+        Assert.True(game.IsShown(tip));
+        Assert.Equal(title, game.TextOf(tip));
+        game.PointerExit(target);
+        game.Frame();
+        Assert.False(game.IsShown(tip));
+    }
+
+    [Fact]
+    public void In_manual_mode_the_board_takes_no_tap_and_the_Flip_All_button_takes_the_pointer()
+    {
+        using var game = Goldens.Start(autos: 0, extraSlots: 3);
+        game.Press("startGameButton");
+        game.Click(GoldenScreen.OffButtonName);
+        game.Frame();
+        Assert.Equal(1, ManualClicking.isSwitchOff);
+        game.Click("tossling2");
+        game.Frame();
+        Assert.Equal(0, MainButtonClick.activeFlipsAmount);
+        game.Advance(3.05);
+        game.Click(GoldenScreen.FlipAllName);
+        game.Frame();
+        Assert.Equal(4, MainButtonClick.activeFlipsAmount);
+    }
+
     [Fact]
     public void The_reset_entry_uncovers_the_board_and_drops_the_bonus_but_keeps_the_mode()
     {

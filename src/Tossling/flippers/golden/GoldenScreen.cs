@@ -143,6 +143,7 @@ public static class GoldenScreen
         var label = TextBox(scene, "flipAll", flipAll, 0, 5, 280, 50, "Flip All", 34);
         label.RaycastTarget = false;
         TextBox(scene, WaitTextName, bar, 475, 0, 90, 72, "", 44, colour: Color.FromHex("#FFE27A"));
+        FlipAllHelp(scene, flipAll, real, fake);
 
         // Over the whole switch while a countdown runs, and the challenges' lock over it until challenge 1 is done.
         var hide = Box(scene, HideSwitchName, bar, -250, 0, 620, 96);
@@ -160,6 +161,18 @@ public static class GoldenScreen
         SceneBinding.BindClick(real, manual, nameof(ManualClicking.FlipAllCoins));
     }
 
+    /// <summary>What Flip All and the switch do, over the Flip All buttons while the pointer is on them (desktop).</summary>
+    private static void FlipAllHelp(Scene scene, GameObject buttons, GameObject real, GameObject fake)
+    {
+        var tip = Box(scene, "flipAllHelp", buttons, -60, 170, 540, 250);
+        Picture(tip, "tooltip_bg", raycast: false);
+        TextBox(scene, "hoverFlipAll", tip, 0, 88, 500, 44, "Flip All", 32);
+        TextBox(scene, "description22", tip, 0, -22, 500, 170, "", 15, BodyFont, TextAlign.UpperLeft);
+        tip.SetActive(false);
+        ShowOnHover(real, tip);
+        ShowOnHover(fake, tip);
+    }
+
     /// <summary>A caption over a switch button while the pointer is on it (desktop).</summary>
     private static void HoverCaption(Scene scene, GameObject button, string name, string text)
     {
@@ -167,7 +180,12 @@ public static class GoldenScreen
         Picture(tip, "tooltip_bg", raycast: false);
         TextBox(scene, name, tip, 0, 0, 380, 40, text, 22);
         tip.SetActive(false);
-        var events = button.AddComponent<PointerEvents>();
+        ShowOnHover(button, tip);
+    }
+
+    private static void ShowOnHover(GameObject target, GameObject tip)
+    {
+        var events = target.AddComponent<PointerEvents>();
         events.Enter.AddListener(() => { if (!LoadSaves.isMobileBuild) tip.SetActive(true); });
         events.Exit.AddListener(() => tip.SetActive(false));
     }
