@@ -52,9 +52,6 @@ public class ManualClicking : Component
             flipperTargets[slot] = FindObject(Slots.TapObject(slot));
     }
 
-    /// <summary>The hand-flip target of slot <paramref name="slot"/> (<c>flipper1</c> .. <c>flipper21</c>).</summary>
-    public GameObject Flipper(int slot) => flipperTargets[slot];
-
     /// <summary>The switch's off button: enters manual mode.</summary>
     public void TurnOffAutoFlippers()
     {
