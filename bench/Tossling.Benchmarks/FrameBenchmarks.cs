@@ -36,11 +36,15 @@ public static class Program
     public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 }
 
-/// <summary>One frame of a full board: 21 slots, each with its auto flipper running, heads chosen.</summary>
+/// <summary>One frame of a full board: 21 slots, each with its auto flipper running, heads chosen; with
+/// <see cref="Golden"/>, all 21 slots golden too, their golden flippers running in place of the auto flippers.</summary>
 [MemoryDiagnoser]
 public class BusyBoardBenchmarks
 {
     private GameHarness _game = null!;
+
+    [Params(false, true)]
+    public bool Golden { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -54,17 +58,22 @@ public class BusyBoardBenchmarks
             {
                 EnterText.choseHeads = 1;
                 GlobalCoinMaker.coinsPerFlipUpgrades = 21;
+                GoldenFlipsButton.goldenCoinsUpgradeCount = Golden ? 21 : 0;
             },
         });
         _game.Press("startGameButton");
-        _game.Advance(1);
-        for (var slot = 1; slot <= 21; slot++) RunFlags.Auto.Set(slot, 1);
+        _game.Advance(3); // past the start-up restarts
+        for (var slot = 1; slot <= 21; slot++)
+        {
+            RunFlags.Auto.Set(slot, 1);
+            RunFlags.Golden.Set(slot, Golden ? 1 : 0);
+        }
         _game.Advance(10); // every flipper mid-cycle, the pool warm
     }
 
     [GlobalCleanup]
     public void Cleanup() => _game.Dispose();
 
-    [Benchmark(Description = "one frame, 21 auto flippers running")]
+    [Benchmark(Description = "one frame, 21 flippers running")]
     public void BusyFrame() => _game.Engine.Frame(1.0 / 75.0);
 }

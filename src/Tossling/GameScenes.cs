@@ -40,12 +40,13 @@ public static class GameScenes
         BoardScreen.Build(scene, canvas);
         // The records' loaders (they run first at scene start through their start order, wherever they stand).
         RecordsScreen.Build(scene, canvas);
-        // The golden flippers' components, which find the golden slots of the board.
-        GoldenFlipperScreen.Build(scene, canvas);
         // The shop fills the board's shop column and binds the board's two entries to the board's component.
         ShopScreen.Build(scene, canvas);
         // One auto flipper under each of the board's slots.
         AutoFlipperScreen.Build(scene);
+        // The golden flippers on the golden slots, the golden shop entry, the auto-flips switch and Flip All, which
+        // find the board's slots, the shop's special entry and the auto flippers.
+        GoldenScreen.Build(scene, canvas);
         // The localised texts, which find the widgets of every screen above.
         Localisation.LocalisationScreen.Build(scene, canvas);
         // The start screen covers everything until its button is pressed: keep it last.

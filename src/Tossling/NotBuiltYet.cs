@@ -3,8 +3,8 @@ using Tossling.Engine;
 namespace Tossling;
 
 /// <summary>
-/// Scene objects that components already look up but that a subsystem still to come will build: the golden flipper
-/// entry's buy button and the golden slots' mute overlays, the "Flip All" and "Endless Inflation" tooltips. Every
+/// Scene objects that components already look up but that a subsystem still to come will build: the golden slots'
+/// mute overlays, the "Flip All" and "Endless Inflation" tooltips. Every
 /// other lookup is loud: a missing object stops the scene start with its name. A name leaves this list in the same
 /// change that builds its object (a test fails while a listed object exists).
 /// </summary>
@@ -20,8 +20,8 @@ public static class NotBuiltYet
 
     private static HashSet<string> BuildNames()
     {
-        var names = new HashSet<string>(StringComparer.Ordinal) { AutoUpgrade.GoldenBuyButton, FlipAllTooltip, EndlessInflationTooltip };
-        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++) names.Add(GoldenFlipperScreen.MuteOverlayName(slot));
+        var names = new HashSet<string>(StringComparer.Ordinal) { FlipAllTooltip, EndlessInflationTooltip };
+        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++) names.Add(GoldenScreen.MuteOverlayName(slot));
         return names;
     }
 

@@ -9,6 +9,12 @@ public class AscendScreen : Component
     /// with the saved one when the game scene starts.</summary>
     public static float activeFlipperMiltiplier = 1f;
 
+    /// <summary>Added to the win factor of the golden flippers: 0, or 1 once bought in the tree.</summary>
+    public static int specialFlipperCoinMultiplier;
+
+    /// <summary>Added to the lucky factor of the golden flippers: 0, or 5 once bought in the tree.</summary>
+    public static int specialFlipperCoinLuckyMultiplier;
+
     /// <summary>Added to 5 to give the lucky multiple of a manual flip.</summary>
     public static int luckyCoinMiltiplier;
 

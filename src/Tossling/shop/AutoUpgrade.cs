@@ -21,7 +21,7 @@ public sealed class AutoUpgrade : Component
     public const int Kinds = 20;
     private const int AutoFlipperKind = 16, PileKind = 17, HigherChanceKind = 18, LuckyKind = 19, GoldenKind = 20;
 
-    /// <summary>The golden flipper's buy button, which the golden flipper entry places in the special tab.</summary>
+    /// <summary>The golden flipper's real buy button, which the golden flipper entry places in the special tab.</summary>
     public const string GoldenBuyButton = "realUpgradedFlips";
 
     internal static readonly AutoBuyKind[] Table =
@@ -110,7 +110,7 @@ public sealed class AutoUpgrade : Component
 
     private readonly GameObject[] _icons = new GameObject[Kinds + 1];
     private GameObject _xNonIcon = null!;
-    private readonly Button?[] _buttons = new Button?[Kinds + 1];
+    private readonly Button[] _buttons = new Button[Kinds + 1];
     private readonly GameObject[] _blockUpgrade = new GameObject[UpgradeChain.Rows + 1];
     private readonly GameObject[] _questionMark = new GameObject[UpgradeChain.Rows + 1];
     private readonly GameObject[] _viewText = new GameObject[UpgradeChain.Rows + 1];
@@ -125,8 +125,7 @@ public sealed class AutoUpgrade : Component
         {
             var rule = Table[kind];
             _icons[kind] = FindObject(rule.Icon);
-            // The golden flipper's button belongs to its own entry; until that entry exists nothing presses it.
-            _buttons[kind] = NotBuiltYet.Find(Scene, rule.Button)?.RequireComponent<Button>();
+            _buttons[kind] = FindObject(rule.Button).RequireComponent<Button>();
         }
         _xNonIcon = FindObject(ShopScreen.NoChoiceIconName);
         for (int row = 2; row <= UpgradeChain.Rows; row++)
@@ -197,7 +196,7 @@ public sealed class AutoUpgrade : Component
         for (int kind = 1; kind <= Kinds; kind++)
         {
             if (_kinds[kind] != 1) continue;
-            if (MayBuy(kind)) _buttons[kind]?.OnClick.Invoke();
+            if (MayBuy(kind)) _buttons[kind].OnClick.Invoke();
         }
         autoUpgrade = true;
     }

@@ -32,7 +32,7 @@ public static partial class ShopScreen
         var background = board.AddComponent<hoverOverBackground>();
         var mutes = new List<string>();
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++) mutes.Add(BoardScreen.MuteControlName(slot));
-        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++) mutes.Add(GoldenFlipperScreen.MuteOverlayName(slot));
+        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++) mutes.Add(GoldenScreen.MuteOverlayName(slot));
         background.MuteOverlays = mutes.ToArray();
         var tooltips = new List<string>();
         for (int i = 1; i <= ShopTooltips.PileTip; i++) tooltips.Add(TooltipName(i));

@@ -132,15 +132,22 @@ internal sealed class RestlessPlayer
         _game.Pause(false);
         _game.Focus(true);
         _game.Engine.Pointer.MoveTo(new Vector2(100000, 100000));
+        // Back to auto mode, as a player walking away would leave it; every owned flipper restarts within 4 s.
+        if (ManualClicking.isSwitchOff == 1) _game.Press(GoldenScreen.OnButtonName);
         _game.Advance(4);
         CheckScene();
 
         int owned = GlobalCoinMaker.coinsPerFlipUpgrades;
+        int golden = GoldenFlipsButton.goldenCoinsUpgradeCount;
         int shownSlots = MainButtonClick.numberOfDuplicationUpgrades + 1;
         for (int slot = 1; slot <= Math.Min(owned, shownSlots); slot++)
-            Fail(RunFlags.Auto.Get(slot) != 1, $"owned slot {slot} is not flipping");
+            Fail((slot <= golden ? RunFlags.Golden : RunFlags.Auto).Get(slot) != 1, $"owned slot {slot} is not flipping");
 
-        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++) RunFlags.Auto.Set(slot, 0);
+        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
+        {
+            RunFlags.Auto.Set(slot, 0);
+            RunFlags.Golden.Set(slot, 0);
+        }
         _game.Advance(3);
         CheckScene();
 
@@ -152,7 +159,7 @@ internal sealed class RestlessPlayer
             foreach (var o in _game.Scene.DrawOrder)
                 if (o.Name.StartsWith("hover", StringComparison.Ordinal) && o.GetComponent<Image>() is not null)
                     Fail(o.ActiveInHierarchy, $"tooltip '{o.Path}' stays shown with the pointer off the canvas");
-        foreach (var flipper in _game.Scene.FindComponents<AutoFlipper>())
+        foreach (var flipper in _game.Scene.FindComponents<SlotFlipper>())
         {
             Fail(flipper.CreatingCoin, $"the flipper of slot {flipper.Slot} stays busy after its flag was lowered");
             Fail(flipper.PendingResults != 0, $"the flipper of slot {flipper.Slot} keeps {flipper.PendingResults} results waiting");

@@ -1,325 +1,46 @@
-using System.Collections;
-using Tossling.Engine;
-
 namespace Tossling;
 
 /// <summary>
 /// The automatic flipper of one board slot, shared by the 21 slot classes <see cref="AutoCoin"/> ..
-/// <see cref="AutoCoin21"/>. While the slot's run flag is 1 it flips again and again: a short pause, the flip
-/// animation and sound, one flip draw, and one result per chosen side whose pop-up shows and whose coins are
-/// credited <see cref="MainButtonClick.AnimTime"/> later. Everything that differs between slots comes from the
-/// slot table (<see cref="AutoFlipperSlots"/>).
+/// <see cref="AutoCoin21"/>: the flip cycle of <see cref="SlotFlipper"/> on the auto run flags, with the slot's
+/// coin animation and the auto payouts. Everything that differs between slots comes from the slot table
+/// (<see cref="AutoFlipperSlots"/>). A slot that owns a golden flipper is the golden flipper's: its auto flipper
+/// starts no cycle there, whatever raises its flag.
 /// </summary>
-public abstract class AutoFlipper : Component
+public abstract class AutoFlipper : SlotFlipper
 {
-    private readonly int slot;
+    private static readonly FlipperObjects Names = new(AutoFlipperScreen.FlipSoundName, AutoFlipperScreen.FlipSound2Name,
+        AutoFlipperScreen.LuckySoundName, BoardScreen.SlotCoinName, AutoFlipperScreen.SpawnPointName);
+
     private readonly AutoSlotRow row;
 
-    /// <summary>Busy: true from the start of a flip cycle until its result has been credited.</summary>
-    public bool CreatingCoin;
-
-    // Scene references, found by name at creation.
-    private AudioSource autoCoinFlipSound = null!;
-    private AudioSource autoCoinFlipSound2 = null!;
-    private AudioSource luckyCoinEffect = null!;
-    private VideoPlayer videoPlayer = null!;
-    private TestingNewAnim newFlipScript = null!;
-    private GameObject transformPopUp = null!;
-    private GameObject parent = null!;
-
-    private readonly string flipSound = MainButtonClick.FlipClip;
-    private readonly string flipSound2 = MainButtonClick.FlipClip2;
-    private readonly string luckyCoinSound = MainButtonClick.LuckyClip;
-
-    // The pause of the cycle in progress, and the results still waiting to show, so that a slot hidden in
-    // the middle of a flip (which stops its routines) can hand its pop-ups back and become idle again.
-    private Routine? pause;
-    private readonly List<PendingResult> pending = new(4);
-
-    private readonly PopUpTexts texts = new();
-    private WaitForSeconds? secondsWait;
-    private WaitForSeconds? frameWait;
-    private WaitForSeconds? flipWait;
-
     protected AutoFlipper(int slot)
+        : base(slot, RunFlags.Auto, AutoFlipperSlots.Row(slot).Pause == AutoPause.SecondsThenFrame)
     {
-        this.slot = slot;
         row = AutoFlipperSlots.Row(slot);
     }
 
-    /// <summary>The board slot this flipper flips, 1..21.</summary>
-    public int Slot => slot;
+    protected override FlipperObjects Objects => Names;
 
-    /// <summary>Results of this flipper that are waiting to show.</summary>
-    public int PendingResults => pending.Count;
+    protected override bool MayStart() => Slot > GoldenFlipsButton.goldenCoinsUpgradeCount;
 
-    /// <summary>The coin formatter in coin-words mode, as the result pop-ups print amounts.</summary>
-    public static string FormatCoins(float amount) => CoinFormat.CoinWords(amount);
-
-    protected override void Awake()
-    {
-        autoCoinFlipSound = FindObject(AutoFlipperScreen.FlipSoundName + slot).RequireComponent<AudioSource>();
-        autoCoinFlipSound2 = FindObject(AutoFlipperScreen.FlipSound2Name + slot).RequireComponent<AudioSource>();
-        luckyCoinEffect = FindObject(AutoFlipperScreen.LuckySoundName + slot).RequireComponent<AudioSource>();
-        videoPlayer = FindObject(BoardScreen.SlotCoinName + slot).RequireComponent<VideoPlayer>();
-        newFlipScript = FindObject(BoardScreen.LogicName).RequireComponent<TestingNewAnim>();
-        transformPopUp = FindObject(AutoFlipperScreen.SpawnPointName + slot);
-        parent = FindObject(ObjectPool.ParentName);
-    }
-
-    protected override void Update()
-    {
-        // With no auto flipper owned the busy test is skipped, so a raised flag starts a cycle every frame.
-        if (GlobalCoinMaker.coinsPerFlipUpgrades == 0)
-            CreatingCoin = false;
-        else if (CreatingCoin)
-            return;
-        if (RunFlags.Auto.Get(slot) == 1)
-        {
-            CreatingCoin = true;
-            pause = StartRoutine(WaitAlilBit());
-        }
-    }
-
-    /// <summary>The pause of a cycle: <see cref="AutoCoin.wait"/> seconds and one frame, in the slot's order. The
-    /// run flag is not read again: a cycle that has started runs to its end.</summary>
-    private IEnumerator WaitAlilBit()
-    {
-        if (row.Pause == AutoPause.SecondsThenFrame)
-        {
-            yield return Wait(ref secondsWait, AutoCoin.wait);
-            yield return Wait(ref frameWait, Challenges.wait5Seconds);
-        }
-        else
-        {
-            yield return Wait(ref frameWait, Challenges.wait5Seconds);
-            yield return Wait(ref secondsWait, AutoCoin.wait);
-        }
-        pause = null;
-        CreateTheCoin();
-    }
-
-    /// <summary>
-    /// The flip: animation (the "Flip2" trigger on phones, the slot's video on desktop), the flip count, the flip
-    /// sound, one draw, and for each chosen side one result. With no side chosen nothing is paid and the slot is
-    /// free again at once.
-    /// </summary>
-    public void CreateTheCoin()
+    /// <summary>The "Flip2" trigger on phones, the slot's video on desktop.</summary>
+    protected override void PlayAnimation()
     {
         if (LoadSaves.isMobileBuild)
-            newFlipScript.Flip(slot);
+            newFlipScript.Flip(Slot);
         else
             videoPlayer.Play();
-        StatsAll.flippedAmount += 1f;
-        PlayFlipSound();
-        int draw = FlipDraw.Roll();
-
-        // The challenge-3 term belongs to this flip: later taps on other slots reset the shared static, but
-        // this flip's pop-up and credit keep what it had at the draw.
-        float reward = 0f;
-        if (row.Payout == AutoPayout.FirstSlot && Challenges.completedChallenge3 == 1)
-        {
-            MainButtonClick.chall3CompletedBonus = MainButtonClick.Challenge3Reward;
-            reward = MainButtonClick.Challenge3Reward;
-        }
-
-        bool anySide = false;
-        if (EnterText.choseHeads == 1)
-        {
-            StartResult(Outcome(draw), headsChosen: true, reward);
-            anySide = true;
-        }
-        if (EnterText.choseTails == 1)
-        {
-            StartResult(Outcome(draw), headsChosen: false, reward);
-            anySide = true;
-        }
-        if (!anySide)
-            CreatingCoin = false;
     }
 
-    /// <summary>Plays one of the two flip sounds, chosen at random, unless the slot's own mute flag is set (then
-    /// nothing is drawn either).</summary>
-    public void PlayFlipSound()
-    {
-        if (!FlipperMute.PlaysFlipSound(slot))
-            return;
-        if (GameRandom.Range(1, 3) == 1)
-            autoCoinFlipSound.PlayOneShot(flipSound);
-        else
-            autoCoinFlipSound2.PlayOneShot(flipSound2);
-    }
-
-    /// <summary>
-    /// The one result of a draw: the always-successful draw where the slot's challenge reward applies, else the
-    /// three band tests. Where badly set thresholds make bands overlap or leave a gap, a lucky coin comes
-    /// first, then a success, and anything else is a miss, so a draw never pays twice or stalls the slot.
-    /// </summary>
-    private FlipBands Outcome(int draw)
-    {
-        if (MainButtonClick.UsesSureDraw(slot))
-            return FlipDraw.TestSure(draw);
-        var bands = FlipDraw.Test(draw);
-        if ((bands & FlipBands.Lucky) != 0)
-            return FlipBands.Lucky;
-        return (bands & FlipBands.Success) != 0 ? FlipBands.Success : FlipBands.Miss;
-    }
-
-    /// <summary>
-    /// Starts one result. At once: a pop-up from the pool at the spawn point, hidden, its text written with the
-    /// amount as the terms stand now, scaled for the board and the screen; a lucky coin also makes the even
-    /// luckier roll. The rest follows when the flip ends.
-    /// </summary>
-    private void StartResult(FlipBands outcome, bool headsChosen, float reward)
-    {
-        PopUpQueue queue;
-        CoinFace face;
-        string text;
-        switch (outcome)
-        {
-            case FlipBands.Success:
-                queue = PopUpQueue.Heads;
-                face = headsChosen ? CoinFace.Heads : CoinFace.Tails;
-                text = texts.Paid(face, SuccessPay(reward));
-                break;
-            case FlipBands.Miss:
-                queue = PopUpQueue.Tails;
-                face = headsChosen ? CoinFace.Tails : CoinFace.Heads;
-                text = texts.Miss(face);
-                break;
-            default:
-                queue = PopUpQueue.Lucky;
-                face = CoinFace.Lucky;
-                text = texts.Paid(face, LuckyPay(reward));
-                break;
-        }
-        var popUp = ResultPopUp.Take(queue, transformPopUp, text, ResultPopUp.Scale(MainButtonClick.numberOfDuplicationUpgrades));
-        if (outcome == FlipBands.Lucky)
-            EvenLuckierRoll();
-        var routine = StartRoutine(ShowResult(outcome, queue, face, popUp, reward));
-        pending.Add(new PendingResult(routine, popUp, queue));
-    }
-
-    /// <summary>The end of the flip: the coins credited with the terms read again now, the lucky sound for a
-    /// lucky coin, the slot free again, and the pop-up shown, counted and handed back to the pool.</summary>
-    private IEnumerator ShowResult(FlipBands outcome, PopUpQueue queue, CoinFace face, GameObject popUp, float reward)
-    {
-        yield return Wait(ref flipWait, MainButtonClick.AnimTime);
-        if (outcome == FlipBands.Success)
-            GlobalCoins.CoinCount += SuccessPay(reward);
-        else if (outcome == FlipBands.Lucky)
-        {
-            GlobalCoins.CoinCount += LuckyPay(reward);
-            luckyCoinEffect.PlayOneShot(luckyCoinSound);
-        }
-        CreatingCoin = false;
-        Forget(popUp);
-        ResultPopUp.Reveal(popUp, queue, face, parent);
-    }
-
-    /// <summary>What a success of this slot pays with the terms as they stand now (single precision, summed left
-    /// to right before the product).</summary>
-    private float SuccessPay(float reward) => row.Payout == AutoPayout.FirstSlot
+    /// <summary>Slot 1: cpc × (C3 + 1 + C3c + F); the other slots cpc × (F + 1) (single precision, summed left to
+    /// right before the product).</summary>
+    protected override float SuccessPay(float reward) => row.Payout == AutoPayout.FirstSlot
         ? MainButtonClick.coinsPerClick * (Challenges.chall3Bonus + 1f + reward + ManualClicking.flipAllBonus)
         : MainButtonClick.coinsPerClick * (ManualClicking.flipAllBonus + 1f);
 
-    /// <summary>What a lucky coin of this slot pays: five successes on slot 1, five plain coins per flip elsewhere.</summary>
-    private float LuckyPay(float reward) => row.Payout == AutoPayout.FirstSlot
+    /// <summary>Five successes on slot 1, five plain coins per flip elsewhere.</summary>
+    protected override float LuckyPay(float reward) => row.Payout == AutoPayout.FirstSlot
         ? SuccessPay(reward) * 5f
         : MainButtonClick.coinsPerClick * 5f;
-
-    /// <summary>Once the upgrade is bought, one lucky coin in twenty adds fifty coins per flip at once.</summary>
-    private static void EvenLuckierRoll()
-    {
-        if (AscendScreen.boughtSpecialLUCKER != 1)
-            return;
-        if (GameRandom.Range(1, 101) <= 5)
-        {
-            AscendScreen.hitEvenLuckerCoin += 1;
-            GlobalCoins.CoinCount += MainButtonClick.coinsPerClick * 50f;
-        }
-    }
-
-    /// <summary>
-    /// Hiding the slot stops its routines: the results that will now never show hand their pop-ups back to the
-    /// pool (hidden), and a slot with nothing left running is free for its next cycle. A component merely
-    /// disabled keeps its routines, and they finish as usual.
-    /// </summary>
-    protected override void OnDisable()
-    {
-        for (int i = pending.Count - 1; i >= 0; i--)
-        {
-            var result = pending[i];
-            if (result.Routine.IsRunning)
-                continue;
-            pending.RemoveAt(i);
-            GiveBack(result.PopUp, result.Queue);
-        }
-        if (pending.Count == 0 && (pause is null || !pause.IsRunning))
-        {
-            pause = null;
-            CreatingCoin = false;
-        }
-    }
-
-    private void Forget(GameObject popUp)
-    {
-        for (int i = 0; i < pending.Count; i++)
-        {
-            if (ReferenceEquals(pending[i].PopUp, popUp))
-            {
-                pending.RemoveAt(i);
-                return;
-            }
-        }
-    }
-
-    private static void GiveBack(GameObject popUp, PopUpQueue queue)
-    {
-        popUp.SetActive(false);
-        var pool = ObjectPool.instance;
-        if (pool is null || pool.GameObject.IsDestroyed)
-            return;
-        pool.ReturnToPool(queue, popUp);
-    }
-
-    // A wait object is made again only when its length changes.
-    private static WaitForSeconds Wait(ref WaitForSeconds? cached, float seconds)
-    {
-        if (cached is null || cached.Seconds != seconds)
-            cached = new WaitForSeconds(seconds);
-        return cached;
-    }
-
-    private readonly record struct PendingResult(Routine Routine, GameObject PopUp, PopUpQueue Queue);
-
-    /// <summary>The texts of the result pop-ups, built again only when the amount or a word has changed.</summary>
-    private sealed class PopUpTexts
-    {
-        private readonly Entry[] paid = new Entry[3];
-        private readonly Entry[] miss = new Entry[3];
-
-        public string Paid(CoinFace face, float amount)
-        {
-            ref var e = ref paid[(int)face];
-            int bits = BitConverter.SingleToInt32Bits(amount);
-            string side = ResultPopUp.SideWord(face);
-            string word = CoinFormat.CoinWordOrUnit(CoinFormat.TierOf(amount));
-            if (e.Text is null || e.Bits != bits || !ReferenceEquals(e.Side, side) || !ReferenceEquals(e.Word, word))
-                e = new Entry(string.Concat(side, "+", FormatCoins(amount)), bits, side, word);
-            return e.Text!;
-        }
-
-        public string Miss(CoinFace face)
-        {
-            ref var e = ref miss[(int)face];
-            string side = ResultPopUp.SideWord(face);
-            string word = LocalizationStrings.coins;
-            if (e.Text is null || !ReferenceEquals(e.Side, side) || !ReferenceEquals(e.Word, word))
-                e = new Entry(ResultPopUp.MissText(face), 0, side, word);
-            return e.Text!;
-        }
-
-        private record struct Entry(string? Text, int Bits, string? Side, string? Word);
-    }
 }

@@ -1,8 +1,98 @@
+using Tossling.Engine;
+
 namespace Tossling;
 
-/// <summary>The "Upgraded Coin Flips" entry.</summary>
-public class GOLDENFLIPS
+/// <summary>
+/// The "Upgraded Coin Flips" entry's view, every frame: the price on both buttons, the real buy button or its
+/// look-alike, the hint while every auto flipper is already golden, and "MAXED OUT" at 21.
+/// </summary>
+public class GOLDENFLIPS : Component
 {
+    /// <summary>Price in coins of the next golden flipper.</summary>
     public static float specialCoinsButtonCost = 2000f;
+
+    /// <summary>The balance as the last view update saw it (the entry's tooltip reads it too).</summary>
     public static float currentCoins;
+
+    /// <summary>Set by each purchase: the next view update shows the real button once.</summary>
+    public static bool turnOffButton;
+
+    private GameObject specialCoinFlipsButton = null!, fakeSpecialCoinFlipsButton = null!;
+    private Text buttonText = null!, fakeButtonText = null!;
+    private Text specialCostText = null!, fakeSpecialCostText = null!;
+    private GameObject popUpInfoText = null!;
+    private readonly CoinTextCache price = new();
+
+    protected override void Awake()
+    {
+        specialCoinFlipsButton = FindObject(GoldenScreen.RealButtonName);
+        fakeSpecialCoinFlipsButton = FindObject(GoldenScreen.FakeButtonName);
+        buttonText = FindObject(GoldenScreen.CaptionName).RequireComponent<Text>();
+        fakeButtonText = FindObject(GoldenScreen.FakeCaptionName).RequireComponent<Text>();
+        specialCostText = FindObject(GoldenScreen.CostTextName).RequireComponent<Text>();
+        fakeSpecialCostText = FindObject(GoldenScreen.FakeCostTextName).RequireComponent<Text>();
+        popUpInfoText = FindObject(GoldenScreen.HintName);
+    }
+
+    protected override void Update()
+    {
+        int n = MainButtonClick.numberOfDuplicationUpgrades;
+        int c = GlobalCoinMaker.coinsPerFlipUpgrades;
+        int g = GoldenFlipsButton.goldenCoinsUpgradeCount;
+        float cost = specialCoinsButtonCost;
+        float balance = GlobalCoins.CoinCount;
+
+        if (c >= g) popUpInfoText.SetActive(false);
+        currentCoins = balance;
+        fakeSpecialCostText.Color = Color.Red;
+        specialCostText.Color = Color.Green;
+        if (balance > cost) fakeSpecialCostText.Color = Color.Green;
+        if (balance < cost) fakeSpecialCostText.Color = Color.Red;
+        string shown = price.Get(cost);
+        specialCostText.Content = shown;
+        fakeSpecialCostText.Content = shown;
+
+        if (n < SlotLayout.MaxExtraSlots)
+        {
+            Show(real: false);
+            SetCaptions(LocalizationStrings.upgradedFlipsName);
+        }
+        if (n == SlotLayout.MaxExtraSlots)
+        {
+            SetCaptions(LocalizationStrings.upgradedFlipsName);
+            if (cost <= currentCoins) Show(real: true);
+            if (cost > currentCoins) Show(real: false);
+            if (turnOffButton)
+            {
+                Show(real: true);
+                turnOffButton = false;
+            }
+            if (c == g)
+            {
+                popUpInfoText.SetActive(true);
+                Show(real: false);
+            }
+            if (g < c) popUpInfoText.SetActive(false);
+        }
+        if (g == SlotLayout.SlotCount)
+        {
+            Show(real: false);
+            fakeSpecialCostText.Color = Color.Red;
+            fakeSpecialCostText.Content = LocalizationStrings.spendNoMore;
+            SetCaptions(LocalizationStrings.maxedOut);
+            popUpInfoText.SetActive(false);
+        }
+    }
+
+    private void Show(bool real)
+    {
+        specialCoinFlipsButton.SetActive(real);
+        fakeSpecialCoinFlipsButton.SetActive(!real);
+    }
+
+    private void SetCaptions(string caption)
+    {
+        buttonText.Content = caption;
+        fakeButtonText.Content = caption;
+    }
 }
