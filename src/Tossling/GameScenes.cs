@@ -36,7 +36,9 @@ public static class GameScenes
         BoardScreen.Build(scene, canvas);
         ShopScreen.Build(scene, canvas);
         AutoFlipperScreen.Build(scene);
+        RunCycleScreens.Build(scene, canvas);
         Localisation.LocalisationScreen.Build(scene, canvas);
+        RunCycleScreens.BuildChoice(scene, canvas);
         // The start screen covers everything until its button is pressed: keep it last.
         BoardScreen.BuildStartScreen(scene, canvas);
     }
