@@ -28,9 +28,10 @@ internal static class RunCycleGame
 
     public static AscendScreen Tree(this GameHarness game) => game.Component<AscendScreen>(RunCycleScreens.LogicName);
 
-    /// <summary>Opens the tree as the inflate screens will.</summary>
+    /// <summary>Opens the tree as the inflate screens will: from a run, with the choice screen closed.</summary>
     public static GameHarness OpenTree(this GameHarness game)
     {
+        game.SkipSideChoice();
         RunCycleScreens.ShowTree(game.Scene);
         game.Frame();
         return game;
