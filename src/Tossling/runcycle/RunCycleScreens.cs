@@ -31,6 +31,10 @@ public static class RunCycleScreens
     private const float NodeHeight = 64f;
     // The raised face of a small button: its shadow takes the bottom 14 units.
     private const float FaceY = 5f;
+    private const float NameY = 15f;
+    private const float PriceY = -7f;
+    private const float BadgeX = 76f;
+    private const float BadgeWidth = 120f;
 
     private static readonly Color ScreenColour = Color.FromHex("#0E2F38");
     private static readonly Color LineColour = new(0.91f, 0.85f, 0.63f, 0.85f);
@@ -38,6 +42,7 @@ public static class RunCycleScreens
     private static readonly Color BlockShade = new(0f, 0f, 0f, 0.35f);
     private static readonly Color BoughtTint = new(0.3f, 1f, 0.4f, 0.2f);
     private static readonly Color BoughtBadge = Color.FromHex("#1E8C3A");
+    private static readonly Color LockPlate = Color.FromHex("#101C22");
     private static readonly Color PriceOutline = Color.FromHex("#0A1420D0");
     private static readonly Color Dim = new(0f, 0f, 0f, 0.7f);
 
@@ -214,11 +219,12 @@ public static class RunCycleScreens
             if (LoadSaves.isMobileBuild) tree.AOpenUpgradeFrame(n);
             else buy();
         });
-        TextBox(scene, node.NameWidget, button, -38, FaceY, 190, 44, "", 20, TitleFont);
-        var price = TextBox(scene, node.PriceText, button, 86, FaceY, 44, 40, node.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), 26, PriceFont);
+        // The name across the top of the face, the price and its coin on the line below, at the right.
+        TextBox(scene, node.NameWidget, button, 0, NameY, NodeWidth - 24, 24, "", 18, TitleFont);
+        var price = TextBox(scene, node.PriceText, button, 74, PriceY, 60, 22, node.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), 20, PriceFont, TextAlign.MiddleRight);
         price.Outline = PriceOutline;
         price.Color = ShopColors.Red;
-        Picture(Box(scene, node.NameWidget + "Coin", button, 122, FaceY, 24, 24), "coin_golden", raycast: false);
+        Picture(Box(scene, node.NameWidget + "Coin", button, 118, PriceY, 20, 20), "coin_golden", raycast: false);
 
         var block = Box(scene, node.Block, holder, Vector3.Zero, new Vector2(NodeWidth, NodeHeight));
         Picture(block, "white", raycast: true, BlockShade);
@@ -227,17 +233,20 @@ public static class RunCycleScreens
         Picture(bought, "white", raycast: true, BoughtTint);
         bought.AddComponent<Button>().OnClick.AddListener(() => tree.OpenPurchasedFrame(n));
         bought.SetActive(false);
-        var badge = Box(scene, node.BoughtMarker2, holder, 96, FaceY, 88, 42);
+        // The marks sit over the price line, which a bought or locked node no longer needs.
+        var badge = Box(scene, node.BoughtMarker2, holder, BadgeX, PriceY, BadgeWidth, 22);
         Picture(badge, "white", raycast: false, BoughtBadge);
-        TextBox(scene, Localisation.SceneTexts.LockedName, badge, 0, 0, 84, 38, "UNLOCKED", 12, BodyFont);
+        TextBox(scene, Localisation.SceneTexts.LockedName, badge, 0, 0, BadgeWidth - 4, 20, "UNLOCKED", 12, BodyFont);
         badge.SetActive(false);
 
         if (node.Cover is not null)
         {
             var cover = Box(scene, node.Cover, holder, Vector3.Zero, new Vector2(NodeWidth, NodeHeight));
             Picture(cover, "white", raycast: true, LockShade);
-            Picture(Box(scene, node.Cover + "Icon", cover, 66, FaceY, 26, 26), "lock_icon", raycast: false);
-            TextBox(scene, Localisation.SceneTexts.UnLockedName, cover, 108, FaceY, 56, 40, "LOCKED", 14, BodyFont);
+            var plate = Box(scene, node.Cover + "Plate", cover, BadgeX, PriceY, BadgeWidth, 22);
+            Picture(plate, "white", raycast: false, LockPlate);
+            Picture(Box(scene, node.Cover + "Icon", plate, -BadgeWidth / 2 + 12, 0, 18, 18), "lock_icon", raycast: false);
+            TextBox(scene, Localisation.SceneTexts.UnLockedName, plate, 10, 0, BadgeWidth - 28, 20, "LOCKED", 14, BodyFont);
         }
     }
 
