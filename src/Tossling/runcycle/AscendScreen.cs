@@ -157,6 +157,7 @@ public class AscendScreen : Component
     private Text richStats = null!, cheaperPriceText = null!, starWithCoinsText = null!, activeFlipperBonusText = null!;
     private Text cheaperSpecialUpgradesCost = null!, gambleWinText = null!, gambleLooseText = null!;
     private BalanceTexts _balanceTexts = null!;
+    private Image _purchaseFace = null!;
     private AudioSource upgradeSource = null!, upgradeSource2 = null!;
     private int _checkedBalance;
     private bool _checkedOnce;
@@ -222,6 +223,7 @@ public class AscendScreen : Component
         }
         mobileButtons = FindObject(MobileButtonsName);
         purchaseButton = FindObject(PurchaseButtonName).RequireComponent<Button>();
+        _purchaseFace = purchaseButton.GameObject.RequireComponent<Image>();
         closeBtn = FindObject(CloseButtonName);
         blockedAuto = FindObject(BlockedAutoName);
         richStats = TextOf(RichStatsName);
@@ -382,8 +384,14 @@ public class AscendScreen : Component
         upgradeNumber = upgrade;
         ShowFrame(upgrade);
         if (upgrade >= 1 && upgrade <= TreeNodes.Count)
+        {
             purchaseButton.Interactable = AscendCoins.ascensionCoinAmount >= _prices[upgrade];
+            // A button that cannot buy looks flat and grey.
+            _purchaseFace.Color = purchaseButton.Interactable ? Color.White : DisabledFace;
+        }
     }
+
+    private static readonly Color DisabledFace = new(0.45f, 0.45f, 0.45f, 1f);
 
     /// <summary>Phones: opens node <paramref name="upgrade"/>'s frame for looking only.</summary>
     public void OpenPurchasedFrame(int upgrade)

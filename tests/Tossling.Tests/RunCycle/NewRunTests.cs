@@ -34,6 +34,21 @@ public sealed class NewRunTests
     }
 
     [Fact]
+    public void A_new_player_picks_heads_and_earns_by_tapping()
+    {
+        using var game = RunCycleGame.Start();
+        game.Click(RunCycleScreens.HeadsName);
+        game.Advance(EnterText.ConfirmSeconds + 0.1);
+
+        game.Random.Script(1, 202, 150);
+        game.Click("tossling1");
+        game.Advance(MainButtonClick.AnimTime + 0.05);
+
+        Assert.Equal(1f, GlobalCoins.CoinCount);
+        Assert.Equal(1, MainButtonClick.activeFlipsAmount);
+    }
+
+    [Fact]
     public void A_run_loaded_with_a_side_goes_straight_on()
     {
         using var game = RunCycleGame.Start(beforeStart: () => EnterText.choseTails = 1);
