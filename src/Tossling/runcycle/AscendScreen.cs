@@ -255,9 +255,6 @@ public class AscendScreen : Component
             CheckInflationUpgradePriceColor();
     }
 
-    /// <summary>The price of node <paramref name="number"/> (1..44).</summary>
-    public int PriceOf(int number) => _prices[number];
-
     public void BuyOnePercent() => Buy(1);
     public void BuyFivePercent() => Buy(2);
     public void BuyTenPercent() => Buy(3);

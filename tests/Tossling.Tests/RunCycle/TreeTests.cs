@@ -56,7 +56,7 @@ public sealed class TreeTests
     [InlineData(44, "ActiveFlipperPileOfCoinsUpgrade", "activePileCost", 7, "boughtActiveFlipperPILOFCOINS", "SavedBoughtActiveFlipperPILEOFCOINS")]
     public void Each_node_is_bought_by_its_handler_for_its_price_and_stores_its_flag(int number, string handler, string priceField, int price, string flag, string key)
     {
-        using var game = RunCycleGame.Start();
+        using var game = RunCycleGame.Start().OpenTree();
         var tree = game.Tree();
         Assert.Equal(price, (int)typeof(AscendScreen).GetProperty(priceField)!.GetValue(tree)!);
         Assert.Equal(handler, TreeNodes.Table[number].Handler);
@@ -72,7 +72,7 @@ public sealed class TreeTests
         Assert.Equal(0, AscendCoins.ascensionCoinAmount);
         Assert.Equal(1, AscendScreen.ascendUpgradeAmount);
         Assert.Equal(1, game.StoredInt(key));
-        Assert.True(game.IsShown(TreeNodes.Table[number].BoughtMarker) || !game.IsShown(RunCycleScreens.TreeScreenName));
+        Assert.True(game.IsShown(TreeNodes.Table[number].BoughtMarker) && game.IsShown(TreeNodes.Table[number].BoughtMarker2));
     }
 
     [Fact]
