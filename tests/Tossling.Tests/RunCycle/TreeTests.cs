@@ -270,6 +270,18 @@ public sealed class TreeTests
         Assert.False(game.IsShown(TreeNodes.Table[3].FrameName));
     }
 
+    [Fact]
+    public void On_desktop_a_node_s_description_shows_while_the_pointer_is_on_it()
+    {
+        using var game = RunCycleGame.Start().OpenTree();
+        // Over a locked node too: its lock overlay passes the pointer on to the node.
+        game.PointerEnter("extraSpecialUpgrade1Node");
+        Assert.True(game.IsShown(TreeNodes.Table[30].FrameName));
+        Assert.Equal("GAMBLE has 2 more tries", game.TextOf(TreeNodes.Table[30].DescriptionWidget).Split('\n')[0]);
+        game.PointerExit("extraSpecialUpgrade1Node");
+        Assert.False(game.IsShown(TreeNodes.Table[30].FrameName));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(45)]
