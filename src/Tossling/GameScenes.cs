@@ -47,8 +47,12 @@ public static class GameScenes
         // The golden flippers on the golden slots, the golden shop entry, the auto-flips switch and Flip All, which
         // find the board's slots, the shop's special entry and the auto flippers.
         GoldenScreen.Build(scene, canvas);
+        // The run cycle's screens: the inflation tree (and the later inflate screens) over the board and shop.
+        RunCycleScreens.Build(scene, canvas);
         // The localised texts, which find the widgets of every screen above.
         Localisation.LocalisationScreen.Build(scene, canvas);
+        // The heads-or-tails choice covers the board and shop at the start of every run, under the start screen.
+        RunCycleScreens.BuildChoice(scene, canvas);
         // The start screen covers everything until its button is pressed: keep it last.
         BoardScreen.BuildStartScreen(scene, canvas);
     }

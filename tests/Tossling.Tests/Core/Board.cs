@@ -20,6 +20,15 @@ internal static class Board
         // What the loader leaves for a fresh store, where the inflation gain's key is missing.
         AscendScreen.activeFlipperMiltiplier = 0f;
         game.Advance(0.2);
+        game.SkipSideChoice();
+        return game;
+    }
+
+    /// <summary>Takes the heads-or-tails screen away without choosing, for tests that pick their side themselves
+    /// and reach the board and the shop with the pointer.</summary>
+    public static GameHarness SkipSideChoice(this GameHarness game)
+    {
+        game.Find(RunCycleScreens.ChoiceScreenName).SetActive(false);
         return game;
     }
 

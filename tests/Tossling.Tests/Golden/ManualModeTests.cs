@@ -17,7 +17,7 @@ public sealed class ManualModeTests
         game.Press(GoldenScreen.OffButtonName);
         Assert.False(Goldens.AnyFlag());
         Assert.Equal((1, 1.5f), (ManualClicking.isSwitchOff, ManualClicking.flipAllBonus));
-        foreach (var cover in new[] { GoldenScreen.BlockScreenName, GoldenScreen.OffButtonBlockName, GoldenScreen.HideSwitchName,
+        foreach (var cover in new[] { GoldenScreen.BlockScreenPath, GoldenScreen.OffButtonBlockName, GoldenScreen.HideSwitchName,
                      GoldenScreen.BlockAutoFlipsName, GoldenScreen.BlockUpgradedFlipsName, GoldenScreen.OffTextName })
             Assert.True(game.Find(cover).ActiveSelf, cover);
         Assert.False(game.Find(GoldenScreen.OnTextName).ActiveSelf);
@@ -134,7 +134,7 @@ public sealed class ManualModeTests
         double back = game.Time;
         Assert.Equal((0, 0f), (ManualClicking.isSwitchOff, ManualClicking.flipAllBonus));
         Assert.True(game.Find(GoldenScreen.OnTextName).ActiveSelf);
-        Assert.False(game.Find(GoldenScreen.BlockScreenName).ActiveSelf);
+        Assert.False(game.Find(GoldenScreen.BlockScreenPath).ActiveSelf);
         Assert.False(game.Find(GoldenScreen.FlipAllName).ActiveSelf);
         for (int slot = 1; slot <= 21; slot++)
             Assert.Equal(slot > 3, game.Find("tossling" + slot).ActiveSelf);
@@ -194,7 +194,7 @@ public sealed class ManualModeTests
         game.Press(GoldenScreen.OffButtonName);
         game.Manual().SetTurnOffBack();
         Assert.Equal((1, 0f), (ManualClicking.isSwitchOff, ManualClicking.flipAllBonus));
-        Assert.False(game.Find(GoldenScreen.BlockScreenName).ActiveSelf);
+        Assert.False(game.Find(GoldenScreen.BlockScreenPath).ActiveSelf);
         Assert.False(game.Find(GoldenScreen.OffButtonBlockName).ActiveSelf);
         Assert.True(game.Find(GoldenScreen.OffTextName).ActiveSelf);
         Assert.True(game.Find(GoldenScreen.BlockAutoFlipsName).ActiveSelf);

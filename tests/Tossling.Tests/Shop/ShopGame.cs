@@ -14,6 +14,7 @@ internal static class ShopGame
         ApplyShopWords();
         game.Press("startGameButton");
         game.Advance(1.1);
+        game.SkipSideChoice();
         return game;
     }
 

@@ -37,6 +37,8 @@ public static class GoldenScreen
     public const string OnTextName = "onText", OffTextName = "offText";
     public const string FlipAllName = "clickableButton", FakeFlipAllName = "notClickableButton";
     public const string WaitTextName = "waitText";
+    /// <summary>The board's manual-mode cover; other screens have a cover of the same name, so it is found by its path.</summary>
+    public const string BlockScreenPath = BoardScreen.BoardName + "/" + BlockScreenName;
     public const string BlockScreenName = "blockScreen", OffButtonBlockName = "offButtonBlock", HideSwitchName = "hideSwitchButton";
     public const string BlockAutoFlipsName = "blockAutoFlips", BlockUpgradedFlipsName = "blockUpgradedFlips";
     public const string LockedSwitchName = "lockedSwitchButton";
@@ -121,7 +123,7 @@ public static class GoldenScreen
     // Under the slots, on the board: "Auto Flips = ON" with the off and on buttons, then Flip All and its countdown.
     private static void BuildSwitch(Scene scene, GameObject canvas)
     {
-        var board = scene.Find("board");
+        var board = scene.Find(BoardScreen.BoardName);
         // Over the slots, under the switch: no slot can be tapped in manual mode.
         var blockScreen = Box(scene, BlockScreenName, board, Vector3.Zero, board.Size);
         Picture(blockScreen, "white", raycast: true, BoardCoverColour);

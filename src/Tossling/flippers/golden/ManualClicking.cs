@@ -42,7 +42,7 @@ public class ManualClicking : Component
         waitText = FindObject(GoldenScreen.WaitTextName).RequireComponent<Text>();
         onText = FindObject(GoldenScreen.OnTextName);
         offText = FindObject(GoldenScreen.OffTextName);
-        blockScreen = FindObject(GoldenScreen.BlockScreenName);
+        blockScreen = FindObject(GoldenScreen.BlockScreenPath);
         offButtonBlock = FindObject(GoldenScreen.OffButtonBlockName);
         blockAutoFlips = FindObject(GoldenScreen.BlockAutoFlipsName);
         blockUpgradedFlips = FindObject(GoldenScreen.BlockUpgradedFlipsName);

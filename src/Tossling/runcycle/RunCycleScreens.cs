@@ -1,0 +1,296 @@
+using System.Numerics;
+using Tossling.Engine;
+using static Tossling.SceneBuild;
+
+namespace Tossling;
+
+/// <summary>
+/// Builds the run cycle's screens of the game scene: the object carrying the run-cycle components, the inflation
+/// tree (a column per branch with its nodes, their prices, locks and bought marks, the lines from each node to the
+/// node it needs, the branch statistics and the node descriptions) and, over everything, the heads-or-tails choice.
+/// </summary>
+public static class RunCycleScreens
+{
+    public const string LogicName = "runCycle";
+    public const string ChoiceScreenName = "headsOrTails";
+    public const string HeadsName = "heads";
+    public const string TailsName = "tails";
+    public const string BlockScreenName = "blockScreen";
+
+    /// <summary>The choice screen's cover, found by its path (the board has a cover of the same name).</summary>
+    public const string BlockScreenPath = ChoiceScreenName + "/" + BlockScreenName;
+    public const string ChoiceSoundName = "choseCoinSoundEffect";
+    public const string TreeScreenName = "ascendScreen";
+    public const string EmptyFrameName = "upgradeFrame0";
+    public const string TreeSound1Name = "upgradeSource";
+    public const string TreeSound2Name = "upgradeSource2";
+    public const string BackButtonName = "backToFlippingButton";
+
+    private const int Columns = 6;
+    private const float ColumnPitch = 320f;
+    private const float RowPitch = 70f;
+    private const float TopRowY = 385f;
+    private const float NodeWidth = 290f;
+    private const float NodeHeight = 64f;
+    // The raised face of a small button: its shadow takes the bottom 14 units.
+    private const float FaceY = 5f;
+    private const float NameY = 15f;
+    private const float PriceY = -7f;
+    private const float BadgeX = 76f;
+    private const float BadgeWidth = 120f;
+
+    private static readonly Color ScreenColour = Color.FromHex("#0E2F38");
+    private static readonly Color LineColour = new(0.91f, 0.85f, 0.63f, 0.85f);
+    private static readonly Color LockShade = new(0f, 0f, 0f, 0.6f);
+    private static readonly Color BlockShade = new(0f, 0f, 0f, 0.35f);
+    private static readonly Color BoughtTint = new(0.3f, 1f, 0.4f, 0.2f);
+    private static readonly Color BoughtBadge = Color.FromHex("#1E8C3A");
+    private static readonly Color LockPlate = Color.FromHex("#101C22");
+    private static readonly Color PriceOutline = Color.FromHex("#0A1420D0");
+    private static readonly Color Dim = new(0f, 0f, 0f, 0.7f);
+
+    // Where each branch stands (left to right) and the colour of its nodes. The special branch sits beside RICH III,
+    // whose purchase opens it; the bag branch beside the inflation branch it opens.
+    private static int ColumnOf(TreeBranch branch) => branch switch
+    {
+        TreeBranch.Rich => 0,
+        TreeBranch.Special => 1,
+        TreeBranch.Sale => 2,
+        TreeBranch.Active => 3,
+        TreeBranch.Bag => 4,
+        _ => 5,
+    };
+
+    private static Color ColourOf(TreeBranch branch) => branch switch
+    {
+        TreeBranch.Rich => Color.FromHex("#9A7A1F"),
+        TreeBranch.Sale => Color.FromHex("#2E7D4F"),
+        TreeBranch.Bag => Color.FromHex("#8A5A2E"),
+        TreeBranch.Inflation => Color.FromHex("#6A4A9C"),
+        TreeBranch.Special => Color.FromHex("#1F6E8C"),
+        _ => Color.FromHex("#9C3A46"),
+    };
+
+    // Each node's row in its column: the branch's nodes follow their parents, and the special branch starts level
+    // with RICH III.
+    private static readonly int[] NodeOrder =
+    {
+        1, 2, 3, 4, 5, 6, 7, 8,
+        9, 10, 11, 12, 13,
+        14, 15, 16, 17, 18, 19,
+        20, 21, 22, 23, 24, 25, 26, 27, 28, 29,
+        30, 31, 32, 34, 35, 36, 37, 33, 38,
+        39, 40, 41, 42, 43, 44,
+    };
+
+    /// <summary>The run-cycle components and the inflation tree; built over the board and the shop.</summary>
+    public static void Build(Scene scene, GameObject canvas)
+    {
+        var logic = scene.CreateObject(LogicName, canvas);
+        Sound(scene, TreeSound1Name, logic, "upgradeSound");
+        Sound(scene, TreeSound2Name, logic, "upgradeSound2");
+        var tree = logic.AddComponent<AscendScreen>();
+        logic.AddComponent<AscendCoins>();
+        logic.AddComponent<EnterText>();
+        BuildTree(scene, canvas, tree);
+    }
+
+    /// <summary>The heads-or-tails choice, over every other screen but the start screen.</summary>
+    public static void BuildChoice(Scene scene, GameObject canvas)
+    {
+        var choice = scene.Find(LogicName).RequireComponent<EnterText>();
+        var screen = Box(scene, ChoiceScreenName, canvas, Vector3.Zero, new Vector2(1920, 1080));
+        Picture(screen, "white", raycast: true, Dim);
+        var panel = Box(scene, "headsOrTailsPanel", screen, 0, 20, 960, 620);
+        Picture(panel, "panel", raycast: true);
+        // The prompt and the two confirmations share the line above the coins.
+        TextBox(scene, "HeadsOrTails", panel, 0, 200, 820, 110, "Heads or Tails?", 72);
+        var heads = TextBox(scene, "youChoseHeads", panel, 0, 200, 820, 110, "You chose Heads!", 64).GameObject;
+        var tails = TextBox(scene, "youChoseTails", panel, 0, 200, 820, 110, "You chose Tails!", 64).GameObject;
+        heads.SetActive(false);
+        tails.SetActive(false);
+        var headsCoin = ButtonBox(scene, HeadsName, panel, -200, -70, 300, 300, "coin_heads");
+        SceneBinding.BindClick(headsCoin, choice, nameof(EnterText.ChooseHeads));
+        var tailsCoin = ButtonBox(scene, TailsName, panel, 200, -70, 300, 300, "coin_tails");
+        SceneBinding.BindClick(tailsCoin, choice, nameof(EnterText.ChooseTails));
+        Sound(scene, ChoiceSoundName, screen, "choseCoinSound");
+
+        // While the chosen face is shown nothing on the screen takes a press.
+        var block = Box(scene, BlockScreenName, screen, Vector3.Zero, new Vector2(1920, 1080));
+        Picture(block, "white", raycast: true, Color.Clear);
+        block.SetActive(false);
+    }
+
+    /// <summary>Opens the inflation tree, as the inflate screens do.</summary>
+    public static void ShowTree(Scene scene) => scene.Find(TreeScreenName).SetActive(true);
+
+    private static void BuildTree(Scene scene, GameObject canvas, AscendScreen tree)
+    {
+        var screen = Box(scene, TreeScreenName, canvas, Vector3.Zero, new Vector2(1920, 1080));
+        Picture(screen, "white", raycast: true, ScreenColour);
+
+        TextBox(scene, AscendCoins.TreeBalanceName, screen, 0, 495, 560, 60, "Inflation Coins: 0", 40);
+        var viewing = TextBox(scene, "currentlyOnlyViewingTree", screen, -620, 495, 640, 60, "", 18).GameObject;
+        viewing.SetActive(false);
+        var back = ButtonBox(scene, BackButtonName, screen, 790, 490, 300, 76, "button");
+        TextBox(scene, "backToFlipping", back, 0, FaceY, 270, 50, "Back to flipping", 28, BodyFont);
+
+        var grid = Box(scene, "inflationTree", screen, Vector3.Zero, new Vector2(1920, 1080));
+        var place = new Vector2[TreeNodes.Count + 1];
+        var rowOf = new int[Columns];
+        rowOf[ColumnOf(TreeBranch.Special)] = 2;
+        foreach (int n in NodeOrder)
+        {
+            int column = ColumnOf(TreeNodes.Table[n].Branch);
+            place[n] = new Vector2(ColumnX(column), RowY(rowOf[column]++));
+        }
+        BuildLines(scene, grid, place);
+        for (int n = 1; n <= TreeNodes.Count; n++)
+            BuildNode(scene, grid, tree, TreeNodes.Table[n], place[n]);
+        BuildStats(scene, grid, rowOf);
+        BuildFrames(scene, screen, tree);
+        screen.SetActive(false);
+    }
+
+    private static float ColumnX(int column) => (column - (Columns - 1) / 2f) * ColumnPitch;
+    private static float RowY(float row) => TopRowY - row * RowPitch;
+
+    // The line from each node to the node it needs: straight down the column from a parent just above, down a lane
+    // left of the column from a parent further up, across from a parent in the next column, and from RICH I along a
+    // line above the first row to the branches it opens.
+    private static void BuildLines(Scene scene, GameObject grid, Vector2[] place)
+    {
+        const float thick = 4f;
+        float busY = TopRowY + NodeHeight / 2 + 18;
+        float busEnd = ColumnX(ColumnOf(TreeBranch.Bag));
+        Line(scene, grid, "treeLineTrunk", new Vector2(place[1].X, (busY + place[1].Y) / 2), new Vector2(thick, busY - place[1].Y));
+        Line(scene, grid, "treeLineBus", new Vector2((place[1].X + busEnd) / 2, busY), new Vector2(busEnd - place[1].X + thick, thick));
+        var lanes = new Dictionary<int, float>();
+        for (int n = 2; n <= TreeNodes.Count; n++)
+        {
+            var node = TreeNodes.Table[n];
+            Vector2 from = place[node.Requires], to = place[n];
+            string name = "treeLine" + n;
+            if (node.Requires == 1 && from.X != to.X)
+            {
+                Line(scene, grid, name, new Vector2(to.X, (busY + to.Y) / 2), new Vector2(thick, busY - to.Y));
+            }
+            else if (from.X != to.X)
+            {
+                Line(scene, grid, name, new Vector2((from.X + to.X) / 2, to.Y), new Vector2(MathF.Abs(to.X - from.X), thick));
+                if (from.Y != to.Y)
+                    Line(scene, grid, name + "Rise", new Vector2(from.X + NodeWidth / 2 + 8, (from.Y + to.Y) / 2), new Vector2(thick, MathF.Abs(from.Y - to.Y)));
+            }
+            else if (from.Y - to.Y <= RowPitch + 1)
+            {
+                Line(scene, grid, name, new Vector2(to.X, (from.Y + to.Y) / 2), new Vector2(thick, from.Y - to.Y));
+            }
+            else
+            {
+                // One lane per parent, so that the lines of two parents never run together.
+                if (!lanes.TryGetValue(node.Requires, out float lane))
+                {
+                    lane = from.X - NodeWidth / 2 - 6 - 8 * lanes.Count(l => MathF.Abs(l.Value - from.X) < ColumnPitch / 2 + 1 && l.Key != node.Requires);
+                    lanes[node.Requires] = lane;
+                }
+                Line(scene, grid, name, new Vector2(lane, (from.Y + to.Y) / 2), new Vector2(thick, from.Y - to.Y));
+                Line(scene, grid, name + "In", new Vector2((lane + to.X - NodeWidth / 2) / 2, to.Y), new Vector2(to.X - NodeWidth / 2 - lane, thick));
+                Line(scene, grid, name + "Out", new Vector2((lane + from.X - NodeWidth / 2) / 2, from.Y), new Vector2(from.X - NodeWidth / 2 - lane, thick));
+            }
+        }
+    }
+
+    private static void Line(Scene scene, GameObject parent, string name, Vector2 centre, Vector2 size) =>
+        Picture(Box(scene, name, parent, new Vector3(centre, 0), size), "white", raycast: false, LineColour);
+
+    // A node: its button (name and price), then, drawn over it, the block overlay, the two bought marks and the lock.
+    private static void BuildNode(Scene scene, GameObject grid, AscendScreen tree, TreeNode node, Vector2 at)
+    {
+        int n = node.Number;
+        // The node's hover shows its description on desktop; its own handler swallows presses on the overlays.
+        var holder = Box(scene, "treeNode" + n, grid, new Vector3(at, 0), new Vector2(NodeWidth, NodeHeight));
+        var hover = holder.AddComponent<PointerEvents>();
+        hover.Enter.AddListener(() => tree.Hover(n, true));
+        hover.Exit.AddListener(() => tree.Hover(n, false));
+
+        var button = Box(scene, node.ButtonName, holder, Vector3.Zero, new Vector2(NodeWidth, NodeHeight));
+        Picture(button, "button_small", raycast: true, ColourOf(node.Branch));
+        var press = button.AddComponent<Button>();
+        var buy = typeof(AscendScreen).GetMethod(node.Handler)!.CreateDelegate<Action>(tree);
+        press.OnClick.AddListener(() =>
+        {
+            if (LoadSaves.isMobileBuild) tree.AOpenUpgradeFrame(n);
+            else buy();
+        });
+        // The name across the top of the face, the price and its coin on the line below, at the right.
+        TextBox(scene, node.NameWidget, button, 0, NameY, NodeWidth - 24, 24, "", 18, TitleFont);
+        var price = TextBox(scene, node.PriceText, button, 74, PriceY, 60, 22, node.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), 20, PriceFont, TextAlign.MiddleRight);
+        price.Outline = PriceOutline;
+        price.Color = ShopColors.Red;
+        Picture(Box(scene, node.NameWidget + "Coin", button, 118, PriceY, 20, 20), "coin_golden", raycast: false);
+
+        var block = Box(scene, node.Block, holder, Vector3.Zero, new Vector2(NodeWidth, NodeHeight));
+        Picture(block, "white", raycast: true, BlockShade);
+
+        var bought = Box(scene, node.BoughtMarker, holder, Vector3.Zero, new Vector2(NodeWidth, NodeHeight));
+        Picture(bought, "white", raycast: true, BoughtTint);
+        bought.AddComponent<Button>().OnClick.AddListener(() => tree.OpenPurchasedFrame(n));
+        bought.SetActive(false);
+        // The marks sit over the price line, which a bought or locked node no longer needs.
+        var badge = Box(scene, node.BoughtMarker2, holder, BadgeX, PriceY, BadgeWidth, 22);
+        Picture(badge, "white", raycast: false, BoughtBadge);
+        TextBox(scene, Localisation.SceneTexts.LockedName, badge, 0, 0, BadgeWidth - 4, 20, "UNLOCKED", 12, BodyFont);
+        badge.SetActive(false);
+
+        if (node.Cover is not null)
+        {
+            var cover = Box(scene, node.Cover, holder, Vector3.Zero, new Vector2(NodeWidth, NodeHeight));
+            Picture(cover, "white", raycast: true, LockShade);
+            var plate = Box(scene, node.Cover + "Plate", cover, BadgeX, PriceY, BadgeWidth, 22);
+            Picture(plate, "white", raycast: false, LockPlate);
+            Picture(Box(scene, node.Cover + "Icon", plate, -BadgeWidth / 2 + 12, 0, 18, 18), "lock_icon", raycast: false);
+            TextBox(scene, Localisation.SceneTexts.UnLockedName, plate, 10, 0, BadgeWidth - 28, 20, "LOCKED", 14, BodyFont);
+        }
+    }
+
+    // Each branch's statistics under its last node; the special branch's above its first.
+    private static void BuildStats(Scene scene, GameObject grid, int[] rowOf)
+    {
+        Stat(TreeBranch.Rich, AscendScreen.RichStatsName, rowOf[ColumnOf(TreeBranch.Rich)]);
+        Stat(TreeBranch.Sale, AscendScreen.SaleStatsName, rowOf[ColumnOf(TreeBranch.Sale)]);
+        Stat(TreeBranch.Bag, AscendScreen.BagStatsName, rowOf[ColumnOf(TreeBranch.Bag)]);
+        Stat(TreeBranch.Active, AscendScreen.ActiveStatsName, rowOf[ColumnOf(TreeBranch.Active)]);
+        Stat(TreeBranch.Special, AscendScreen.SpecialStatsName, 0.5f);
+
+        void Stat(TreeBranch branch, string name, float row)
+        {
+            var panel = Box(scene, name + "Panel", grid, ColumnX(ColumnOf(branch)), RowY(row) + 4, NodeWidth, RowPitch + 30);
+            Picture(panel, "panel_dark", raycast: false);
+            TextBox(scene, name, panel, 0, 2, NodeWidth - 40, RowPitch, "", 18, BodyFont);
+        }
+    }
+
+    // The description frames along the bottom (one per node, entry 0 empty) and the phone's buttons beside them.
+    private static void BuildFrames(Scene scene, GameObject screen, AscendScreen tree)
+    {
+        var empty = Box(scene, EmptyFrameName, screen, -330, -440, 1220, 110);
+        empty.SetActive(false);
+        for (int n = 1; n <= TreeNodes.Count; n++)
+        {
+            var node = TreeNodes.Table[n];
+            var frame = Box(scene, node.FrameName, screen, -330, -440, 1220, 110);
+            Picture(frame, "panel", raycast: false);
+            TextBox(scene, node.DescriptionWidget, frame, 0, 2, 1160, 76, "", 18, TitleFont);
+            frame.SetActive(false);
+        }
+
+        var buttons = Box(scene, AscendScreen.MobileButtonsName, screen, 420, -440, 0, 0);
+        var purchase = ButtonBox(scene, AscendScreen.PurchaseButtonName, buttons, 0, 0, 300, 96, "button");
+        Picture(Box(scene, "purchaseButtonCoin", purchase, 0, FaceY, 64, 64), "coin_golden", raycast: false);
+        SceneBinding.BindClick(purchase, tree, nameof(AscendScreen.PurchaseCurrentUpgrade));
+        var close = ButtonBox(scene, AscendScreen.CloseButtonName, buttons, 376, 0, 96, 96, "button_small");
+        Picture(Box(scene, "closeBtnIcon", close, 0, FaceY, 44, 44), "close_icon", raycast: false);
+        SceneBinding.BindClick(close, tree, nameof(AscendScreen.CloseFrame));
+        buttons.SetActive(false);
+    }
+}
