@@ -37,6 +37,7 @@ public static class GameScenes
         ShopScreen.Build(scene, canvas);
         AutoFlipperScreen.Build(scene);
         Localisation.LocalisationScreen.Build(scene, canvas);
+        RecordsScreen.Build(scene, canvas);
         // The start screen covers everything until its button is pressed: keep it last.
         BoardScreen.BuildStartScreen(scene, canvas);
     }
