@@ -30,9 +30,9 @@ public static class RecordsScreen
         var saves = logic.AddComponent<SaveSystem>();
         var offline = logic.AddComponent<OfflineProgession>();
 
-        var button = ButtonBox(scene, SaveButtonName, canvas, 810, 503, 260, 58, "button_small", saves.SaveTheGame);
-        TextBox(scene, "saveGame", button, 0, 3, 240, 44, "SAVE GAME", 30);
-        TextBox(scene, "gameIsSaved30Seconds", canvas, 810, 462, 300, 22, "(Game is saved every 30 seconds)", 15);
+        var button = ButtonBox(scene, SaveButtonName, canvas, 810, 500, 270, 68, "button_small", saves.SaveTheGame);
+        TextBox(scene, "saveGame", button, 0, 8, 250, 40, "SAVE GAME", 26);
+        TextBox(scene, "gameIsSaved30Seconds", canvas, 810, 452, 320, 24, "(Game is saved every 30 seconds)", 15);
 
         PopUp(scene, canvas, SavedPopUpName, "gameSaved");
         PopUp(scene, canvas, SavedPopUp2Name, "gameSaved2");
@@ -51,9 +51,9 @@ public static class RecordsScreen
 
     private static void PopUp(Scene scene, GameObject canvas, string name, string textName)
     {
-        var popUp = Box(scene, name, canvas, new Vector3(810, 400, 0), new Vector2(280, 64));
+        var popUp = Box(scene, name, canvas, new Vector3(810, 390, 0), new Vector2(300, 80));
         Picture(popUp, "panel", raycast: false, PopUpColour);
-        TextBox(scene, textName, popUp, 0, 0, 260, 50, "Game Saved", 30, BodyFont);
+        TextBox(scene, textName, popUp, 0, 0, 270, 44, "Game Saved", 26, BodyFont);
         popUp.SetActive(false);
     }
 }
