@@ -50,6 +50,41 @@ public sealed class WholeGameSaveTests : IDisposable
             Assert.True(Saves.SameBits(saved[row.Name], row.Current), $"{row.Name}: saved {saved[row.Name]}, loaded {row.Current}");
     }
 
+    private static Dictionary<string, object> Snapshot() =>
+        Saves.LoadedRows.Append(SaveKeys.SavedNumberOfCoinFlips).ToDictionary(r => r.Name, r => r.Current);
+
+    [Theory]
+    [InlineData("temp-written")]
+    [InlineData("temp-flushed")]
+    [InlineData("backup-made")]
+    [InlineData("replaced")]
+    public void A_save_cut_short_by_a_power_cut_leaves_the_last_whole_save_or_the_new_one(string step)
+    {
+        var before = PlayAndQuit();
+        Dictionary<string, object>? during = null;
+        using (var game = Saves.Start(new FileSaveStore(_folder, TextWriter.Null)))
+        {
+            GlobalCoins.CoinCount = 123f;
+            MoreCoinsButton.moreCoinsUpgrades = 99;
+            ((FileSaveStore)game.Store).StepHook = at =>
+            {
+                if (at != step) return;
+                during = Snapshot();
+                throw new IOException("power cut");
+            };
+            game.Advance(1.1);
+            // The process dies here: no quit.
+        }
+
+        using var again = Saves.Start(new FileSaveStore(_folder, TextWriter.Null));
+        var loaded = Snapshot();
+        Assert.NotNull(during);
+        var match = loaded.All(kv => Saves.SameBits(kv.Value, before[kv.Key])) ? before
+            : loaded.All(kv => Saves.SameBits(kv.Value, during![kv.Key])) ? during : null;
+        Assert.True(match is not null, "the loaded game mixes two saves or neither");
+        if (step == "replaced") Assert.Same(during, match);
+    }
+
     [Fact]
     public void A_damaged_file_of_a_late_game_never_stops_the_game()
     {
