@@ -41,13 +41,14 @@ public class OfflineProgession : Component
     private IEnumerator SetOfflineEarnings()
     {
         yield return StartDelay;
-        if (!SaveKeys.LoginOffline.IsStored || !TryReadStamp(SaveKeys.LoginOffline.ReadString(), out var stamp))
+        var now = LocalNow();
+        if (!SaveKeys.LoginOffline.IsStored || !TryReadStamp(SaveKeys.LoginOffline.ReadString(), now.Offset, out var stamp))
         {
             offlineBar.SetActive(false);
             yield break;
         }
         SaveKeys.LoginOffline.Load();
-        var away = LocalClock.Now - stamp;
+        var away = now - stamp;
         if (away < TimeSpan.Zero)
         {
             offlineBar.SetActive(false);
@@ -69,26 +70,37 @@ public class OfflineProgession : Component
 
     protected override void OnApplicationQuit()
     {
-        offlineStamp = LocalClock.Format(LocalClock.Now);
+        offlineStamp = StampNow();
         SaveKeys.LoginOffline.Save();
     }
 
+    /// <summary>The stamp of this moment: the local date and time with its offset from UTC, culture free, so a
+    /// clock change between two starts (summer time, another zone) does not change the time away.</summary>
+    public static string StampNow() => LocalNow().ToString("o", CultureInfo.InvariantCulture);
+
+    private static DateTimeOffset LocalNow() =>
+        (EngineServices.Current ?? throw new InvalidOperationException("No engine is running.")).Clock.GetLocalNow();
+
     /// <summary>
-    /// Reads a stamp: the culture-independent round-trip form every save writes, else the current culture's general
-    /// date and time (stamps of older saves). False for anything else.
+    /// Reads a stamp: the culture-free round-trip form every save writes (with or without its offset), else the
+    /// current culture's general date and time (stamps of older saves). A stamp without an offset is taken as local
+    /// time at <paramref name="localOffset"/>. False for anything else.
     /// </summary>
-    public static bool TryReadStamp(string? text, out DateTime stamp)
+    public static bool TryReadStamp(string? text, TimeSpan localOffset, out DateTimeOffset stamp)
     {
         stamp = default;
         if (string.IsNullOrWhiteSpace(text)) return false;
         if (DateTime.TryParseExact(text, "o", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var exact))
         {
-            stamp = exact.Kind == DateTimeKind.Utc ? exact.ToLocalTime() : DateTime.SpecifyKind(exact, DateTimeKind.Unspecified);
+            if (exact.Kind == DateTimeKind.Unspecified)
+                stamp = new DateTimeOffset(exact, localOffset);
+            else if (!DateTimeOffset.TryParseExact(text, "o", CultureInfo.InvariantCulture, DateTimeStyles.None, out stamp))
+                return false;
             return true;
         }
         if (DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out var older))
         {
-            stamp = DateTime.SpecifyKind(older, DateTimeKind.Unspecified);
+            stamp = new DateTimeOffset(DateTime.SpecifyKind(older, DateTimeKind.Unspecified), localOffset);
             return true;
         }
         return false;

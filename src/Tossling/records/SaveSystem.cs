@@ -58,7 +58,7 @@ public class SaveSystem : Component
     /// <summary>The full save: the offline stamp and every key of the periodic set, then the write to disk.</summary>
     public static void SaveEverything()
     {
-        OfflineProgession.offlineStamp = LocalClock.Format(LocalClock.Now);
+        OfflineProgession.offlineStamp = OfflineProgession.StampNow();
         var rows = SaveKeys.FullSaveRows;
         for (int i = 0; i < rows.Length; i++)
             rows[i].Save();

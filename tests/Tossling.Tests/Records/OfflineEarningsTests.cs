@@ -38,7 +38,7 @@ public class OfflineEarningsTests
         // Paid once: the first save rewrites the stamp.
         game.Advance(2);
         Assert.Equal(838f, GlobalCoins.CoinCount);
-        Assert.Equal(LocalClock.Format(Now), game.Store.GetString("LoginOffline"));
+        Assert.Equal("2026-05-06T18:30:00.0000000+00:00", game.Store.GetString("LoginOffline"));
 
         game.Press(RecordsScreen.OfflineOkButtonName);
         Assert.False(game.IsShown(RecordsScreen.OfflineBarName));
@@ -83,15 +83,26 @@ public class OfflineEarningsTests
             {
                 game.Advance(1.5);
                 Assert.Equal(150f, GlobalCoins.CoinCount);
-                Assert.Equal("2026-05-06T18:30:00.0000000", game.Store.GetString("LoginOffline"));
+                Assert.Equal("2026-05-06T18:30:00.0000000+00:00", game.Store.GetString("LoginOffline"));
             }
 
             // Read back under another culture, the new stamp gives the same moment.
             CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
-            Assert.True(OfflineProgession.TryReadStamp("2026-05-06T18:30:00.0000000", out var read));
-            Assert.Equal(Now, read);
+            Assert.True(OfflineProgession.TryReadStamp("2026-05-06T18:30:00.0000000+00:00", TimeSpan.Zero, out var read));
+            Assert.Equal(new DateTimeOffset(Now, TimeSpan.Zero), read);
         }
         finally { CultureInfo.CurrentCulture = culture; }
+    }
+
+    [Theory]
+    [InlineData("2026-05-06T20:30:00.0000000+02:00", 0)]
+    [InlineData("2026-05-06T17:30:00.0000000-01:00", 0)]
+    [InlineData("2026-05-06T16:30:00.0000000Z", 120)]
+    [InlineData("2026-05-06T18:00:00.0000000", 30)]
+    public void A_stamp_taken_at_another_offset_counts_the_real_time_away(string stamp, int minutes)
+    {
+        Assert.True(OfflineProgession.TryReadStamp(stamp, TimeSpan.Zero, out var read));
+        Assert.Equal(minutes, OfflineProgession.WholeMinutes(new DateTimeOffset(Now, TimeSpan.Zero) - read));
     }
 
     [Theory]

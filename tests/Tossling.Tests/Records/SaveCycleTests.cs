@@ -158,8 +158,8 @@ public class SaveCycleTests
             var reread = new FileSaveStore(folder, TextWriter.Null);
             Assert.Equal(98765f, reread.GetFloat("SaveGlobalCoins"));
             Assert.Equal(6, reread.GetInt("StrongerFistCount"));
-            Assert.True(OfflineProgession.TryReadStamp(reread.GetString("LoginOffline"), out var stamp));
-            Assert.Equal(clock.AddMinutes(3), stamp);
+            Assert.True(OfflineProgession.TryReadStamp(reread.GetString("LoginOffline"), TimeSpan.Zero, out var stamp));
+            Assert.Equal(clock.AddMinutes(3), stamp.DateTime);
         }
         finally { Directory.Delete(folder, recursive: true); }
     }
