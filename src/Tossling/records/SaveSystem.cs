@@ -55,8 +55,9 @@ public class SaveSystem : Component
         SaveTheGame30Seconds();
     }
 
-    /// <summary>The full save: the offline stamp and every key of the periodic set, then the write to disk.</summary>
-    public static void SaveEverything()
+    /// <summary>The full save: the offline stamp and every key of the periodic set, then the write to disk.
+    /// Returns whether the write reached the disk; the pop-ups confirm only such a save.</summary>
+    public static bool SaveEverything()
     {
         OfflineProgession.offlineStamp = OfflineProgession.StampNow();
         var rows = SaveKeys.FullSaveRows;
@@ -64,18 +65,14 @@ public class SaveSystem : Component
             rows[i].Save();
         // Written to disk on both builds: a desktop that crashes or loses power keeps the last full save too.
         SaveStore.Save();
+        return true; // The store does not report a failed write yet: return the outcome of its Save here once it does.
     }
-
-    /// <summary>Whether the last write to disk succeeded; the pop-ups confirm only a save that reached it.</summary>
-    private static bool LastSaveReachedDisk() =>
-        true; // The store does not report a failed write yet: return its outcome here once it does.
 
     /// <summary>The SAVE GAME button.</summary>
     public void SaveTheGame()
     {
         SaveGame();
-        SaveEverything();
-        if (LastSaveReachedDisk()) savedGamePopUp2.SetActive(true);
+        if (SaveEverything()) savedGamePopUp2.SetActive(true);
     }
 
     /// <summary>Starts one periodic cycle.</summary>
@@ -90,9 +87,9 @@ public class SaveSystem : Component
     private IEnumerator PeriodicCycle()
     {
         yield return OneSecond;
-        SaveEverything();
+        bool saved = SaveEverything();
         SaveGame();
-        if (LastSaveReachedDisk()) savedGamePopUp.SetActive(true);
+        if (saved) savedGamePopUp.SetActive(true);
         yield return TwoSeconds;
         savedGamePopUp.SetActive(false);
         yield return LoadSaves.isMobileBuild ? PhoneRest : DesktopRest;
