@@ -30,6 +30,14 @@ public sealed class HarnessOptions
 
     /// <summary>Called after the statics are reset and before the scene starts (set statics a case needs at creation).</summary>
     public Action? BeforeStart { get; init; }
+
+    /// <summary>
+    /// Start from the store exactly as given. By default the harness first stores, for every key the two loaders read
+    /// that the store lacks, its static's value at that moment (class values and whatever <see cref="BeforeStart"/>
+    /// set), so the game starts as a saved game at a run's start values and the loaders change nothing a case did
+    /// not store. Set this for the fresh-store, damaged-store and round-trip cases of the loading itself.
+    /// </summary>
+    public bool KeepStoreAsGiven { get; init; }
 }
 
 /// <summary>
@@ -62,7 +70,25 @@ public sealed class GameHarness : IDisposable
         Audio = new SilentAudio(Engine.Clock);
         Services.Audio = Audio;
         options.BeforeStart?.Invoke();
+        if (!options.KeepStoreAsGiven) StoreLoadedStatics(Store);
         Engine.LoadScene(options.Scene);
+    }
+
+    private static void StoreLoadedStatics(MemorySaveStore store)
+    {
+        int writesBefore = store.Writes.Count;
+        foreach (var row in SaveKeys.All)
+        {
+            if ((row.ReadBy & (KeyRole.LoadSaves | KeyRole.LoadUpdateSaves)) == 0 || store.HasKey(row.Name)) continue;
+            switch (row.Current)
+            {
+                case int i: store.SetInt(row.Name, i); break;
+                case float f: store.SetFloat(row.Name, f); break;
+                case string t: store.SetString(row.Name, t); break;
+            }
+        }
+        // What the harness stored is the starting point, not something the game wrote.
+        store.Writes.RemoveRange(writesBefore, store.Writes.Count - writesBefore);
     }
 
     public static GameHarness Start(HarnessOptions? options = null)

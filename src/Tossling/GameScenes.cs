@@ -38,8 +38,6 @@ public static class GameScenes
         // comes after it. New subsystems add their builder here, in that order.
         // The board: background, top bar, the empty shop column, the slots and golden slots, the board's components.
         BoardScreen.Build(scene, canvas);
-        // The records' loaders (they run first at scene start through their start order, wherever they stand).
-        RecordsScreen.Build(scene, canvas);
         // The shop fills the board's shop column and binds the board's two entries to the board's component.
         ShopScreen.Build(scene, canvas);
         // One auto flipper under each of the board's slots.
@@ -49,6 +47,9 @@ public static class GameScenes
         GoldenScreen.Build(scene, canvas);
         // The run cycle's screens: the inflation tree (and the later inflate screens) over the board and shop.
         RunCycleScreens.Build(scene, canvas);
+        // The records: the loaders and the save cycle (the loaders run first at scene start through their start
+        // order, wherever they stand), the SAVE GAME button, the saved pop-ups and the offline bar over the screens above.
+        RecordsScreen.Build(scene, canvas);
         // The localised texts, which find the widgets of every screen above.
         Localisation.LocalisationScreen.Build(scene, canvas);
         // The heads-or-tails choice covers the board and shop at the start of every run, under the start screen.

@@ -17,9 +17,8 @@ public class LoadFlippers : Component
         empty = SceneBinding.PerSlot(this, BoardScreen.SlotPrefix);
         startGameButton = FindObject(BoardScreen.StartButtonName);
         startScreen = FindObject(BoardScreen.StartScreenName);
-        // A count no build of the game writes (edited or damaged settings) is brought back to the board's range.
+        // Its row brings a count no build of the game writes (edited or damaged settings) back to the board's range.
         SaveKeys.SavedNumberOfCoinFlips.Load();
-        MainButtonClick.numberOfDuplicationUpgrades = Math.Clamp(MainButtonClick.numberOfDuplicationUpgrades, 0, SlotLayout.MaxExtraSlots);
         flipperLocation();
     }
 

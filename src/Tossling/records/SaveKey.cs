@@ -54,6 +54,13 @@ public sealed class SaveKey
     /// <summary>The value loaded when the key is missing (0, 0.0 or "" unless the key is tested for presence).</summary>
     public StoredValue Missing { get; }
 
+    /// <summary>The range a loaded int is brought into (an index or count the game uses to reach a family
+    /// member); the whole int range for keys kept exactly as stored.</summary>
+    public int Min { get; private init; } = int.MinValue;
+
+    /// <summary>The upper end of <see cref="Min"/>'s range.</summary>
+    public int Max { get; private init; } = int.MaxValue;
+
     private SaveKey(string name, StoredType type, KeyRole readBy, KeyRole writtenBy, StoredValue missing,
         Func<int>? getInt, Action<int>? setInt, Func<float>? getFloat, Action<float>? setFloat,
         Func<string>? getString, Action<string>? setString)
@@ -75,6 +82,12 @@ public sealed class SaveKey
     public static SaveKey Int(string name, Func<int> get, Action<int> set, KeyRole readBy, KeyRole writtenBy, int missing = 0) =>
         new(name, StoredType.Int, readBy, writtenBy, StoredValue.Of(missing), get, set, null, null, null, null);
 
+    /// <summary>An int key whose loaded value is brought into <paramref name="min"/>..<paramref name="max"/>:
+    /// a count or index that an edited or damaged store must not push past the family it selects from.</summary>
+    public static SaveKey ClampedInt(string name, Func<int> get, Action<int> set, KeyRole readBy, KeyRole writtenBy, int min, int max) =>
+        new(name, StoredType.Int, readBy, writtenBy, StoredValue.Of(Math.Clamp(0, min, max)), get, set, null, null, null, null)
+        { Min = min, Max = max };
+
     /// <summary>A float key mirroring a static through <paramref name="get"/> and <paramref name="set"/>.</summary>
     public static SaveKey Float(string name, Func<float> get, Action<float> set, KeyRole readBy, KeyRole writtenBy, float missing = 0f) =>
         new(name, StoredType.Float, readBy, writtenBy, StoredValue.Of(missing), null, null, get, set, null, null);
@@ -86,14 +99,15 @@ public sealed class SaveKey
     /// <summary>Whether the store holds the key.</summary>
     public bool IsStored => SaveStore.HasKey(Name);
 
-    /// <summary>Reads the key into its static; a missing key loads <see cref="Missing"/>.</summary>
+    /// <summary>Reads the key into its static; a missing key loads <see cref="Missing"/>, an int out of the row's
+    /// range the nearest end of it.</summary>
     public void Load()
     {
         bool stored = SaveStore.HasKey(Name);
         switch (Type)
         {
             case StoredType.Int:
-                _setInt!(stored ? SaveStore.GetInt(Name) : Missing.Int);
+                _setInt!(stored ? Math.Clamp(SaveStore.GetInt(Name), Min, Max) : Missing.Int);
                 break;
             case StoredType.Float:
                 _setFloat!(stored ? SaveStore.GetFloat(Name) : Missing.Float);

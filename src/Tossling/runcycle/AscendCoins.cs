@@ -15,6 +15,9 @@ public class AscendCoins : Component
     internal const int TestedMilestones = 42;
     internal const int Tiers = 11;
 
+    /// <summary>Milestones per tier: 1, 250, 500 and 750 of the tier.</summary>
+    internal const int StepsPerTier = 4;
+
     /// <summary>The Inflation Coin balance.</summary>
     public static int ascensionCoinAmount;
 
@@ -23,6 +26,12 @@ public class AscendCoins : Component
 
     /// <summary>Percent chance that an award pays one coin more.</summary>
     public static int extraAscendCoinsChance;
+
+    /// <summary>The extra-coin chance the bought INFLATION GAMBLE I to IV give: 3, 4, 5 and 6 percent. The chance has
+    /// no key of its own, so the loader rebuilds it from the nodes' flags.</summary>
+    public static int ExtraChanceOfBoughtNodes() =>
+        (AscendScreen.boughtGreaterAscensionGamble1 == 1 ? 3 : 0) + (AscendScreen.boughtGreaterAscensionGamble2 == 1 ? 4 : 0)
+        + (AscendScreen.boughtGreaterAscensionGamble3 == 1 ? 5 : 0) + (AscendScreen.boughtGreaterAscensionGamble4 == 1 ? 6 : 0);
 
     /// <summary>Inflation Coins one milestone of each tier pays (index = tier 0 Million .. 10 Undecillion).</summary>
     internal static readonly int[] TierGet = Filled(Tiers, 0, 1);
@@ -160,7 +169,7 @@ public class AscendCoins : Component
         }
         ascendScreenScript.CheckInflationUpgradePriceColor();
         for (int m = tier * 4 + 1; m <= tier * 4 + 4; m++)
-            SaveKeys.MilestoneFlag[m].Save();
+            SaveKeys.SavedGained[m].Save();
         SaveKeys.SavedAscensionCoinAmount.Save();
         SaveKeys.SavedLuckyAscendCoin.Save();
     }
@@ -174,7 +183,7 @@ public class AscendCoins : Component
     /// <summary>Writes the 44 milestone flags, in table order.</summary>
     internal static void SaveAllFlags()
     {
-        for (int m = 1; m <= Milestones; m++) SaveKeys.MilestoneFlag[m].Save();
+        for (int m = 1; m <= Milestones; m++) SaveKeys.SavedGained[m].Save();
     }
 
     private static int TierOf(int milestone) => (milestone - 1) / 4;

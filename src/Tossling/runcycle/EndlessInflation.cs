@@ -5,6 +5,12 @@ namespace Tossling;
 /// <summary>Endless Inflation.</summary>
 public class EndlessInflation : Component
 {
+    /// <summary>Purchases made.</summary>
+    public static int inflationUpgadeCount;
+
+    /// <summary>The step the next purchase adds to the bonus.</summary>
+    public static float endlessInflationCostEqualsBonus;
+
     /// <summary>Price in Inflation Coins of the next purchase.</summary>
     public static int endlessInflationPrice;
 

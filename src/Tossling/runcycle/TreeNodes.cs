@@ -29,7 +29,7 @@ public sealed record TreeNode(
     Func<SaveKey[]> Changes)
 {
     /// <summary>The saved key of the node's flag.</summary>
-    public SaveKey Key => K.TreeFlag[Number];
+    public SaveKey Key => K.NodeBought[Number];
 
     /// <summary>The node's button on the tree screen.</summary>
     public string ButtonName => NameWidget + "Node";

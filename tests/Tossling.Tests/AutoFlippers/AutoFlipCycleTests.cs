@@ -232,6 +232,8 @@ public sealed class AutoFlipCycleTests
             RunFlags.Auto.Set(slot, 1);
         game.Advance(0.25); // every slot has drawn and waits for its result
         game.Frame(5);
+        // The full save at 1 s writes a fresh time stamp and starts its routines: once a cycle, not a frame's cost.
+        game.Find(RecordsScreen.LogicName).SetActive(false);
         long before = GC.GetAllocatedBytesForCurrentThread();
         game.Frame(60);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;

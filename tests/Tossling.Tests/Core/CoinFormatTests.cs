@@ -90,6 +90,8 @@ public class CoinFormatTests
         GlobalCoins.CoinCount = 123456789f;
         GlobalCoinMaker.coinValue = 2590f;
         game.Frame(5);
+        // The full save at 1 s writes a fresh time stamp and starts its routines: once a cycle, not a frame's cost.
+        game.Find(RecordsScreen.LogicName).SetActive(false);
         string label = game.TextOf(GlobalCoins.LabelName);
 
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -113,6 +113,8 @@ public sealed class RestartTests
         using var game = Goldens.Start(autos: 2);
         AscendScreen.activeFlipperMiltiplier = 2f;
         game.Press(GoldenScreen.OffButtonName);
+        // Leaving the scene saves the game first, so the new scene loads the same flippers.
+        SaveSystem.SaveEverything();
         game.LoadScene(GameScenes.Game);
         game.Frame();
         Assert.Equal((0, 0f), (ManualClicking.isSwitchOff, ManualClicking.flipAllBonus));

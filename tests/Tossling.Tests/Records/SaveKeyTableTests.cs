@@ -21,13 +21,13 @@ public class SaveKeyTableTests
         using var game = GameHarness.Start(new HarnessOptions());
         var rows = SaveKeys.All;
         for (int i = 0; i < rows.Count; i++)
-            rows[i].Assign(Distinct(rows[i].Type, i));
+            rows[i].Assign(Distinct(rows[i], i));
         foreach (var row in rows) row.Save();
-        foreach (var row in rows) row.Assign(Distinct(row.Type, -1));
+        foreach (var row in rows) row.Assign(Distinct(row, -1));
         foreach (var row in rows) row.Load();
 
         for (int i = 0; i < rows.Count; i++)
-            Assert.True(Distinct(rows[i].Type, i).Equals(rows[i].Current), $"{rows[i].Name} came back as {rows[i].Current}");
+            Assert.True(Distinct(rows[i], i).Equals(rows[i].Current), $"{rows[i].Name} came back as {rows[i].Current}");
     }
 
     [Fact]
@@ -37,14 +37,16 @@ public class SaveKeyTableTests
         game.Store.DeleteAll();
         foreach (var row in SaveKeys.All)
         {
-            row.Assign(Distinct(row.Type, 7));
+            row.Assign(Distinct(row, 7));
             row.Load();
             Assert.Equal(row.Missing.Boxed, row.Current);
         }
     }
 
-    private static object Distinct(StoredType type, int i) => type switch
+    // A value of the row's type for case i, within the row's range for the clamped counts and indices.
+    private static object Distinct(SaveKey row, int i) => row.Type switch
     {
+        StoredType.Int when row.Max != int.MaxValue => row.Min + Math.Abs(i) % (row.Max - row.Min + 1),
         StoredType.Int => 1000 + i,
         StoredType.Float => 0.5f + i * 1.25f,
         _ => "value " + i,

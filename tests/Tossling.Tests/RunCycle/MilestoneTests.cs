@@ -48,7 +48,7 @@ public sealed class MilestoneTests
     public void A_paid_milestone_pays_again_only_in_the_next_run_and_the_last_two_never()
     {
         using var game = RunCycleGame.Start();
-        foreach (var key in SaveKeys.MilestoneFlag.Skip(1).Take(42)) key.Assign(0);
+        foreach (var key in SaveKeys.SavedGained.Skip(1).Take(42)) key.Assign(0);
         GlobalCoins.CoinCount = float.MaxValue;
         game.Frame(3);
         Assert.Equal(0, AscendCoins.ascensionCoinAmount);

@@ -179,7 +179,7 @@ public sealed class NewRunTests
         Assert.Equal((1, 1), (AscendCoins.gained1Mill, AscendCoins.gained750Undecillion));
         // All 44, in table order, even those that did not change; nothing else is written.
         var written = game.Store.Writes.Select(w => w.Key).ToArray();
-        Assert.Equal(SaveKeys.MilestoneFlag.Skip(1).Select(k => k.Name), written);
+        Assert.Equal(SaveKeys.SavedGained.Skip(1).Select(k => k.Name), written);
         Assert.All(written, key => Assert.Equal(1, game.StoredInt(key)));
     }
 

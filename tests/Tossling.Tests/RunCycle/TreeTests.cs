@@ -63,7 +63,7 @@ public sealed class TreeTests
         var flagMember = typeof(AscendScreen).GetProperty(flag, BindingFlags.Public | BindingFlags.Static)!;
         // Its prerequisite is bought, so the screen shows it open.
         int parent = TreeNodes.Table[number].Requires;
-        if (parent > 0) SaveKeys.TreeFlag[parent].Assign(1);
+        if (parent > 0) SaveKeys.NodeBought[parent].Assign(1);
         AscendCoins.ascensionCoinAmount = price;
 
         typeof(AscendScreen).GetMethod(handler)!.Invoke(tree, null);

@@ -1,0 +1,130 @@
+using System.Collections;
+using Tossling.Engine;
+
+namespace Tossling;
+
+/// <summary>
+/// The full save and its cycle: 1 s after the first frame and then every 10 s on phones and 30 s on desktop, on
+/// the SAVE GAME button, on phones when the application pauses or loses focus (from 3 s after the scene starts),
+/// and when the application quits. Every full save ends by writing the store to disk.
+/// </summary>
+public class SaveSystem : Component
+{
+    /// <summary>A periodic save cycle is running.</summary>
+    public bool saveGame;
+
+    /// <summary>Pause and focus saves are allowed (from 3 s after the scene starts).</summary>
+    public bool isGameLoaded;
+
+    /// <summary>Confirms a periodic save.</summary>
+    public GameObject savedGamePopUp = null!;
+
+    /// <summary>Confirms a save by the SAVE GAME button.</summary>
+    public GameObject savedGamePopUp2 = null!;
+
+    // The purchase counters of upgrade-chain rows 1 to 13 that the count-label routine rewrites (index = row).
+    private readonly Text[] _countLabels = new Text[CountLabelRows + 1];
+    private readonly int[] _shownCounts = new int[CountLabelRows + 1];
+    private string? _shownWord;
+    private const int CountLabelRows = 13;
+
+    private static readonly WaitForSeconds OneSecond = new(1f);
+    private static readonly WaitForSeconds TwoSeconds = new(2f);
+    private static readonly WaitForSeconds ThreeSeconds = new(3f);
+    private static readonly WaitForSeconds PhoneRest = new(7f);
+    private static readonly WaitForSeconds DesktopRest = new(27f);
+
+    protected override void Awake()
+    {
+        savedGamePopUp = FindObject(RecordsScreen.SavedPopUpName);
+        savedGamePopUp2 = FindObject(RecordsScreen.SavedPopUp2Name);
+        for (int row = 1; row <= CountLabelRows; row++)
+            _countLabels[row] = FindObject(UpgradeChain.Table[row].CountWidget).RequireComponent<Text>();
+    }
+
+    protected override void Start()
+    {
+        saveGame = false;
+        GameLoadedIn();
+    }
+
+    protected override void Update()
+    {
+        if (saveGame) return;
+        saveGame = true;
+        SaveTheGame30Seconds();
+    }
+
+    /// <summary>The full save: the offline stamp and every key of the periodic set, then the write to disk.
+    /// Returns whether the write reached the disk; the pop-ups confirm only such a save.</summary>
+    public static bool SaveEverything()
+    {
+        OfflineProgession.offlineStamp = OfflineProgession.StampNow();
+        var rows = SaveKeys.FullSaveRows;
+        for (int i = 0; i < rows.Length; i++)
+            rows[i].Save();
+        // Written to disk on both builds: a desktop that crashes or loses power keeps the last full save too.
+        return SaveStore.Save();
+    }
+
+    /// <summary>The SAVE GAME button.</summary>
+    public void SaveTheGame()
+    {
+        SaveGame();
+        if (SaveEverything()) savedGamePopUp2.SetActive(true);
+    }
+
+    /// <summary>Starts one periodic cycle.</summary>
+    public void SaveTheGame30Seconds() => StartRoutine(PeriodicCycle());
+
+    /// <summary>Starts the routine that refreshes the count labels and hides the button's pop-up.</summary>
+    public void SaveGame() => StartRoutine(RefreshCountLabels());
+
+    /// <summary>Starts the routine that allows pause and focus saves.</summary>
+    public void GameLoadedIn() => StartRoutine(AllowPauseSaves());
+
+    private IEnumerator PeriodicCycle()
+    {
+        yield return OneSecond;
+        bool saved = SaveEverything();
+        SaveGame();
+        if (saved) savedGamePopUp.SetActive(true);
+        yield return TwoSeconds;
+        savedGamePopUp.SetActive(false);
+        yield return LoadSaves.isMobileBuild ? PhoneRest : DesktopRest;
+        saveGame = false;
+    }
+
+    private IEnumerator RefreshCountLabels()
+    {
+        yield return TwoSeconds;
+        for (int row = 1; row <= CountLabelRows; row++)
+        {
+            int count = UpgradeChain.Count[row];
+            if (count == _shownCounts[row] && ReferenceEquals(_shownWord, LocalizationStrings.purchased)) continue;
+            _shownCounts[row] = count;
+            _countLabels[row].Content = LocalizationStrings.purchased + ShopText.Int(count);
+        }
+        _shownWord = LocalizationStrings.purchased;
+        savedGamePopUp2.SetActive(false);
+    }
+
+    private IEnumerator AllowPauseSaves()
+    {
+        yield return ThreeSeconds;
+        isGameLoaded = true;
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused && isGameLoaded && LoadSaves.isMobileBuild) SaveEverything();
+    }
+
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused && isGameLoaded && LoadSaves.isMobileBuild) SaveEverything();
+    }
+
+    // Every way out of the game keeps the progress made since the last periodic save.
+    protected override void OnApplicationQuit() => SaveEverything();
+}
