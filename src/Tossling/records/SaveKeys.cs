@@ -25,6 +25,37 @@ public static partial class SaveKeys
     public static readonly SaveKey ChosenText = SaveKey.Int("ChosenText",
         () => LocalizationStrings.ChooseText, v => LocalizationStrings.ChooseText = v, KeyRole.Owner, KeyRole.Owner);
 
+    // Subsystem 7: progress records.
+
+    /// <summary>"ACH1".."ACH95": each achievement's flag (index = achievement number, 0 unused), written at once when
+    /// it unlocks and by the reset save.</summary>
+    public static readonly SaveKey[] Achievement = PerAchievement(n => SaveKey.Int("ACH" + n,
+        () => AchievementTable.Flags[n], v => AchievementTable.Flags[n] = v, KeyRole.LoadUpdateSaves, KeyRole.Owner | KeyRole.ResetSave));
+
+    /// <summary>"FoundBronce" and "FoundSilver": the hidden coins found, read by <c>hiddenCoins</c> at scene start.</summary>
+    public static readonly SaveKey FoundBronce = SaveKey.Int("FoundBronce",
+        () => hiddenCoins.foundBronce, v => hiddenCoins.foundBronce = v, KeyRole.Owner, KeyRole.Owner | KeyRole.ResetSave);
+
+    public static readonly SaveKey FoundSilver = SaveKey.Int("FoundSilver",
+        () => hiddenCoins.foundSilver, v => hiddenCoins.foundSilver = v, KeyRole.Owner, KeyRole.Owner | KeyRole.ResetSave);
+
+    /// <summary>"SavedUpdate1.2": the update notice confirmed (desktop).</summary>
+    public static readonly SaveKey SavedUpdate1point2 = SaveKey.Int("SavedUpdate1.2",
+        () => hiddenCoins.update1point2, v => hiddenCoins.update1point2 = v, KeyRole.Owner, KeyRole.Owner);
+
+    /// <summary>The four lifetime flip counters.</summary>
+    public static readonly SaveKey SavedNumberOfflips = SaveKey.Float("SavedNumberOfflips",
+        () => StatsAll.flippedAmount, v => StatsAll.flippedAmount = v, KeyRole.LoadSaves, KeyRole.FullSave);
+
+    public static readonly SaveKey SavedHeadsFlips = SaveKey.Float("SavedHeadsFlips",
+        () => StatsAll.headsFlippedAmount, v => StatsAll.headsFlippedAmount = v, KeyRole.LoadSaves, KeyRole.FullSave);
+
+    public static readonly SaveKey SavedTailsFlips = SaveKey.Float("SavedTailsFlips",
+        () => StatsAll.tailsFlippedAmount, v => StatsAll.tailsFlippedAmount = v, KeyRole.LoadSaves, KeyRole.FullSave);
+
+    public static readonly SaveKey SavedLuckyFlips = SaveKey.Float("SavedLuckyFlips",
+        () => StatsAll.luckyCoinsAmount, v => StatsAll.luckyCoinsAmount = v, KeyRole.LoadSaves, KeyRole.FullSave);
+
     /// <summary>Every row of the table, in table order.</summary>
     public static IReadOnlyList<SaveKey> All => _all ??= Collect();
 
@@ -45,6 +76,15 @@ public static partial class SaveKeys
         var rows = new SaveKey[SlotLayout.SlotCount + 1];
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
             rows[slot] = make(slot);
+        return rows;
+    }
+
+    /// <summary>One row per achievement 1..95 at its number (index 0 stays null).</summary>
+    private static SaveKey[] PerAchievement(Func<int, SaveKey> make)
+    {
+        var rows = new SaveKey[AchievementTable.Count + 1];
+        for (int n = 1; n <= AchievementTable.Count; n++)
+            rows[n] = make(n);
         return rows;
     }
 

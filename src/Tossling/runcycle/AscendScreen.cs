@@ -55,4 +55,10 @@ public class AscendScreen : Component
     public static int boughtSale1;
     public static int boughtBagOfCoins1;
     public static int boughtActiveFlipper1;
+
+    /// <summary>Tree nodes bought.</summary>
+    public static int ascendUpgradeAmount;
+
+    /// <summary>1 once the auto-buyer node is bought.</summary>
+    public static int boughtAuto;
 }
