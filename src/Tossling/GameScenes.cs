@@ -36,6 +36,7 @@ public static class GameScenes
         BoardScreen.Build(scene, canvas);
         ShopScreen.Build(scene, canvas);
         AutoFlipperScreen.Build(scene);
+        StatsScreen.Build(scene, canvas);
         AchievementsScreen.Build(scene, canvas);
         Localisation.LocalisationScreen.Build(scene, canvas);
         // The start screen covers everything until its button is pressed: keep it last.
