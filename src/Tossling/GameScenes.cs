@@ -38,6 +38,7 @@ public static class GameScenes
         AutoFlipperScreen.Build(scene);
         StatsScreen.Build(scene, canvas);
         AchievementsScreen.Build(scene, canvas);
+        ResetScreen.Build(scene, canvas);
         Localisation.LocalisationScreen.Build(scene, canvas);
         // The start screen covers everything until its button is pressed: keep it last.
         BoardScreen.BuildStartScreen(scene, canvas);

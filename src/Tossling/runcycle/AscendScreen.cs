@@ -61,4 +61,21 @@ public class AscendScreen : Component
 
     /// <summary>1 once the auto-buyer node is bought.</summary>
     public static int boughtAuto;
+
+    /// <summary>Coins a new run starts with (the BAG OF COINS nodes).</summary>
+    public static float startWithCoins;
+
+    /// <summary>Discount fraction of the upgrade chain (the SALE nodes).</summary>
+    public static float cheaperPrice = 1f;
+
+    /// <summary>Extra gamble tries per run.</summary>
+    public static int moreGambleChances;
+
+    /// <summary>Added to the win and the lucky factor of every golden flipper.</summary>
+    public static int specialFlipperCoinMultiplier;
+    public static int specialFlipperCoinLuckyMultiplier;
+
+    /// <summary>Whether OMEGA RICH and BIGGER PILE OF COINS II are bought (0 or 1).</summary>
+    public static int boughtRich1250;
+    public static int boughtSpecialBIGGERPILE2;
 }

@@ -11,6 +11,9 @@ public class Challenges : Component
     /// <summary>1 while challenge 2 ("25% Flip Chance") is selected or running.</summary>
     public static int isChallenge2Active;
 
+    /// <summary>1 while challenge 3 is selected or running.</summary>
+    public static int isChallenge3Active;
+
     /// <summary>1 while challenge 4 ("Always Lucky") is selected or running.</summary>
     public static int isChallenge4Active;
 

@@ -13,4 +13,10 @@ public class EndlessInflation : Component
 
     /// <summary>The last term of the bonus factor of the upgrade chain.</summary>
     public static float endlessInflationBonus;
+
+    /// <summary>Purchases of Endless Inflation.</summary>
+    public static int inflationUpgadeCount;
+
+    /// <summary>The step of the price and the bonus.</summary>
+    public static float endlessInflationCostEqualsBonus;
 }

@@ -1,0 +1,33 @@
+using Tossling.Engine;
+using static Tossling.SceneBuild;
+
+namespace Tossling;
+
+/// <summary>Scene content of the full reset: the confirmation panel <c>choose</c> (YES resets everything, NO closes it)
+/// and the object carrying <see cref="SaveSystem"/>.</summary>
+public static class ResetScreen
+{
+    public const string PanelName = "choose";
+    public const string SaveSystemName = "saveSystem";
+    public const string YesName = "resetYesButton";
+    public const string NoName = "resetNoButton";
+
+    public static void Build(Scene scene, GameObject canvas)
+    {
+        var system = Box(scene, SaveSystemName, canvas, 0, 0, 0, 0).AddComponent<SaveSystem>();
+
+        var panel = Box(scene, PanelName, canvas, 0, 0, 1920, 1080);
+        Picture(panel, "white", raycast: true, new Color(0, 0, 0, 0.65f));
+        var frame = Box(scene, "chooseFrame", panel, 0, 0, 760, 420);
+        Picture(frame, "panel", raycast: true, Color.FromHex("#1F4E5F"));
+        TextBox(scene, "whishToResetGame", frame, 0, 130, 660, 70, "", 30, TitleFont);
+        TextBox(scene, "wishToResetDesc", frame, 0, 30, 660, 110, "", 20, BodyFont);
+        var yes = ButtonBox(scene, YesName, frame, -150, -120, 220, 80, "button");
+        TextBox(scene, "resetYes", yes, 0, 5, 200, 60, "", 30, TitleFont);
+        var no = ButtonBox(scene, NoName, frame, 150, -120, 220, 80, "button");
+        TextBox(scene, "resetNo", no, 0, 5, 200, 60, "", 30, TitleFont);
+        SceneBinding.BindClick(yes, system, nameof(SaveSystem.ResetEverything));
+        SceneBinding.BindClick(no, system, nameof(SaveSystem.ChooseToNotReset));
+        panel.SetActive(false);
+    }
+}
