@@ -36,9 +36,11 @@ public static class GameScenes
         BoardScreen.Build(scene, canvas);
         ShopScreen.Build(scene, canvas);
         AutoFlipperScreen.Build(scene);
+        HiddenCoinsScreen.BuildCoins(scene, canvas);
         StatsScreen.Build(scene, canvas);
         AchievementsScreen.Build(scene, canvas);
         ResetScreen.Build(scene, canvas);
+        HiddenCoinsScreen.BuildUpdateNotice(scene, canvas);
         Localisation.LocalisationScreen.Build(scene, canvas);
         // The start screen covers everything until its button is pressed: keep it last.
         BoardScreen.BuildStartScreen(scene, canvas);

@@ -45,10 +45,7 @@ public static class AchievementsScreen
             pressed.AddComponent<Button>().OnClick.AddListener(chime.Play);
         }
 
-        var panel = Box(scene, PanelName, canvas, 0, 0, 1920, 1080);
-        Picture(panel, "white", raycast: true, new Color(0, 0, 0, 0.6f));
-        var frame = Box(scene, "achievementsFrame", panel, 0, -20, 1580, 960);
-        Picture(frame, "panel", raycast: true, Color.FromHex("#1F4E5F"));
+        var (panel, frame) = RecordsPanel.Overlay(scene, canvas, PanelName, "achievementsFrame", 1580, 960, -20);
         TextBox(scene, "achievements", frame, 0, 418, 800, 64, "Achievements", 44);
         ButtonBox(scene, CloseName, frame, 720, 418, 60, 60, "close_icon", () => panel.SetActive(false));
         // A label of the catalogue that no achievement uses; kept so every catalogue widget has its place.

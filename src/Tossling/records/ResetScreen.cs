@@ -16,10 +16,7 @@ public static class ResetScreen
     {
         var system = Box(scene, SaveSystemName, canvas, 0, 0, 0, 0).AddComponent<SaveSystem>();
 
-        var panel = Box(scene, PanelName, canvas, 0, 0, 1920, 1080);
-        Picture(panel, "white", raycast: true, new Color(0, 0, 0, 0.65f));
-        var frame = Box(scene, "chooseFrame", panel, 0, 0, 760, 420);
-        Picture(frame, "panel", raycast: true, Color.FromHex("#1F4E5F"));
+        var (panel, frame) = RecordsPanel.Overlay(scene, canvas, PanelName, "chooseFrame", 760, 420);
         TextBox(scene, "whishToResetGame", frame, 0, 130, 660, 70, "", 30, TitleFont);
         TextBox(scene, "wishToResetDesc", frame, 0, 30, 660, 110, "", 20, BodyFont);
         var yes = ButtonBox(scene, YesName, frame, -150, -120, 220, 80, "button");

@@ -35,10 +35,7 @@ public static class StatsScreen
 
     public static void Build(Scene scene, GameObject canvas)
     {
-        var screen = Box(scene, FrameName, canvas, 0, 0, 1920, 1080);
-        Picture(screen, "white", raycast: true, new Color(0, 0, 0, 0.6f));
-        var frame = Box(scene, "statsPanel", screen, 0, -20, 1580, 960);
-        Picture(frame, "panel", raycast: true, Color.FromHex("#1F4E5F"));
+        var (screen, frame) = RecordsPanel.Overlay(scene, canvas, FrameName, "statsPanel", 1580, 960, -20);
         TextBox(scene, "stats", frame, 0, 418, 800, 64, "STATS", 44);
         ButtonBox(scene, CloseName, frame, 720, 418, 60, 60, "close_icon", () => screen.SetActive(false));
 
