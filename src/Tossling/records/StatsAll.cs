@@ -100,7 +100,7 @@ public class StatsAll : Component
     protected override void Update()
     {
         bool shown = statsFrame.ActiveInHierarchy;
-        if (shown && (!_wasShown || CountsChanged())) Refresh();
+        if (shown && (!_wasShown || CountsChanged() || Overwritten())) Refresh();
         _wasShown = shown;
     }
 
@@ -111,8 +111,31 @@ public class StatsAll : Component
         || _gambledLost != PurchaseLog.amountOfTimesGambledLOST || _gambledWon != PurchaseLog.amountOfTimesGambledWON
         || _pileTaps != PileOfCoinsMechanics.incrementPileOfCoinsAmount;
 
+    // The lines written by the last refresh and the texts they were given. Other code writes some of the same widgets
+    // (the shop its gamble and pile lines, the localisation on a language switch); while the screen is shown this
+    // class's lines win again in the next frame, as a refresh of every frame would have it.
+    private readonly Text?[] _written = new Text?[12];
+    private readonly string?[] _writtenTexts = new string?[12];
+    private int _writtenCount;
+
+    private bool Overwritten()
+    {
+        for (int i = 0; i < _writtenCount; i++)
+            if (!ReferenceEquals(_written[i]!.Content, _writtenTexts[i])) return true;
+        return false;
+    }
+
+    private void Write(Text widget, string text)
+    {
+        widget.Content = text;
+        int i = Array.IndexOf(_written, widget, 0, _writtenCount);
+        if (i < 0) _written[i = _writtenCount++] = widget;
+        _writtenTexts[i] = widget.Content;
+    }
+
     private void Refresh()
     {
+        _writtenCount = 0;
         _language = LocalizationStrings.ChooseText;
         _extraLucky = AscendScreen.hitEvenLuckerCoin;
         _activeFlips = MainButtonClick.activeFlipsAmount;
@@ -126,27 +149,27 @@ public class StatsAll : Component
         _pileTaps = PileOfCoinsMechanics.incrementPileOfCoinsAmount;
 
         if (_extraLucky >= 0)
-            extraLuckyCoin.Content = LocalizationStrings.FillCount(LocalizationStrings.youHitExtraLucky, Int(_extraLucky), LocalizationStrings.times);
+            Write(extraLuckyCoin, LocalizationStrings.FillCount(LocalizationStrings.youHitExtraLucky, Int(_extraLucky), LocalizationStrings.times));
         switch (_language)
         {
             case Language.English or Language.Russian or Language.Chinese:
-                activeFlipsAmountText.Content = string.Concat(LocalizationStrings.youHaveActivelyFlipped, Int(_activeFlips), LocalizationStrings.coins);
-                flipAmountText.Content = string.Concat(LocalizationStrings.youHaveFlipped, Float(_flips), LocalizationStrings.coins);
+                Write(activeFlipsAmountText, string.Concat(LocalizationStrings.youHaveActivelyFlipped, Int(_activeFlips), LocalizationStrings.coins));
+                Write(flipAmountText, string.Concat(LocalizationStrings.youHaveFlipped, Float(_flips), LocalizationStrings.coins));
                 break;
             case Language.Korean or Language.Japanese:
                 int l = _language - Language.Korean;
-                activeFlipsAmountText.Content = Fill(ActiveFlipsFormat[l], Int(_activeFlips));
-                flipAmountText.Content = Fill(FlipsFormat[l], Float(_flips));
-                extraLuckyCoinText.Content = Fill(ExtraLuckyFormat[l], Int(_extraLucky));
-                gambledAmount.Content = Fill(GambledFormat[l], Int(_gambled));
-                gambledLost.Content = Fill(GambledLostFormat[l], Int(_gambledLost));
-                gambledWon.Content = Fill(GambledWonFormat[l], Int(_gambledWon));
-                clickedPile.Content = Fill(ClickedPileFormat[l], Int(_pileTaps));
+                Write(activeFlipsAmountText, Fill(ActiveFlipsFormat[l], Int(_activeFlips)));
+                Write(flipAmountText, Fill(FlipsFormat[l], Float(_flips)));
+                Write(extraLuckyCoinText, Fill(ExtraLuckyFormat[l], Int(_extraLucky)));
+                Write(gambledAmount, Fill(GambledFormat[l], Int(_gambled)));
+                Write(gambledLost, Fill(GambledLostFormat[l], Int(_gambledLost)));
+                Write(gambledWon, Fill(GambledWonFormat[l], Int(_gambledWon)));
+                Write(clickedPile, Fill(ClickedPileFormat[l], Int(_pileTaps)));
                 break;
         }
-        tailsAmountText.Content = Float(_tails) + LocalizationStrings.totalCoinsOnTails;
-        headsAmountText.Content = Float(_heads) + LocalizationStrings.totalCoinsOnHeads;
-        luckyAmountText.Content = Float(_lucky) + LocalizationStrings.totalLockyCoins;
+        Write(tailsAmountText, Float(_tails) + LocalizationStrings.totalCoinsOnTails);
+        Write(headsAmountText, Float(_heads) + LocalizationStrings.totalCoinsOnHeads);
+        Write(luckyAmountText, Float(_lucky) + LocalizationStrings.totalLockyCoins);
     }
 
     private static string Int(int value) => value.ToString(Culture);

@@ -74,6 +74,20 @@ public sealed class StatsTests
         Assert.Equal("5회 도박하여 코인을 2배로 벌었습니다", game.TextOf("wonGamblingText"));
         Assert.Equal("4회 도박하여 모든 코인을 잃었습니다", game.TextOf("lostGamblingText"));
         Assert.Equal("코인 더미를 11회 클릭했습니다", game.TextOf("clickedPileText"));
+
+        // The shop writes its own gamble line on a gamble; while the screen is shown the Korean line comes back.
+        game.Component<global::Tossling.Engine.Text>("youGambledText").Content = "You have GAMBLED 9 times";
+        game.Frame();
+        Assert.Equal("9회 도박했습니다", game.TextOf("youGambledText"));
+        AssertIdleFramesAllocateNothing(game);
+    }
+
+    private static void AssertIdleFramesAllocateNothing(GameHarness game)
+    {
+        game.Frame(10);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Frame(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
@@ -90,10 +104,7 @@ public sealed class StatsTests
         game.Frame();
         Assert.Equal("You have flipped 1235 Coins", game.TextOf("youHaveFlippedText"));
 
-        game.Frame(10);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Frame(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        AssertIdleFramesAllocateNothing(game);
 
         screen.SetActive(false);
         StatsAll.flippedAmount = 2000f;
