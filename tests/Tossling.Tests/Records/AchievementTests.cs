@@ -190,9 +190,14 @@ public sealed class AchievementTests
     {
         using var phone = GameHarness.Start(new HarnessOptions { PhoneBuild = true });
         var opener = phone.Component<AchTooltipOpen>(AchievementsScreen.LogicName);
+        phone.Find(AchievementsScreen.PanelName).SetActive(true);
         opener.CloseAchTooltip(); // before any open: hides tooltip 0, no fault
-        opener.OpenAchToolTip(7);
+        phone.Press(AchievementsScreen.EntryName(7));
         Assert.True(opener.achTooltips[7].ActiveSelf);
+        // The tooltip tells the entry's label in the current language.
+        var label = AchievementTable.Rows[AchievementsScreen.Entries[7].Numbers[0]].Label;
+        Assert.Equal(phone.TextOf(label), opener.achTooltips[7].GetComponentInChildren<Text>()!.Content);
+        Assert.NotEqual("", phone.TextOf(label));
         Assert.True(phone.Find(AchievementsScreen.BlackBlockName).ActiveSelf);
         Assert.Equal(new System.Numerics.Vector3(13.7f, 13.7f, 0), opener.achTooltips[7].LocalScale);
         opener.CloseAchTooltip();
