@@ -92,14 +92,17 @@ public partial class SaveSystem : Component
         _ascendCoinsTexts = Present(new[] { "ascendCoinsText", "ascendCoinsTextNot21Flippers" })
             .Select(o => o.RequireComponent<Text>()).ToArray();
 
-        ach1Script = Scene.FindComponent<Achievements>()!;
-        ach2Script = Scene.FindComponent<AchievementsUpdate>()!;
-        achTooltipScript = Scene.FindComponent<AchTooltipOpen>()!;
+        ach1Script = Required<Achievements>();
+        ach2Script = Required<AchievementsUpdate>();
+        achTooltipScript = Required<AchTooltipOpen>();
         autoScript = Scene.FindComponent<AutoUpgrade>();
         mainScript = Scene.FindComponent<MainButtonClick>();
         pileOfCoinsScript = Scene.FindComponent<PileOfCoinsMechanics>();
         goldenFlipsScript = Scene.FindComponent<GoldenFlipsButton>();
     }
+
+    private T Required<T>() where T : class =>
+        Scene.FindComponent<T>() ?? throw new InvalidOperationException($"Scene '{Scene.Name}' has no {typeof(T).Name} for the full reset.");
 
     private GameObject[] Present(string[] names) => names.Select(n => Scene.TryFind(n)).OfType<GameObject>().ToArray();
 
