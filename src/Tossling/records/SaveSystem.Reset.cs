@@ -120,6 +120,7 @@ public partial class SaveSystem : Component
     {
         Bind();
         foreach (var o in _overlaysFirst) o.SetActive(false);
+        // The inflation tree's AscendScreen.ResetPrestigeTooltips joins here once the tree screen exists.
         achTooltipScript.ResetAchTooltip();
         foreach (var o in _overlaysSecond) o.SetActive(false);
         for (int i = 0; i < all24Tooltips.Length && i < 24; i++) all24Tooltips[i].SetActive(false);
@@ -158,6 +159,9 @@ public partial class SaveSystem : Component
         BeginSaveGame();
         Waiting();
 
+        // In this order, with the run cycle's and manual mode's calls between them once those exist: Challenges.SetCompleteIcon
+        // and Challenges.ResetChall before, AscendScreen.CheckSetText, ManualClicking.SetTurnOffBack and
+        // Ascend.quitChallengesYes after.
         mainScript?.SetMuteFlipper();
         pileOfCoinsScript?.SetPileOfCoins();
         goldenFlipsScript?.SetPosAndScale();
