@@ -50,6 +50,12 @@ public static class GameScenes
         // The records: the loaders and the save cycle (the loaders run first at scene start through their start
         // order, wherever they stand), the SAVE GAME button, the saved pop-ups and the offline bar over the screens above.
         RecordsScreen.Build(scene, canvas);
+        // The records' overlays: the hidden coins, the statistics, the achievements, RESET EVERYTHING and the update notice.
+        HiddenCoinsScreen.BuildCoins(scene, canvas);
+        StatsScreen.Build(scene, canvas);
+        AchievementsScreen.Build(scene, canvas);
+        ResetScreen.Build(scene, canvas);
+        HiddenCoinsScreen.BuildUpdateNotice(scene, canvas);
         // The localised texts, which find the widgets of every screen above.
         Localisation.LocalisationScreen.Build(scene, canvas);
         // The heads-or-tails choice covers the board and shop at the start of every run, under the start screen.

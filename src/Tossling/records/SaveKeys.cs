@@ -270,8 +270,8 @@ public static partial class SaveKeys
     // Subsystem 7: persistence and progress records.
 
     /// <summary>"ACH1".."ACH95": the achievement unlock flags (index = achievement).</summary>
-    public static readonly SaveKey[] ACH = PerIndex(Achievements.Count, n => SaveKey.Int("ACH" + n,
-        () => Achievements.Unlocked[n], v => Achievements.Unlocked[n] = v, Later, OwnerAndReset));
+    public static readonly SaveKey[] ACH = PerIndex(AchievementTable.Count, n => SaveKey.Int("ACH" + n,
+        () => AchievementTable.Flags[n], v => AchievementTable.Flags[n] = v, Later, OwnerAndReset));
 
     public static readonly SaveKey SavedNumberOfflips = SaveKey.Float("SavedNumberOfflips",
         () => StatsAll.flippedAmount, v => StatsAll.flippedAmount = v, First, Full);
@@ -375,6 +375,15 @@ public static partial class SaveKeys
         var rows = new SaveKey[count + 1];
         for (int i = 1; i <= count; i++)
             rows[i] = make(i);
+        return rows;
+    }
+
+    /// <summary>One row per achievement 1..95 at its number (index 0 stays null).</summary>
+    private static SaveKey[] PerAchievement(Func<int, SaveKey> make)
+    {
+        var rows = new SaveKey[AchievementTable.Count + 1];
+        for (int n = 1; n <= AchievementTable.Count; n++)
+            rows[n] = make(n);
         return rows;
     }
 

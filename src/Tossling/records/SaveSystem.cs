@@ -8,7 +8,7 @@ namespace Tossling;
 /// the SAVE GAME button, on phones when the application pauses or loses focus (from 3 s after the scene starts),
 /// and when the application quits. Every full save ends by writing the store to disk.
 /// </summary>
-public class SaveSystem : Component
+public partial class SaveSystem : Component
 {
     /// <summary>A periodic save cycle is running.</summary>
     public bool saveGame;
@@ -79,6 +79,10 @@ public class SaveSystem : Component
 
     /// <summary>Starts the routine that refreshes the count labels and hides the button's pop-up.</summary>
     public void SaveGame() => StartRoutine(RefreshCountLabels());
+
+    // The reset half begins the count-label routine and ends with the full save.
+    partial void BeginSaveGame() => SaveGame();
+    partial void RunFullSave() => SaveEverything();
 
     /// <summary>Starts the routine that allows pause and focus saves.</summary>
     public void GameLoadedIn() => StartRoutine(AllowPauseSaves());

@@ -1,14 +1,115 @@
+using System.Collections;
+using System.Globalization;
+using Tossling.Engine;
+
 namespace Tossling;
 
-/// <summary>The hidden coins and the update notice.</summary>
-public class hiddenCoins
+/// <summary>
+/// The two hidden coins (a tap hides the coin, shows its notice for 3 s and records the find for good) and, on
+/// desktop, the update notice shown until it is confirmed once; its OK restarts Endless Inflation at price 1 and
+/// reprices the Treasure Chest and the Coin Flipping Ritual.
+/// </summary>
+public class hiddenCoins : Component
 {
-    /// <summary>1 once the bronze hidden coin is found.</summary>
+    /// <summary>1 once the bronze coin is found.</summary>
     public static int foundBronce;
 
-    /// <summary>1 once the silver hidden coin is found.</summary>
+    /// <summary>1 once the silver coin is found.</summary>
     public static int foundSilver;
 
     /// <summary>1 once the update notice is confirmed.</summary>
     public static int update1point2;
+
+    private const float ChestBasePrice = 9.5e23f, RitualBasePrice = 3.75e26f;
+
+    public GameObject hiddenBronze = null!, hiddenSilver = null!, YOUFOUNDBronze = null!, YOUFOUNDSilver = null!, setUpdateStats = null!;
+
+    // The endless-inflation texts the OK rewrites; they belong to the endless-inflation entry and may not be built yet.
+    public Text? endlessPrice, fakeEndlessPrice, endlesHoverPrice, percentBonusText;
+
+    protected override void Awake()
+    {
+        hiddenBronze = FindObject(HiddenCoinsScreen.BronzeName);
+        hiddenSilver = FindObject(HiddenCoinsScreen.SilverName);
+        YOUFOUNDBronze = FindObject(HiddenCoinsScreen.BronzeNoticeName);
+        YOUFOUNDSilver = FindObject(HiddenCoinsScreen.SilverNoticeName);
+        setUpdateStats = FindObject(HiddenCoinsScreen.UpdateNoticeName);
+        endlessPrice = OptionalText("endlessPrice");
+        fakeEndlessPrice = OptionalText("fakeEndlessPrice");
+        endlesHoverPrice = OptionalText("endlesHoverPrice");
+        percentBonusText = OptionalText("percentBonusText");
+    }
+
+    private Text? OptionalText(string name) => Scene.TryFind(name)?.GetComponent<Text>();
+
+    protected override void Start()
+    {
+        SaveKeys.SavedUpdate1point2.Load();
+        SaveKeys.FoundBronce.Load();
+        SaveKeys.FoundSilver.Load();
+    }
+
+    protected override void Update()
+    {
+        if (LoadSaves.isMobileBuild) return;
+        if (update1point2 == 0) setUpdateStats.SetActive(true);
+        else if (update1point2 == 1) setUpdateStats.SetActive(false);
+    }
+
+    public void ClickOnBronce()
+    {
+        YOUFOUNDBronze.SetActive(true);
+        foundBronce = 1;
+        hiddenBronze.SetActive(false);
+        SaveKeys.FoundBronce.Save();
+        StartRoutine(HideLater(YOUFOUNDBronze));
+    }
+
+    public void ClickOnSilver()
+    {
+        YOUFOUNDSilver.SetActive(true);
+        foundSilver = 1;
+        SaveKeys.FoundSilver.Save();
+        hiddenSilver.SetActive(false);
+        StartRoutine(HideLater(YOUFOUNDSilver));
+    }
+
+    private static IEnumerator HideLater(GameObject notice)
+    {
+        yield return new WaitForSeconds(3f);
+        notice.SetActive(false);
+    }
+
+    /// <summary>OK on the update notice.</summary>
+    public void ClickOkOnUpdate()
+    {
+        EndlessInflation.inflationUpgadeCount = 0;
+        EndlessInflation.endlessInflationPrice = 1;
+        EndlessInflation.endlessInflationBonus = 0f;
+        EndlessInflation.englessInflationBonusText = 0;
+        EndlessInflation.endlessInflationCostEqualsBonus = 0f;
+        string price = EndlessInflation.endlessInflationPrice.ToString(CultureInfo.InvariantCulture);
+        if (endlessPrice is not null) endlessPrice.Content = price;
+        if (fakeEndlessPrice is not null) fakeEndlessPrice.Content = price;
+        if (percentBonusText is not null) percentBonusText.Content = "+" + price + "% More Coins!";
+        if (endlesHoverPrice is not null) endlesHoverPrice.Content = price + " Inflation Coins";
+        float keep = 1f - AscendScreen.cheaperPrice;
+        TreasureChest.treasureCost = keep * ChestBasePrice;
+        RitualUpgrade.ritualCost = keep * RitualBasePrice;
+        TreasureChest.treasureCount = 0;
+        RitualUpgrade.treasureCount = 0;
+        setUpdateStats.SetActive(false);
+        StartRoutine(lol());
+    }
+
+    private IEnumerator lol()
+    {
+        update1point2 = 1;
+        yield return new WaitForSeconds(0.1f);
+        SaveKeys.SavedUpdate1point2.Save();
+    }
+
+    /// <summary>Bound in the scene; they do nothing.</summary>
+    public void coinsGet() { }
+    public void coinsGet2() { }
 }

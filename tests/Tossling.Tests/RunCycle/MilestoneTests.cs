@@ -92,7 +92,7 @@ public sealed class MilestoneTests
         {
             "SavedGained1Mill", "SavedGained250Mill", "SavedGained500Mill", "SavedGained750Mill",
             "SavedAscensionCoinAmount", "SavedLuckyAscendCoin",
-        }, game.Store.Writes.Select(w => w.Key));
+        }, game.Store.Writes.Select(w => w.Key).Where(NotAnAchievement));
         Assert.Equal((0, 1), (game.StoredInt("SavedGained1Mill"), game.StoredInt("SavedGained250Mill")));
         Assert.Equal((12, 1), (game.StoredInt("SavedAscensionCoinAmount"), game.StoredInt("SavedLuckyAscendCoin")));
     }
@@ -110,7 +110,7 @@ public sealed class MilestoneTests
         Assert.Equal(0, AscendCoins.ascensionCoinAmount);
         Assert.Equal(0, AscendCoins.luckyAscendCoin);
         Assert.Equal((0, 0), (AscendCoins.gained1Mill, AscendCoins.gained1Billion));
-        Assert.Empty(game.Store.Writes);
+        Assert.DoesNotContain(game.Store.Writes, w => NotAnAchievement(w.Key));
         // The draw is made all the same.
         Assert.Equal(5, game.Random.Calls.Count(c => c.Min == 1 && c.Max == 101));
     }
@@ -126,4 +126,7 @@ public sealed class MilestoneTests
         game.Frame();
         Assert.Equal("Inflation Coins: 0", game.TextOf(AscendCoins.TreeBalanceName));
     }
+
+    // The balance also unlocks achievements, which store their own keys in the same frame.
+    private static bool NotAnAchievement(string key) => SaveKeys.ACH.All(row => row is null || row.Name != key);
 }

@@ -1,0 +1,61 @@
+using Tossling.Engine;
+using static Tossling.SceneBuild;
+
+namespace Tossling;
+
+/// <summary>
+/// Scene content of the hidden coins and the update notice: a small bronze coin tucked into the bottom-right corner
+/// of the board and a silver one beside the top bar, their found notices, and (drawn over everything but the start
+/// screen) the update notice with its OK.
+/// </summary>
+public static class HiddenCoinsScreen
+{
+    public const string BronzeName = "hiddenBronze";
+    public const string SilverName = "hiddenSilver";
+    public const string BronzeNoticeName = "YOUFOUNDBronze";
+    public const string SilverNoticeName = "YOUFOUNDSilver";
+    public const string UpdateNoticeName = "setUpdateStats";
+    public const string UpdateOkName = "updateOkButton";
+    public const string LogicName = "hiddenCoinsLogic";
+
+    /// <summary>The coins and their notices, above the board and the shop, under the overlays.</summary>
+    public static void BuildCoins(Scene scene, GameObject canvas)
+    {
+        var logic = Box(scene, LogicName, canvas, 0, 0, 0, 0);
+        var bronze = ButtonBox(scene, BronzeName, canvas, 905, -490, 34, 34, "coin_heads");
+        bronze.RequireComponent<Image>().Color = new Color(0.80f, 0.50f, 0.25f, 0.55f);
+        var silver = ButtonBox(scene, SilverName, canvas, -935, 505, 30, 30, "coin_tails");
+        silver.RequireComponent<Image>().Color = new Color(0.85f, 0.88f, 0.92f, 0.45f);
+        Notice(scene, canvas, BronzeNoticeName, "foundHiddenBronze");
+        Notice(scene, canvas, SilverNoticeName, "foundHiddenSilver");
+        var component = logic.AddComponent<hiddenCoins>();
+        SceneBinding.BindClick(bronze, component, nameof(hiddenCoins.ClickOnBronce));
+        SceneBinding.BindClick(silver, component, nameof(hiddenCoins.ClickOnSilver));
+    }
+
+    private static void Notice(Scene scene, GameObject canvas, string name, string text)
+    {
+        var notice = Box(scene, name, canvas, 0, 300, 760, 110);
+        Picture(notice, "tooltip_bg", raycast: false, RecordsPanel.PanelColour);
+        TextBox(scene, text, notice, 0, 0, 700, 80, "", 34, TitleFont, TextAlign.MiddleCenter, Color.FromHex("#FFE27A"));
+        notice.SetActive(false);
+    }
+
+    /// <summary>
+    /// The update notice: a card under the top bar, over the upper edge of the board, that leaves the rest of the
+    /// game playable while it waits for its OK. Its fixed English texts are the notice's own, in every language.
+    /// </summary>
+    public static void BuildUpdateNotice(Scene scene, GameObject canvas)
+    {
+        var notice = Box(scene, UpdateNoticeName, canvas, 640, 378, 620, 140);
+        Picture(notice, "panel", raycast: true, RecordsPanel.PanelColour);
+        TextBox(scene, "updateNoticeTitle", notice, -80, 30, 400, 36, "Update 1.2", 28, TitleFont, TextAlign.MiddleLeft);
+        TextBox(scene, "updateNoticeText", notice, -80, -20, 400, 60,
+            "Endless Inflation starts again from a price of 1, and the Treasure Chest and the Coin Flipping Ritual get new prices.",
+            15, BodyFont, TextAlign.MiddleLeft);
+        var ok = ButtonBox(scene, UpdateOkName, notice, 200, -4, 150, 70, "button");
+        TextBox(scene, "updateOkText", ok, 0, 5, 130, 50, "OK", 28);
+        SceneBinding.BindClick(ok, scene.Find(LogicName).RequireComponent<hiddenCoins>(), nameof(hiddenCoins.ClickOkOnUpdate));
+        notice.SetActive(false);
+    }
+}

@@ -1,0 +1,257 @@
+using System.Collections;
+using Tossling.Engine;
+
+namespace Tossling;
+
+/// <summary>
+/// RESET EVERYTHING: wipes the balance, the run, the inflation tree, the Inflation Coins, the challenges, the
+/// achievements, the statistics and the hidden-coin finds, stores the wiped state at once and leaves the player on
+/// the side choice. Settings (mute flags, volumes, language, display) survive it. Its panel <c>choose</c> asks first.
+/// This half of the class is the reset; the save cycle is the other half.
+/// </summary>
+public partial class SaveSystem : Component
+{
+    // Overlays the reset hides, in its order. Some belong to screens of the run cycle and the menus; an overlay that
+    // is not in the scene is skipped.
+    private static readonly string[] OverlaysFirst =
+        { "autoUpgradeBlackFrame", "closeAutoBtn", "blackFrameChall", "prestigeBtns", "prestifeInfo", "prestigeInfoClose", "challInfo", "challInfoClose" };
+
+    // The shop's pile tooltips stand here under the shop's own names.
+    private static readonly string[] OverlaysSecond =
+    {
+        "pileTooltip1", "pileTooltip2", "pileTooltip3", "pileTooltip4", "pileTooltip5", "pileCloseBtn", "pileCollectBtn",
+        AchievementsScreen.CloseTooltipName, "upgradeTooltipClose", "need21FlipperTooltip", "need21View", "need21Close",
+        "acendScreen", AchievementsScreen.BlackBlockName, "upgradeBlack", "dark21Flipper",
+    };
+
+    /// <summary>The confirmation panel.</summary>
+    public GameObject choose = null!;
+
+    /// <summary>The in-game menu (hidden by the reset when the scene has it).</summary>
+    public GameObject? menu;
+
+    /// <summary>The shop's hover tooltips (the reset hides the first 24).</summary>
+    public GameObject[] all24Tooltips = Array.Empty<GameObject>();
+
+    private GameObject[] _overlaysFirst = null!, _overlaysSecond = null!, _sideChoice = null!, _coinIcons = null!;
+    private Text[] _statsTexts = null!, _upgradeStats = null!, _resetCountLabels = null!, _ascendCoinsTexts = null!;
+    private Func<string>[] _statsLines = null!;
+
+    public Achievements ach1Script = null!;
+    public AchievementsUpdate ach2Script = null!;
+    public AchTooltipOpen achTooltipScript = null!;
+    public AutoUpgrade? autoScript;
+    public MainButtonClick? mainScript;
+    public PileOfCoinsMechanics? pileOfCoinsScript;
+    public GoldenFlipsButton? goldenFlipsScript;
+
+    private bool _bound;
+
+    // The reset's objects are looked up on first use, so that this half of the class leaves the component's
+    // creation to the save cycle's half.
+    private void Bind()
+    {
+        if (_bound) return;
+        _bound = true;
+        choose = FindObject(ResetScreen.PanelName);
+        menu = Scene.TryFind("menu");
+        _overlaysFirst = Present(OverlaysFirst);
+        _overlaysSecond = Present(OverlaysSecond);
+        var tips = new List<GameObject>();
+        for (int i = 1; i <= 24; i++)
+            if (Scene.TryFind("hover" + i) is { } tip) tips.Add(tip);
+        all24Tooltips = tips.ToArray();
+        _sideChoice = Present(new[] { "chooseHOTtext", "flipper1", "HeadsOrTails" });
+        // The coin icons of achievements 1 to 12.
+        _coinIcons = new GameObject[12];
+        var panel = FindObject(AchievementsScreen.PanelName);
+        for (int n = 1; n <= 12; n++) _coinIcons[n - 1] = panel.FindDescendant(AchievementTable.Rows[n].IconObject)!;
+
+        // The statistics texts the reset rewrites, each with its zero line.
+        var lines = new (string Widget, Func<string> Line)[]
+        {
+            ("clickedPileText", () => Zero(LocalizationStrings.clickedPile, LocalizationStrings.times)),
+            ("youGambledText", () => Zero(LocalizationStrings.youGambled, LocalizationStrings.times)),
+            ("wonGamblingText", () => Zero(LocalizationStrings.wonGambling, LocalizationStrings.times)),
+            ("lostGamblingText", () => Zero(LocalizationStrings.lostGambling, LocalizationStrings.times)),
+            ("inflateUpgradesStatsTEXT", () => Zero(LocalizationStrings.inflateUpgradesStats, LocalizationStrings.moreCoins)),
+            ("inflateCheaperStatsTEXT", () => Zero(LocalizationStrings.inflateCheaperStats, LocalizationStrings.cheaper)),
+            ("inflateSpecialCheaperStatsTEXT", () => Zero(LocalizationStrings.inflateSpecialCheaperStats, LocalizationStrings.less)),
+            ("inflateStartWithCoinsStatsTEXT", () => Zero(LocalizationStrings.inflateStartWithCoinsStats, LocalizationStrings.coinsAfterInflating)),
+            ("inflateActiveStatsTEXT", () => Zero(LocalizationStrings.inflateActiveStats, LocalizationStrings.moreCoins)),
+        };
+        _statsTexts = lines.Select(l => FindObject(l.Widget).RequireComponent<Text>()).ToArray();
+        _statsLines = lines.Select(l => l.Line).ToArray();
+        _upgradeStats = new Text[13];
+        _resetCountLabels = new Text[13];
+        for (int row = 1; row <= 13; row++)
+        {
+            _upgradeStats[row - 1] = FindObject(UpgradeChain.Table[row].StatsWidget).RequireComponent<Text>();
+            _resetCountLabels[row - 1] = FindObject(UpgradeChain.Table[row].CountWidget).RequireComponent<Text>();
+        }
+        _ascendCoinsTexts = Present(new[] { "ascendCoinsText", "ascendCoinsTextNot21Flippers" })
+            .Select(o => o.RequireComponent<Text>()).ToArray();
+
+        ach1Script = Required<Achievements>();
+        ach2Script = Required<AchievementsUpdate>();
+        achTooltipScript = Required<AchTooltipOpen>();
+        autoScript = Scene.FindComponent<AutoUpgrade>();
+        mainScript = Scene.FindComponent<MainButtonClick>();
+        pileOfCoinsScript = Scene.FindComponent<PileOfCoinsMechanics>();
+        goldenFlipsScript = Scene.FindComponent<GoldenFlipsButton>();
+    }
+
+    private T Required<T>() where T : class =>
+        Scene.FindComponent<T>() ?? throw new InvalidOperationException($"Scene '{Scene.Name}' has no {typeof(T).Name} for the full reset.");
+
+    private GameObject[] Present(string[] names) => names.Select(n => Scene.TryFind(n)).OfType<GameObject>().ToArray();
+
+    private static string Zero(string before, string after) => string.Concat(before, "0", after);
+
+    /// <summary>NO on the confirmation panel: hides it and changes nothing else.</summary>
+    public void ChooseToNotReset()
+    {
+        Bind();
+        choose.SetActive(false);
+    }
+
+    /// <summary>YES on the confirmation panel: the full reset, in one frame.</summary>
+    public void ResetEverything()
+    {
+        Bind();
+        foreach (var o in _overlaysFirst) o.SetActive(false);
+        // The inflation tree's AscendScreen.ResetPrestigeTooltips joins here once the tree screen exists.
+        achTooltipScript.ResetAchTooltip();
+        foreach (var o in _overlaysSecond) o.SetActive(false);
+        for (int i = 0; i < all24Tooltips.Length && i < 24; i++) all24Tooltips[i].SetActive(false);
+
+        EndlessInflation.endlessInflationCostEqualsBonus = 0f;
+        EndlessInflation.inflationUpgadeCount = 0;
+        EndlessInflation.endlessInflationPrice = 1;
+        EndlessInflation.endlessInflationBonus = 0f;
+        EndlessInflation.englessInflationBonusText = 0;
+        MainButtonClick.activeFlipsAmount = 0;
+        MainButtonClick.chall3CompletedBonus = 0f;
+        Challenges.chall3Bonus = 0f;
+
+        for (int i = 0; i < _statsTexts.Length; i++) _statsTexts[i].Content = _statsLines[i]();
+        foreach (var t in _upgradeStats) t.Content = LocalizationStrings.buyUpgrade;
+        foreach (var t in _ascendCoinsTexts) t.Content = "0";
+
+        foreach (var icon in _coinIcons) icon.SetActive(false);
+        foreach (var o in _sideChoice) o.SetActive(true);
+        menu?.SetActive(false);
+        choose.SetActive(false);
+
+        ResetStatics();
+
+        ach1Script.ResetAch();
+        ach2Script.ResetAch();
+        autoScript?.CheckBlockUpgrades();
+        for (int row = 1; row <= 13; row++)
+            _resetCountLabels[row - 1].Content = LocalizationStrings.purchased + UpgradeChain.Count[row].ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        Challenges.isChallenge1Active = Challenges.isChallenge2Active = Challenges.isChallenge3Active = Challenges.isChallenge4Active = 0;
+        Challenges.completedChallenge1 = Challenges.completedChallenge2 = Challenges.completedChallenge3 = Challenges.completedChallenge4 = 0;
+        AscendScreen.boughtAuto = AscendScreen.boughtRich1250 = AscendScreen.boughtPileBag = AscendScreen.boughtSpecialBIGGERPILE2 = 0;
+        TreasureChest.treasureCost = 0f;
+
+        BeginSaveGame();
+        Waiting();
+
+        // In this order, with the run cycle's and manual mode's calls between them once those exist: Challenges.SetCompleteIcon
+        // and Challenges.ResetChall before, AscendScreen.CheckSetText, ManualClicking.SetTurnOffBack and
+        // Ascend.quitChallengesYes after.
+        mainScript?.SetMuteFlipper();
+        pileOfCoinsScript?.SetPileOfCoins();
+        goldenFlipsScript?.SetPosAndScale();
+
+        ResetSave();
+        RunFullSave();
+    }
+
+    // The save cycle's half begins its SaveGame routine here and runs the full save at the end of the reset.
+    partial void BeginSaveGame();
+    partial void RunFullSave();
+
+    private static void ResetStatics()
+    {
+        GlobalCoins.CoinCount = 0f;
+        EnterText.choseHeads = EnterText.choseTails = 0;
+        MainButtonClick.coinsPerClick = 0f;
+        MainButtonClick.lowerCoinChance = 101;
+        MainButtonClick.higherCoinChance = 100;
+        MainButtonClick.lowSpecialChance = 1;
+        MainButtonClick.numberOfDuplicationUpgrades = 0;
+        // Every chain count and bought total goes to 0, and the prices of rows 1 to 12 back to their bases; rows 13 to 15
+        // keep their prices until the next side choice sets the run's. The chest's and the ritual's counts and totals
+        // go too, so that their achievements are not unlocked again by the run that was just wiped (Magic Flips' count
+        // is also zeroed by the challenge quit).
+        for (int row = 1; row <= UpgradeChain.Rows; row++)
+        {
+            if (row <= 12) UpgradeChain.Price[row] = UpgradeChain.Table[row].PriceBase;
+            UpgradeChain.Count[row] = 0;
+            UpgradeChain.Total[row] = 0f;
+        }
+        higherChanceHoverover.headsPercent = higherChanceHoverover.tailsPercent = 49.75f;
+        PileOfCoinsMechanics.waitTime = 75;
+        GlobalCoinMaker.coinsPerFlipUpgrades = 0;
+        GlobalCoinMaker.coinValue = 350f;
+        PurchaseLog.higherChanceUpgradeCount = PurchaseLog.luckyCoinHigherChanceCount = 0;
+        HigherChance.higherChanceValue = 150000f;
+        LuckyCoinChance.luckyCoinValue = 1.75e8f;
+        GoldenFlipsButton.goldenCoinsUpgradeCount = 0;
+        GOLDENFLIPS.specialCoinsButtonCost = 3.5e7f;
+        DuplicateCoin.duplicatePrice = 75f;
+        GetLuckyHoverOver.luckyChance = 0.5f;
+        PileOfCoins.pileOfCoinsCost = 10000f;
+        PurchaseLog.gambleChances = 5;
+        PurchaseLog.gambleChanceEachTimeWIN = PurchaseLog.gambleChanceEachTimeLOOSE = 50;
+        AscendScreen.moreGambleChances = 0;
+        ZeroFlipCounters();
+        PurchaseLog.amountOfTimesGambled = PurchaseLog.amountOfTimesGambledWON = PurchaseLog.amountOfTimesGambledLOST = 0;
+        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
+        {
+            RunFlags.Golden.Set(slot, 0);
+            RunFlags.Auto.Set(slot, 0);
+        }
+        AscendCoins.ascensionCoinAmount = AscendCoins.luckyAscendCoin = AscendCoins.extraAscendCoinsChance = 0;
+        AscendScreen.startWithCoins = AscendScreen.coinMulitplier = AscendScreen.cheaperPrice = 0f;
+        AscendScreen.specialUpgradeCheaperPrice = AscendScreen.activeFlipperMiltiplier = 0f;
+        AscendScreen.luckyCoinMiltiplier = AscendScreen.ascendUpgradeAmount = AscendScreen.morePileOfCoinsGain = 0;
+        AscendScreen.isGamblerPurchased = AscendScreen.isSpecialUpgrade3Baugh = AscendScreen.specialFlipperCoinMultiplier = 0;
+        AscendScreen.specialFlipperCoinLuckyMultiplier = AscendScreen.totalSpecialReduction = AscendScreen.isActivePilePurchased = 0;
+        AscendScreen.hitEvenLuckerCoin = 0;
+        AscendScreen.boughtRich1 = AscendScreen.boughtSale1 = AscendScreen.boughtBagOfCoins1 = AscendScreen.boughtActiveFlipper1 = 0;
+        AscendScreen.boughtSpecialLUCKER = 0;
+        PileOfCoinsMechanics.PileOfCounsBoughtFirstTime = PileOfCoinsMechanics.incrementPileOfCoinsAmount = 0;
+        PileOfCoinsMechanics.isPile1Unlocked = PileOfCoinsMechanics.isPile2Unlocked = PileOfCoinsMechanics.isPile3Unlocked = 0;
+        PileOfCoinsMechanics.isPile4Unlocked = PileOfCoinsMechanics.isPile5Unlocked = 0;
+        PileOfCoinsMechanics.PileOfCoinsAmount1 = PileOfCoinsMechanics.PileOfCoinsAmount2 = PileOfCoinsMechanics.PileOfCoinsAmount3 = 0f;
+        PileOfCoinsMechanics.PileOfCoinsAmount4 = PileOfCoinsMechanics.PileOfCoinsAmount5 = 0f;
+        PileOfCoinsMechanics.totalAmountOfPileGenerated = 0f;
+        // The bag coins belong to the wiped progress too: the next run must not start with them.
+        PileOfCoinsMechanics.PileBagAmount = 0;
+        Ascend.AscendTimesAmount = 0;
+        hiddenCoins.foundBronce = hiddenCoins.foundSilver = 0;
+        for (int n = 1; n <= AchievementTable.Count; n++) AchievementTable.Flags[n] = 0;
+    }
+
+    private static void ZeroFlipCounters() =>
+        StatsAll.flippedAmount = StatsAll.headsFlippedAmount = StatsAll.tailsFlippedAmount = StatsAll.luckyCoinsAmount = 0f;
+
+    /// <summary>The reset save: every key the table gives this role, written from the statics as the reset left them.</summary>
+    public void ResetSave()
+    {
+        foreach (var key in SaveKeys.WrittenBy(KeyRole.ResetSave)) key.Save();
+    }
+
+    /// <summary>Two seconds after the reset the flip counters go to 0 again (flips that landed meanwhile are dropped).</summary>
+    public void Waiting() => StartRoutine(ZeroCountersLater());
+
+    private IEnumerator ZeroCountersLater()
+    {
+        yield return new WaitForSeconds(2f);
+        ZeroFlipCounters();
+    }
+}

@@ -1,0 +1,92 @@
+using Tossling.Engine;
+using static Tossling.SceneBuild;
+
+namespace Tossling;
+
+/// <summary>
+/// Scene content of the statistics screen: the <c>statsFrame</c> overlay in three columns (the general counts and
+/// chances; the upgrade chain's lines; the challenge rewards and the inflation bonuses). The lines the shop writes
+/// (its stats lines, chances, gambles and piles) are the shop's objects; this screen only places them.
+/// </summary>
+public static class StatsScreen
+{
+    public const string FrameName = "statsFrame";
+    public const string CloseName = "statsFrameClose";
+    public const string LogicName = "statsLogic";
+
+    private const float LineHeight = 30, ColumnWidth = 490;
+
+    private static readonly string[] General =
+    {
+        "youHaveFlippedText", "youHaveActivelyFlippedText", "totalCoinsOnHeadsText", "totalCoinsOnTailsText",
+        "totalLockyCoinsText", "youHitExtraLuckyText", "youGambledText", "wonGamblingText", "lostGamblingText",
+        "clickedPileText", "pileTotalGeneratedText",
+    };
+
+    private static readonly string[] Chances = { "statsHeadsChanceText", "statsTailsChanceText", "statsLuckyChanceText" };
+
+    private static readonly string[] Challenges = { "completeChal1Text", "completeChal2Text", "completeChal3Text", "completeChal4Text" };
+
+    private static readonly string[] Inflation =
+    {
+        "inflateUpgradesStatsTEXT", "inflateEndlessStatsTEXT", "inflateCheaperStatsTEXT", "inflateSpecialCheaperStatsTEXT",
+        "inflateStartWithCoinsStatsTEXT", "inflateActiveStatsTEXT", "inflatePileOfBagsStatsTEXT",
+    };
+
+    public static void Build(Scene scene, GameObject canvas)
+    {
+        var (screen, frame) = RecordsPanel.Overlay(scene, canvas, FrameName, "statsPanel", 1580, 960, -20);
+        TextBox(scene, "stats", frame, 0, 418, 800, 64, "STATS", 44);
+        ButtonBox(scene, CloseName, frame, 720, 418, 60, 60, "close_icon", () => screen.SetActive(false));
+
+        var left = Column(scene, frame, "statsGeneral", -520);
+        float y = Heading(scene, left, "general", "General");
+        foreach (var name in General) y = Line(scene, left, name, y);
+        y -= 14;
+        y = Heading(scene, left, "specialUpgrades", "Special Upgrades", y);
+        foreach (var name in Chances) y = Line(scene, left, name, y);
+
+        var middle = Column(scene, frame, "statsUpgrades", 0);
+        y = Heading(scene, middle, "upgrades", "Upgrades");
+        for (int row = 1; row <= UpgradeChain.Rows; row++) y = Line(scene, middle, UpgradeChain.Table[row].StatsWidget, y);
+
+        var right = Column(scene, frame, "statsRewards", 520);
+        y = Heading(scene, right, "completedChallenges", "Completed Challenges Rewards");
+        foreach (var name in Challenges) y = Line(scene, right, name, y, 40);
+        y -= 14;
+        y = Heading(scene, right, "inflation", "Inflation", y);
+        y = Line(scene, right, "inflateOnceToSeeStats", y);
+        foreach (var name in Inflation) y = Line(scene, right, name, y);
+
+        // The shop's empty holder of its lines goes once they are placed here.
+        if (scene.TryFind(ShopScreen.StatsLinesName) is { } holder && holder.Children.Count == 0) GameObject.Destroy(holder);
+
+        Box(scene, LogicName, canvas, 0, 0, 0, 0).AddComponent<StatsAll>();
+        screen.SetActive(false);
+    }
+
+    private static GameObject Column(Scene scene, GameObject frame, string name, float x) =>
+        Box(scene, name, frame, x, -30, ColumnWidth, 860);
+
+    private static float Heading(Scene scene, GameObject column, string name, string text, float y = 410)
+    {
+        TextBox(scene, name, column, 0, y - 20, ColumnWidth, 40, text, 26, TitleFont, TextAlign.MiddleLeft, Color.FromHex("#FFE27A"));
+        return y - 44;
+    }
+
+    /// <summary>A line of the column: the shop's object of that name when the shop built it, else a new text.</summary>
+    private static float Line(Scene scene, GameObject column, string name, float top, float height = LineHeight)
+    {
+        var obj = scene.TryFind(name);
+        if (obj is null)
+            obj = TextBox(scene, name, column, 0, 0, ColumnWidth, height, "", 16, BodyFont, TextAlign.MiddleLeft).GameObject;
+        else
+        {
+            obj.SetParent(column, worldPositionStays: false);
+            obj.Size = new System.Numerics.Vector2(ColumnWidth, height);
+            obj.SetActive(true);
+        }
+        obj.LocalPosition = new System.Numerics.Vector3(0, top - height / 2, 0);
+        return top - height;
+    }
+}
