@@ -1,0 +1,29 @@
+using Tossling.Engine;
+
+namespace Tossling.Testing;
+
+/// <summary>The busiest board a player reaches early: 21 slots, each with its auto flipper running, heads
+/// chosen, the start screen passed. Benchmarks and allocation tests share it.</summary>
+public static class BusyBoard
+{
+    public static GameHarness Start(bool phone = false)
+    {
+        var store = new MemorySaveStore();
+        store.SetInt(SaveKeys.SavedNumberOfCoinFlips.Name, 20);
+        var game = GameHarness.Start(new HarnessOptions
+        {
+            Store = store,
+            PhoneBuild = phone,
+            BeforeStart = () =>
+            {
+                EnterText.choseHeads = 1;
+                GlobalCoinMaker.coinsPerFlipUpgrades = 21;
+            },
+        });
+        game.Press("startGameButton");
+        game.Advance(1);
+        for (var slot = 1; slot <= 21; slot++) RunFlags.Auto.Set(slot, 1);
+        game.Advance(10); // every flipper mid-cycle, the pop-up pool warm
+        return game;
+    }
+}
