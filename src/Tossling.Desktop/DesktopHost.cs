@@ -95,6 +95,10 @@ public sealed class DesktopHost : Game
     public bool MouseFromEvents => _mouseEvents is not null;
 
     public long FramesDrawn { get; private set; }
+
+    /// <summary>Window pixels the last frame filled, and that as a multiple of the canvas's area.</summary>
+    public long PixelsFilled => _renderer?.PixelsFilled ?? 0;
+    public double ScreensFilled => _renderer is { CanvasPixels: > 0 } r ? r.PixelsFilled / (double)r.CanvasPixels : 0;
     public string? LastScreenshot { get; private set; }
 
     /// <summary>Frames per second drawn since <see cref="RestartRateMeter"/>.</summary>
@@ -136,7 +140,8 @@ public sealed class DesktopHost : Game
         AudioFallbackReason = reason;
         var store = _options.Store ?? new FileSaveStore(FileSaveStore.DefaultFolder());
         var platform = _options.Platform ?? new DesktopPlatform(_log);
-        EngineServices = new EngineServices(store, new SeededRandom(), TimeProvider.System, (IAudioBackend?)_audio ?? new SilentAudio(), platform, _options.PhoneBuild);
+        var random = _options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom();
+        EngineServices = new EngineServices(store, random, TimeProvider.System, (IAudioBackend?)_audio ?? new SilentAudio(), platform, _options.PhoneBuild);
         FillResolutions(EngineServices.Display);
         EngineServices.Display.ScreenWidth = GraphicsDevice.PresentationParameters.BackBufferWidth;
         EngineServices.Display.ScreenHeight = GraphicsDevice.PresentationParameters.BackBufferHeight;
@@ -146,6 +151,7 @@ public sealed class DesktopHost : Game
         _options.ExtraScenes?.Invoke(registry);
         Engine = new GameEngine(EngineServices, registry);
         if (_audio is null) EngineServices.Audio = new SilentAudio(Engine.Clock);
+        _options.BeforeStart?.Invoke();
         Engine.LoadScene(_options.Scene ?? Tossling.GameScenes.FirstScene);
 
         _mouseEvents = SdlMouseEvents.TryInstall(_log);
@@ -182,14 +188,18 @@ public sealed class DesktopHost : Game
     protected override void Update(GameTime gameTime)
     {
         var now = Stopwatch.GetTimestamp();
-        _stepper.Add((now - _lastTick) / (double)Stopwatch.Frequency);
+        if (_options.FixedStep is null) _stepper.Add((now - _lastTick) / (double)Stopwatch.Frequency);
         _lastTick = now;
         if (_signalled) EngineServices.Display.QuitRequested = true;
 
         ApplyDisplay();
         ReadMouse();
         var budgetEnd = now + CatchUpBudget;
-        do
+        if (_options.FixedStep is { } fixedStep)
+        {
+            RunEngineFrame(fixedStep);
+        }
+        else do
         {
             RunEngineFrame(_stepper.Take());
             if (_dragging is not null && Engine.Pointer.IsDown) _dragging.SetFromCanvasX(Engine.Pointer.Position.X);
@@ -498,7 +508,7 @@ public sealed class DesktopHost : Game
 
     private void Pace()
     {
-        if (_vsyncApplied) return;
+        if (_vsyncApplied || _options.Unpaced) return;
         var d = EngineServices?.Display;
         if (d is null) return;
         // Behind other windows with background running turned off, a few frames a second keep time moving.

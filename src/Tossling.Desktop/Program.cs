@@ -12,6 +12,7 @@ catch (ArgumentException e)
     return e.Message.Length > 0 ? 2 : 0;
 }
 
+if (options.Bench) HostBench.Configure(options, Console.Out);
 using var host = new DesktopHost(options);
 host.Run();
 if (options.ScreenshotPath is not null && host.LastScreenshot is not null) Console.WriteLine(host.LastScreenshot);

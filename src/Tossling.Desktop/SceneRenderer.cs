@@ -14,6 +14,11 @@ namespace Tossling.Desktop;
 /// the lists of open dropdowns above everything. Only objects active in hierarchy and enabled components are
 /// drawn. Once warm a frame allocates nothing: text layouts are cached per label and redone only when their
 /// content, font, size or rectangle changed.
+///
+/// Under a software GL the area filled decides the frame's cost, so nothing that cannot be seen is drawn:
+/// everything below the topmost shown opaque image that covers the whole canvas (and the canvas's own
+/// background when there is one), fully transparent, zero-sized and off-canvas images. Large opaque pictures
+/// are drawn without blending. <see cref="PixelsFilled"/> counts the area drawn in the last frame.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -50,6 +55,12 @@ internal sealed class SceneRenderer : IDisposable
     private Letterbox _box;
     private System.Numerics.Vector2 _pointer;
     private bool _batchOpen;
+    private BlendState _blend = BlendState.AlphaBlend;
+    private Rectangle _canvas;
+    private double _filled;
+
+    // Covers are matched with this much slack, in window pixels, for rounding in the letterbox.
+    private const float CoverSlack = 0.01f;
 
     public SceneRenderer(GraphicsDevice device, SpriteAtlas atlas, FontLibrary fonts)
     {
@@ -64,25 +75,41 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Dropdowns whose list was drawn in the last frame (the host's input reads them).</summary>
     public IReadOnlyList<Dropdown> OpenDropdowns => _open;
 
+    /// <summary>Window pixels filled in the last frame (every quad's area on the canvas, texts by their lines'
+    /// boxes), the debug measure of what a frame costs a software GL.</summary>
+    public long PixelsFilled { get; private set; }
+
+    /// <summary>The canvas's area in window pixels in the last frame.</summary>
+    public long CanvasPixels => (long)_canvas.Width * _canvas.Height;
+
     public void Draw(Scene? scene, Letterbox box, System.Numerics.Vector2 pointer)
     {
         _box = box;
         _pointer = pointer;
         var (cx, cy, cw, ch) = box.CanvasPixels;
-        _device.ScissorRectangle = new Rectangle(cx, cy, cw, ch);
-        Begin();
-        _batch.Draw(_atlas.White.Texture, new Rectangle(cx, cy, cw, ch), _atlas.White.Source, CanvasBackground);
+        _canvas = new Rectangle(cx, cy, cw, ch);
+        _device.ScissorRectangle = _canvas;
+        _filled = 0;
         _open.Clear();
+        Begin(BlendState.AlphaBlend);
+        var fromObject = 0;
+        var fromComponent = 0;
+        var covered = scene is not null && FindCover(scene.DrawOrder, out fromObject, out fromComponent);
+        if (!covered)
+        {
+            _batch.Draw(_atlas.White.Texture, _canvas, _atlas.White.Source, CanvasBackground);
+            _filled += CanvasPixels;
+        }
         if (scene is not null)
         {
             ForgetStale(scene);
             var order = scene.DrawOrder;
-            for (var i = 0; i < order.Length; i++)
+            for (var i = fromObject; i < order.Length; i++)
             {
                 var o = order[i];
                 if (!o.ActiveInHierarchy) continue;
                 var comps = o.ComponentList;
-                for (var j = 0; j < comps.Count; j++)
+                for (var j = i == fromObject ? fromComponent : 0; j < comps.Count; j++)
                 {
                     var c = comps[j];
                     if (!c.Enabled) continue;
@@ -99,14 +126,90 @@ internal sealed class SceneRenderer : IDisposable
             for (var i = 0; i < _open.Count; i++) DrawDropdownList(_open[i]);
         }
         End();
+        PixelsFilled = (long)Math.Round(_filled);
     }
 
-    private void Begin()
+    /// <summary>The topmost shown image that hides the whole canvas: drawing starts there. False when none does.</summary>
+    private bool FindCover(GameObject[] order, out int objectIndex, out int componentIndex)
     {
-        if (_batchOpen) return;
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _scissor);
+        for (var i = order.Length - 1; i >= 0; i--)
+        {
+            var o = order[i];
+            if (!o.ActiveInHierarchy) continue;
+            var comps = o.ComponentList;
+            for (var j = comps.Count - 1; j >= 0; j--)
+            {
+                if (!comps[j].Enabled || !Covers(o, comps[j])) continue;
+                objectIndex = i;
+                componentIndex = j;
+                return true;
+            }
+        }
+        objectIndex = componentIndex = 0;
+        return false;
+    }
+
+    private bool Covers(GameObject o, Component c)
+    {
+        switch (c)
+        {
+            case Image image:
+            {
+                if (image.Color.A < 1f || image.FillAmount < 1f) return false;
+                var (x, y, w, h) = RectOf(o);
+                if (_atlas.TryGet(image.Sprite, out var sprite))
+                {
+                    if (!sprite.Opaque || sprite.Info.IsSliced) return false;
+                    if (image.PreserveAspect) (x, y, w, h) = Fitted(sprite, x, y, w, h);
+                }
+                return CoversCanvas(x, y, w, h);
+            }
+            case RawImage raw:
+            {
+                if (raw.Color.A < 1f) return false;
+                var texture = string.IsNullOrEmpty(raw.Texture) ? null : _atlas.Standalone(raw.Texture);
+                if (texture is not null && !_atlas.IsOpaque(texture)) return false;
+                var (x, y, w, h) = RectOf(o);
+                return CoversCanvas(x, y, w, h);
+            }
+            default:
+                return false;
+        }
+    }
+
+    private bool CoversCanvas(float x, float y, float w, float h) =>
+        x <= _canvas.X + CoverSlack && y <= _canvas.Y + CoverSlack &&
+        x + w >= _canvas.Right - CoverSlack && y + h >= _canvas.Bottom - CoverSlack;
+
+    private bool OnCanvas(float x, float y, float w, float h) =>
+        w > 0 && h > 0 && x < _canvas.Right && y < _canvas.Bottom && x + w > _canvas.X && y + h > _canvas.Y;
+
+    /// <summary>Adds a drawn rectangle's area on the canvas to the frame's count.</summary>
+    private void CountFill(float x, float y, float w, float h)
+    {
+        var l = MathF.Max(x, _canvas.X);
+        var t = MathF.Max(y, _canvas.Y);
+        var r = MathF.Min(x + w, _canvas.Right);
+        var b = MathF.Min(y + h, _canvas.Bottom);
+        if (r > l && b > t) _filled += (double)(r - l) * (b - t);
+    }
+
+    /// <summary>A picture of at least this share of the canvas that is fully opaque is drawn without blending;
+    /// a smaller one stays in the blended batch, where switching would cost more than it saves.</summary>
+    private const float OpaqueDrawShare = 1f / 16f;
+
+    private bool DrawsOpaque(float w, float h) => w * h >= CanvasPixels * OpaqueDrawShare;
+
+    private void Begin(BlendState blend)
+    {
+        if (_batchOpen && ReferenceEquals(blend, _blend)) return;
+        End();
+        _blend = blend;
+        _batch.Begin(SpriteSortMode.Deferred, blend, SamplerState.LinearClamp, DepthStencilState.None, _scissor);
         _batchOpen = true;
     }
+
+    private void Begin() => Begin(BlendState.AlphaBlend);
 
     private void End()
     {
@@ -151,26 +254,32 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (image.Color.A <= 0f || image.FillAmount <= 0f) return;
         var (x, y, w, h) = RectOf(o);
-        if (w <= 0 || h <= 0) return;
+        if (!OnCanvas(x, y, w, h)) return;
         var tint = Premultiplied(image.Color);
         var clipRight = x + w * Math.Clamp(image.FillAmount, 0f, 1f);
         if (!_atlas.TryGet(image.Sprite, out var sprite))
         {
+            Begin();
             Piece(_atlas.White.Texture, _atlas.White.Source.X, _atlas.White.Source.Y, _atlas.White.Source.Width, _atlas.White.Source.Height, x, y, w, h, tint, clipRight);
             return;
         }
-        if (image.PreserveAspect && sprite.Source.Width > 0 && sprite.Source.Height > 0)
+        if (image.PreserveAspect)
         {
-            var k = MathF.Min(w / sprite.Source.Width, h / sprite.Source.Height);
-            var fw = sprite.Source.Width * k;
-            var fh = sprite.Source.Height * k;
-            x += (w - fw) / 2f;
-            y += (h - fh) / 2f;
-            clipRight = x + fw * Math.Clamp(image.FillAmount, 0f, 1f);
-            w = fw;
-            h = fh;
+            (x, y, w, h) = Fitted(sprite, x, y, w, h);
+            clipRight = x + w * Math.Clamp(image.FillAmount, 0f, 1f);
         }
+        Begin(sprite.Opaque && image.Color.A >= 1f && DrawsOpaque(w, h) ? BlendState.Opaque : BlendState.AlphaBlend);
         DrawSprite(sprite, x, y, w, h, tint, clipRight);
+    }
+
+    /// <summary>The largest rectangle of the sprite's shape centred in the given one.</summary>
+    private static (float X, float Y, float W, float H) Fitted(in AtlasSprite sprite, float x, float y, float w, float h)
+    {
+        if (sprite.Source.Width <= 0 || sprite.Source.Height <= 0) return (x, y, w, h);
+        var k = MathF.Min(w / sprite.Source.Width, h / sprite.Source.Height);
+        var fw = sprite.Source.Width * k;
+        var fh = sprite.Source.Height * k;
+        return (x + (w - fw) / 2f, y + (h - fh) / 2f, fw, fh);
     }
 
     /// <summary>A sprite stretched over a window rectangle, or in nine pieces when the manifest gives a border.</summary>
@@ -208,12 +317,14 @@ internal sealed class SceneRenderer : IDisposable
             srcW = Math.Max(1f, sw * k);
         }
         var source = new Rectangle(sx, sy, Math.Max(1, (int)MathF.Round(srcW)), sh);
+        CountFill(dx, dy, dw, dh);
         _batch.Draw(texture, new Vector2(dx, dy), source, tint, 0f, Vector2.Zero, new Vector2(dw / source.Width, dh / sh), SpriteEffects.None, 0f);
     }
 
     private void Fill(float x, float y, float w, float h, EngineColor colour, string? sprite = null)
     {
-        if (w <= 0 || h <= 0 || colour.A <= 0) return;
+        if (!OnCanvas(x, y, w, h) || colour.A <= 0) return;
+        Begin();
         var tint = Premultiplied(colour);
         if (sprite is not null && _atlas.TryGet(sprite, out var s)) DrawSprite(s, x, y, w, h, Premultiplied(EngineColor.White.WithAlpha(colour.A)), float.MaxValue);
         else Piece(_atlas.White.Texture, _atlas.White.Source.X, _atlas.White.Source.Y, _atlas.White.Source.Width, _atlas.White.Source.Height, x, y, w, h, tint, float.MaxValue);
@@ -223,7 +334,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (raw.Color.A <= 0f) return;
         var (x, y, w, h) = RectOf(o);
-        if (w <= 0 || h <= 0) return;
+        if (!OnCanvas(x, y, w, h)) return;
         var texture = string.IsNullOrEmpty(raw.Texture) ? null : _atlas.Standalone(raw.Texture);
         if (texture is null)
         {
@@ -244,12 +355,13 @@ internal sealed class SceneRenderer : IDisposable
         _effect.View = Matrix.Identity;
         _effect.World = Matrix.Identity;
         _effect.Texture = texture;
-        _device.BlendState = BlendState.AlphaBlend;
+        _device.BlendState = raw.Color.A >= 1f && _atlas.IsOpaque(texture) ? BlendState.Opaque : BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = _scissor;
         _device.SamplerStates[0] = SamplerState.LinearWrap;
         _effect.CurrentTechnique.Passes[0].Apply();
         _device.DrawUserPrimitives(PrimitiveType.TriangleStrip, _quad, 0, 2);
+        CountFill(x, y, w, h);
         Begin();
     }
 
@@ -259,7 +371,8 @@ internal sealed class SceneRenderer : IDisposable
         var face = _fonts.Get(text.Font);
         if (face is null) return;
         var (x, y, w, h) = RectOf(o);
-        if (w <= 0 || h <= 0) return;
+        if (!OnCanvas(x, y, w, h)) return;
+        Begin();
         var size = MathF.Max(1f, MathF.Round(text.FontSize * MathF.Abs(o.WorldScale.Y) * _box.Scale));
         if (!_texts.TryGetValue(text, out var entry))
         {
@@ -296,12 +409,20 @@ internal sealed class SceneRenderer : IDisposable
                 var tint = Premultiplied(c);
                 var font = seg.Bold && bold is not null ? bold : regular;
                 var pos = new Vector2(MathF.Round(x + lineX + seg.X), MathF.Round(y + blockY + line.Top));
+                var passes = 1;
                 if (outline.A > 0f)
+                {
                     for (var k = 0; k < OutlineOffsets.Length; k++)
                         font.DrawText(_batch, seg.Text, pos + OutlineOffsets[k] * edge, outlineTint);
+                    passes += OutlineOffsets.Length;
+                }
                 font.DrawText(_batch, seg.Text, pos, tint);
                 if (seg.Bold && bold is null)
+                {
                     font.DrawText(_batch, seg.Text, pos + new Vector2(FontMeasure.FauxBoldOffset(block.Size), 0), tint);
+                    passes++;
+                }
+                for (var k = 0; k < passes; k++) CountFill(pos.X, pos.Y, seg.Width, block.LineHeight);
             }
         }
     }
@@ -310,7 +431,8 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawLabel(string content, float x, float y, float w, float h, TextAlign align, EngineColor colour)
     {
         var face = _fonts.Default;
-        if (face is null || content.Length == 0 || w <= 0 || h <= 0) return;
+        if (face is null || content.Length == 0 || !OnCanvas(x, y, w, h)) return;
+        Begin();
         var size = MathF.Max(1f, MathF.Round(h * 0.55f));
         var key = new LabelKey(content, (int)size, (int)w, (int)h);
         if (!_labels.TryGetValue(key, out var block))

@@ -3,8 +3,9 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Tossling.Desktop;
 
-/// <summary>One sprite: the texture it lives in, its rectangle there, and what the manifest says of it.</summary>
-public readonly record struct AtlasSprite(Texture2D Texture, Rectangle Source, SpriteInfo Info);
+/// <summary>One sprite: the texture it lives in, its rectangle there, what the manifest says of it, and whether
+/// every one of its pixels is fully opaque (then it hides what lies under it).</summary>
+public readonly record struct AtlasSprite(Texture2D Texture, Rectangle Source, SpriteInfo Info, bool Opaque = false);
 
 /// <summary>
 /// Every PNG of assets/sprites packed at start-up into a few atlas pages (premultiplied alpha, edges extruded
@@ -18,6 +19,7 @@ public sealed class SpriteAtlas : IDisposable
     private const int Padding = 1;
     private readonly Dictionary<string, AtlasSprite> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D?> _standalone = new(StringComparer.Ordinal);
+    private readonly HashSet<Texture2D> _opaqueStandalone = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture2D> _owned = new();
     private readonly GraphicsDevice _device;
     private readonly string _folder;
@@ -64,7 +66,9 @@ public sealed class SpriteAtlas : IDisposable
         var names = new List<string>();
         var pixels = new List<Color[]>();
         var sizes = new List<(int, int)>();
+        var opaque = new List<bool>();
         names.Add(WhiteName);
+        opaque.Add(true);
         var white = new Color[4 * 4];
         Array.Fill(white, Color.White);
         pixels.Add(white);
@@ -79,6 +83,7 @@ public sealed class SpriteAtlas : IDisposable
                 var data = ReadPixels(file, out var w, out var h);
                 if (data is null) continue;
                 names.Add(Path.GetFileNameWithoutExtension(file));
+                opaque.Add(IsOpaque(data));
                 pixels.Add(data);
                 sizes.Add((w, h));
             }
@@ -116,7 +121,7 @@ public sealed class SpriteAtlas : IDisposable
                 texture = textures[placed[i].Page];
                 source = new Rectangle(placed[i].X, placed[i].Y, w, h);
             }
-            _sprites[names[i]] = new AtlasSprite(texture, source, info);
+            _sprites[names[i]] = new AtlasSprite(texture, source, info, opaque[i]);
         }
         for (var p = 0; p < pageCount; p++) textures[p].SetData(pages[p]);
 
@@ -124,6 +129,16 @@ public sealed class SpriteAtlas : IDisposable
         var wb = _sprites[WhiteName];
         White = wb with { Source = new Rectangle(wb.Source.X + 1, wb.Source.Y + 1, 2, 2) };
     }
+
+    private static bool IsOpaque(Color[] data)
+    {
+        foreach (var c in data)
+            if (c.A != 255) return false;
+        return true;
+    }
+
+    /// <summary>Whether every pixel of a texture from <see cref="Standalone"/> is fully opaque.</summary>
+    public bool IsOpaque(Texture2D texture) => _opaqueStandalone.Contains(texture);
 
     /// <summary>Copies a sprite into a page and repeats its outermost pixels into the padding around it.</summary>
     private static void Blit(Color[] src, int w, int h, Color[] page, int pageSize, int x0, int y0)
@@ -182,6 +197,7 @@ public sealed class SpriteAtlas : IDisposable
                 t = new Texture2D(_device, w, h, false, SurfaceFormat.Color);
                 t.SetData(data);
                 _owned.Add(t);
+                if (IsOpaque(data)) _opaqueStandalone.Add(t);
             }
         }
         _standalone[key] = t;
