@@ -141,7 +141,7 @@ public sealed class DesktopHost : Game
         var store = _options.Store ?? new FileSaveStore(FileSaveStore.DefaultFolder());
         var platform = _options.Platform ?? new DesktopPlatform(_log);
         var random = _options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom();
-        EngineServices = new EngineServices(store, random, TimeProvider.System, (IAudioBackend?)_audio ?? new SilentAudio(), platform, _options.PhoneBuild);
+        EngineServices = new EngineServices(store, random, TimeProvider.System, (IAudioBackend?)_audio ?? new SilentAudio { Recording = false }, platform, _options.PhoneBuild);
         FillResolutions(EngineServices.Display);
         EngineServices.Display.ScreenWidth = GraphicsDevice.PresentationParameters.BackBufferWidth;
         EngineServices.Display.ScreenHeight = GraphicsDevice.PresentationParameters.BackBufferHeight;
@@ -150,7 +150,7 @@ public sealed class DesktopHost : Game
         Tossling.GameScenes.Register(registry);
         _options.ExtraScenes?.Invoke(registry);
         Engine = new GameEngine(EngineServices, registry);
-        if (_audio is null) EngineServices.Audio = new SilentAudio(Engine.Clock);
+        if (_audio is null) EngineServices.Audio = new SilentAudio(Engine.Clock) { Recording = false };
         _options.BeforeStart?.Invoke();
         Engine.LoadScene(_options.Scene ?? Tossling.GameScenes.FirstScene);
 

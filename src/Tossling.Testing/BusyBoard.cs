@@ -20,6 +20,9 @@ public static class BusyBoard
                 GlobalCoinMaker.coinsPerFlipUpgrades = 21;
             },
         });
+        // Nothing reads what the fakes would write down over a long run.
+        game.Audio.Recording = false;
+        game.Random.Recording = false;
         game.Press("startGameButton");
         game.Advance(1);
         for (var slot = 1; slot <= 21; slot++) RunFlags.Auto.Set(slot, 1);

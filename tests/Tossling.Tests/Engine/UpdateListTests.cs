@@ -111,4 +111,45 @@ public sealed class UpdateListTests
             "update early", "update toggler", "update late");
         Frame(null, "update later", "update early", "update late");
     }
+
+    /// <summary>Flips one object's visibility and one component's enabled flag every frame, as pop-ups and slots do.</summary>
+    private sealed class Blinker : Component
+    {
+        public GameObject Target = null!;
+        public Component Other = null!;
+        protected override void Update()
+        {
+            Target.SetActive(!Target.ActiveSelf);
+            Other.Enabled = !Other.Enabled;
+        }
+    }
+
+    private sealed class Idle : Component
+    {
+        public int Frames;
+        protected override void Update() => Frames++;
+    }
+
+    [Fact]
+    public void Showing_hiding_and_enabling_every_frame_allocate_nothing_once_warm()
+    {
+        Idle inner = null!;
+        using var game = Start(s =>
+        {
+            var target = s.CreateObject("target");
+            for (var i = 0; i < 20; i++) s.CreateObject("child" + i, target).AddComponent<Idle>();
+            inner = target.Children[0].GetComponent<Idle>()!;
+            var other = s.CreateObject("other").AddComponent<Idle>();
+            var b = s.CreateObject("blinker").AddComponent<Blinker>();
+            b.Target = target;
+            b.Other = other;
+        });
+        game.Frame(10);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Frame(300);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated == 0, $"300 frames allocated {allocated} bytes");
+        // Shown every other frame, and updated in the frames it was shown in when the blinker (after it) ran.
+        Assert.InRange(inner.Frames, 150, 160);
+    }
 }
