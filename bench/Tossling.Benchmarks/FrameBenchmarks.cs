@@ -36,7 +36,8 @@ public static class Program
     public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 }
 
-/// <summary>One frame of a full board: 21 slots, each with its auto flipper running, heads chosen.</summary>
+/// <summary>A full board: 21 slots, each with its auto flipper running, heads chosen. One frame of it, and one
+/// second of game time run headless as fast as it goes (simulated seconds per real second = 1 s / its mean).</summary>
 [MemoryDiagnoser]
 public class BusyBoardBenchmarks
 {
@@ -45,21 +46,8 @@ public class BusyBoardBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var store = new MemorySaveStore();
-        store.SetInt(SaveKeys.SavedNumberOfCoinFlips.Name, 20);
-        _game = GameHarness.Start(new HarnessOptions
-        {
-            Store = store,
-            BeforeStart = () =>
-            {
-                EnterText.choseHeads = 1;
-                GlobalCoinMaker.coinsPerFlipUpgrades = 21;
-            },
-        });
-        _game.Press("startGameButton");
-        _game.Advance(1);
-        for (var slot = 1; slot <= 21; slot++) RunFlags.Auto.Set(slot, 1);
-        _game.Advance(10); // every flipper mid-cycle, the pool warm
+        _game = BusyBoard.Start();
+        _game.Frame(300); // pools and lists at their working size
     }
 
     [GlobalCleanup]
@@ -67,4 +55,57 @@ public class BusyBoardBenchmarks
 
     [Benchmark(Description = "one frame, 21 auto flippers running")]
     public void BusyFrame() => _game.Engine.Frame(1.0 / 75.0);
+
+    [Benchmark(Description = "one game second (75 frames), 21 auto flippers running")]
+    public void BusySecond()
+    {
+        for (var i = 0; i < 75; i++) _game.Engine.Frame(1.0 / 75.0);
+    }
+}
+
+/// <summary>A full save and a full load of the settings file: every row of the key table stored, and the
+/// store filled up to 350 keys of the three kinds, as a long game leaves it.</summary>
+[MemoryDiagnoser]
+public class SaveStoreBenchmarks
+{
+    private const int Keys = 350;
+    private string _folder = null!;
+    private FileSaveStore _store = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _folder = Path.Combine(Path.GetTempPath(), "tossling-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(_folder);
+        _store = new FileSaveStore(_folder, TextWriter.Null);
+        foreach (var key in SaveKeys.All)
+        {
+            switch (key.Type)
+            {
+                case StoredType.Int: _store.SetInt(key.Name, 12345); break;
+                case StoredType.Float: _store.SetFloat(key.Name, 1234.5f); break;
+                default: _store.SetString(key.Name, "2026-01-01T12:00:00.0000000"); break;
+            }
+        }
+        for (var i = 0; _store.Count < Keys; i++)
+        {
+            var name = "BenchKey" + i;
+            switch (i % 3)
+            {
+                case 0: _store.SetInt(name, i * 7919); break;
+                case 1: _store.SetFloat(name, i * 1.618034f); break;
+                default: _store.SetString(name, "value " + i); break;
+            }
+        }
+        _store.Save();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => Directory.Delete(_folder, recursive: true);
+
+    [Benchmark(Description = "full save of the settings file, 350 keys")]
+    public void FullSave() => _store.Save();
+
+    [Benchmark(Description = "full load of the settings file, 350 keys")]
+    public int FullLoad() => new FileSaveStore(_folder, TextWriter.Null).Count;
 }

@@ -157,6 +157,9 @@ public sealed class DesktopHost : Game
         _mouseEvents = SdlMouseEvents.TryInstall(_log);
         _sigterm = TryRegisterSignal(PosixSignal.SIGTERM);
         _sigint = TryRegisterSignal(PosixSignal.SIGINT);
+        // The start-up's decoding and packing buffers are garbage now: hand their memory back before play.
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
         _lastTick = _startTick = Stopwatch.GetTimestamp();
         RestartRateMeter();
     }

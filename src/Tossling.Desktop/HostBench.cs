@@ -8,7 +8,8 @@ namespace Tossling.Desktop;
 /// The window benchmark (<c>--bench</c>): frames of the start screen, then of a full board (21 slots, each with
 /// its auto flipper running), drawn back to back at a fixed step of 1/75 s with seeded random numbers and an
 /// empty in-memory settings store. For each it prints the wall time and the process's CPU time per frame (GL
-/// driver threads included), the pixels filled per frame and the bytes allocated per frame.
+/// driver threads included), the pixels filled per frame and the bytes allocated per frame; first, the time from
+/// the process's start to its first drawn frame.
 /// </summary>
 public sealed class HostBench
 {
@@ -55,6 +56,12 @@ public sealed class HostBench
     private void Step(DesktopHost host)
     {
         var f = host.FramesDrawn;
+        if (f == 1)
+        {
+            var startUp = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            _out.WriteLine(string.Format(CultureInfo.InvariantCulture, "bench start-up: first frame drawn {0:F0} ms after the process started, working set {1:F0} MiB",
+                startUp.TotalMilliseconds, Environment.WorkingSet / 1048576.0));
+        }
         var local = f - _phaseStart;
         if (local == WarmFrames)
         {
@@ -75,8 +82,9 @@ public sealed class HostBench
         var n = (double)MeasuredFrames;
         var name = _phase == 0 ? "start screen" : "busy board, 21 auto flippers";
         _out.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "bench {0}: {1} frames at {2}x{3}: {4:F2} ms per frame, CPU {5:F2} ms per frame, {6:F2} canvases filled per frame, {7:F0} B allocated per frame ({8:F0} B on all threads)",
-            name, MeasuredFrames, host.Letterbox.WindowWidth, host.Letterbox.WindowHeight, wall / n * 1000, cpu / n * 1000, _pixels / n, threadBytes / n, allBytes / n));
+            "bench {0}: {1} frames at {2}x{3}: {4:F2} ms per frame, CPU {5:F2} ms per frame, {6:F2} canvases filled per frame, {7:F0} B allocated per frame ({8:F0} B on all threads), working set {9:F0} MiB",
+            name, MeasuredFrames, host.Letterbox.WindowWidth, host.Letterbox.WindowHeight, wall / n * 1000, cpu / n * 1000, _pixels / n, threadBytes / n, allBytes / n,
+            Environment.WorkingSet / 1048576.0));
         if (_phase++ == 0) FillBoard(host);
         _phaseStart = f;
     }

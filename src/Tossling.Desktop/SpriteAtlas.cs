@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using StbImageSharp;
 
 namespace Tossling.Desktop;
 
@@ -78,11 +79,18 @@ public sealed class SpriteAtlas : IDisposable
         {
             var files = Directory.GetFiles(_folder, "*.png");
             Array.Sort(files, StringComparer.Ordinal);
-            foreach (var file in files)
+            // Decoding is most of the start-up: every file at once, on the thread pool (no GL calls there).
+            var decoded = new (Color[]? Data, int W, int H)[files.Length];
+            Parallel.For(0, files.Length, i =>
             {
-                var data = ReadPixels(file, out var w, out var h);
+                var data = ReadPixels(files[i], out var w, out var h);
+                decoded[i] = (data, w, h);
+            });
+            for (var i = 0; i < files.Length; i++)
+            {
+                var (data, w, h) = decoded[i];
                 if (data is null) continue;
-                names.Add(Path.GetFileNameWithoutExtension(file));
+                names.Add(Path.GetFileNameWithoutExtension(files[i]));
                 opaque.Add(IsOpaque(data));
                 pixels.Add(data);
                 sizes.Add((w, h));
@@ -124,6 +132,9 @@ public sealed class SpriteAtlas : IDisposable
             _sprites[names[i]] = new AtlasSprite(texture, source, info, opaque[i]);
         }
         for (var p = 0; p < pageCount; p++) textures[p].SetData(pages[p]);
+        // The decoded pixels and the page buffers now live in the textures: let them go at once.
+        pixels.Clear();
+        Array.Clear(pages);
 
         // Sample the middle of the white block so filtering never reaches its edge.
         var wb = _sprites[WhiteName];
@@ -161,22 +172,23 @@ public sealed class SpriteAtlas : IDisposable
         width = height = 0;
         try
         {
-            using var stream = File.OpenRead(file);
-            using var texture = Texture2D.FromStream(_device, stream);
-            width = texture.Width;
-            height = texture.Height;
+            var image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha);
+            width = image.Width;
+            height = image.Height;
+            var bytes = image.Data;
             var data = new Color[width * height];
-            texture.GetData(data);
-            for (var i = 0; premultiply && i < data.Length; i++)
+            for (var i = 0; i < data.Length; i++)
             {
-                var c = data[i];
-                if (c.A != 255) data[i] = Color.FromNonPremultiplied(c.R, c.G, c.B, c.A);
+                var k = i * 4;
+                byte r = bytes[k], g = bytes[k + 1], b = bytes[k + 2], a = bytes[k + 3];
+                // As the content loader does: a fully transparent pixel has no colour.
+                data[i] = a == 0 ? default : a == 255 || !premultiply ? new Color(r, g, b, a) : Color.FromNonPremultiplied(r, g, b, a);
             }
             return data;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException or NotSupportedException or IndexOutOfRangeException)
         {
-            _log.WriteLine($"sprites: {Path.GetFileName(file)} could not be read ({e.Message}); it is drawn as a plain rectangle.");
+            lock (_log) _log.WriteLine($"sprites: {Path.GetFileName(file)} could not be read ({e.Message}); it is drawn as a plain rectangle.");
             return null;
         }
     }
