@@ -17,7 +17,8 @@ namespace Tossling.Desktop;
 ///
 /// Under a software GL the area filled decides the frame's cost, so nothing that cannot be seen is drawn:
 /// everything below the topmost shown opaque image that covers the whole canvas (and the canvas's own
-/// background when there is one), fully transparent, zero-sized and off-canvas images. Large opaque pictures
+/// background when there is one), fully transparent, zero-sized and off-canvas images, and the parts of a
+/// repeating texture (the board's background) that large opaque pictures drawn later hide. Large opaque pictures
 /// are drawn without blending. <see cref="PixelsFilled"/> counts the area drawn in the last frame.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -58,6 +59,19 @@ internal sealed class SceneRenderer : IDisposable
     private BlendState _blend = BlendState.AlphaBlend;
     private Rectangle _canvas;
     private double _filled;
+    private int _drawIndex;
+    // The largest opaque rectangles drawn above everything else, with their place in the draw order.
+    private const int MaxOccluders = 4;
+    private readonly RectF[] _occluders = new RectF[MaxOccluders];
+    private readonly int[] _occluderIndex = new int[MaxOccluders];
+    private int _occluderCount;
+
+    private readonly record struct RectF(float X, float Y, float W, float H)
+    {
+        public float Right => X + W;
+        public float Bottom => Y + H;
+        public float Area => W * H;
+    }
 
     // Covers are matched with this much slack, in window pixels, for rounding in the letterbox.
     private const float CoverSlack = 0.01f;
@@ -108,6 +122,7 @@ internal sealed class SceneRenderer : IDisposable
             {
                 var o = order[i];
                 if (!o.ActiveInHierarchy) continue;
+                _drawIndex = i;
                 var comps = o.ComponentList;
                 for (var j = i == fromObject ? fromComponent : 0; j < comps.Count; j++)
                 {
@@ -132,6 +147,7 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>The topmost shown image that hides the whole canvas: drawing starts there. False when none does.</summary>
     private bool FindCover(GameObject[] order, out int objectIndex, out int componentIndex)
     {
+        _occluderCount = 0;
         for (var i = order.Length - 1; i >= 0; i--)
         {
             var o = order[i];
@@ -139,7 +155,9 @@ internal sealed class SceneRenderer : IDisposable
             var comps = o.ComponentList;
             for (var j = comps.Count - 1; j >= 0; j--)
             {
-                if (!comps[j].Enabled || !Covers(o, comps[j])) continue;
+                if (!comps[j].Enabled) continue;
+                if (comps[j] is Image image && OpaqueArea(o, image) is { } hides) AddOccluder(hides, i);
+                if (!Covers(o, comps[j])) continue;
                 objectIndex = i;
                 componentIndex = j;
                 return true;
@@ -175,6 +193,42 @@ internal sealed class SceneRenderer : IDisposable
             default:
                 return false;
         }
+    }
+
+    /// <summary>The rectangle an image paints fully opaque (the middle of a 9-sliced one), when it is large.</summary>
+    private RectF? OpaqueArea(GameObject o, Image image)
+    {
+        if (image.Color.A < 1f || image.FillAmount < 1f) return null;
+        var (x, y, w, h) = RectOf(o);
+        if (w * h < CanvasPixels * OpaqueDrawShare) return null;
+        if (!_atlas.TryGet(image.Sprite, out var sprite)) return new RectF(x, y, w, h);
+        if (sprite.Opaque && !sprite.Info.IsSliced)
+        {
+            if (image.PreserveAspect) (x, y, w, h) = Fitted(sprite, x, y, w, h);
+            return new RectF(x, y, w, h);
+        }
+        if (!sprite.CentreOpaque || !sprite.Info.IsSliced) return null;
+        var (l, t, r, b) = Borders(sprite.Info, w, h);
+        return new RectF(x + l, y + t, w - r - l, h - b - t);
+    }
+
+    private void AddOccluder(RectF rect, int index)
+    {
+        // A pixel in from every edge, so that rounding never leaves a seam between the parts and the picture.
+        rect = new RectF(rect.X + 1f, rect.Y + 1f, rect.W - 2f, rect.H - 2f);
+        if (rect.W <= 0 || rect.H <= 0) return;
+        var at = _occluderCount;
+        if (at == MaxOccluders)
+        {
+            // Full: the smallest one gives way.
+            at = 0;
+            for (var k = 1; k < MaxOccluders; k++)
+                if (_occluders[k].Area < _occluders[at].Area) at = k;
+            if (_occluders[at].Area >= rect.Area) return;
+        }
+        else _occluderCount++;
+        _occluders[at] = rect;
+        _occluderIndex[at] = index;
     }
 
     private bool CoversCanvas(float x, float y, float w, float h) =>
@@ -292,10 +346,7 @@ internal sealed class SceneRenderer : IDisposable
             Piece(s.Texture, src.X, src.Y, src.Width, src.Height, x, y, w, h, tint, clipRight);
             return;
         }
-        float l = info.BorderLeft * _box.Scale, r = info.BorderRight * _box.Scale;
-        float t = info.BorderTop * _box.Scale, b = info.BorderBottom * _box.Scale;
-        if (l + r > w) { var f = w / (l + r); l *= f; r *= f; }
-        if (t + b > h) { var f = h / (t + b); t *= f; b *= f; }
+        var (l, t, r, b) = Borders(info, w, h);
         Span<float> dx = stackalloc float[] { x, x + l, x + w - r, x + w };
         Span<float> dy = stackalloc float[] { y, y + t, y + h - b, y + h };
         Span<int> sx = stackalloc int[] { src.X, src.X + info.BorderLeft, src.Right - info.BorderRight, src.Right };
@@ -304,6 +355,16 @@ internal sealed class SceneRenderer : IDisposable
             for (var col = 0; col < 3; col++)
                 Piece(s.Texture, sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row],
                     dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row], tint, clipRight);
+    }
+
+    /// <summary>A 9-sliced sprite's borders in window pixels, shrunk to fit a small rectangle.</summary>
+    private (float L, float T, float R, float B) Borders(SpriteInfo info, float w, float h)
+    {
+        float l = info.BorderLeft * _box.Scale, r = info.BorderRight * _box.Scale;
+        float t = info.BorderTop * _box.Scale, b = info.BorderBottom * _box.Scale;
+        if (l + r > w) { var f = w / (l + r); l *= f; r *= f; }
+        if (t + b > h) { var f = h / (t + b); t *= f; b *= f; }
+        return (l, t, r, b);
     }
 
     private void Piece(Texture2D texture, int sx, int sy, int sw, int sh, float dx, float dy, float dw, float dh, Color tint, float clipRight)
@@ -346,10 +407,6 @@ internal sealed class SceneRenderer : IDisposable
         var (u, v, uw, vh) = raw.UvRect;
         float u0 = u, u1 = u + uw, vTop = 1f - (v + vh), vBottom = 1f - v;
         var tint = Premultiplied(raw.Color);
-        _quad[0] = new VertexPositionColorTexture(new Vector3(x, y, 0), tint, new Vector2(u0, vTop));
-        _quad[1] = new VertexPositionColorTexture(new Vector3(x + w, y, 0), tint, new Vector2(u1, vTop));
-        _quad[2] = new VertexPositionColorTexture(new Vector3(x, y + h, 0), tint, new Vector2(u0, vBottom));
-        _quad[3] = new VertexPositionColorTexture(new Vector3(x + w, y + h, 0), tint, new Vector2(u1, vBottom));
         var vp = _device.Viewport;
         _effect.Projection = Matrix.CreateOrthographicOffCenter(0, vp.Width, vp.Height, 0, 0, 1);
         _effect.View = Matrix.Identity;
@@ -360,9 +417,49 @@ internal sealed class SceneRenderer : IDisposable
         _device.RasterizerState = _scissor;
         _device.SamplerStates[0] = SamplerState.LinearWrap;
         _effect.CurrentTechnique.Passes[0].Apply();
-        _device.DrawUserPrimitives(PrimitiveType.TriangleStrip, _quad, 0, 2);
-        CountFill(x, y, w, h);
+        // Only the parts that no larger opaque picture drawn later hides, each with its share of the texture.
+        Span<RectF> parts = stackalloc RectF[16];
+        var count = VisibleParts(new RectF(x, y, w, h), parts);
+        for (var k = 0; k < count; k++)
+        {
+            var p = parts[k];
+            float pu0 = u0 + (p.X - x) / w * (u1 - u0), pu1 = u0 + (p.Right - x) / w * (u1 - u0);
+            float pvTop = vTop + (p.Y - y) / h * (vBottom - vTop), pvBottom = vTop + (p.Bottom - y) / h * (vBottom - vTop);
+            _quad[0] = new VertexPositionColorTexture(new Vector3(p.X, p.Y, 0), tint, new Vector2(pu0, pvTop));
+            _quad[1] = new VertexPositionColorTexture(new Vector3(p.Right, p.Y, 0), tint, new Vector2(pu1, pvTop));
+            _quad[2] = new VertexPositionColorTexture(new Vector3(p.X, p.Bottom, 0), tint, new Vector2(pu0, pvBottom));
+            _quad[3] = new VertexPositionColorTexture(new Vector3(p.Right, p.Bottom, 0), tint, new Vector2(pu1, pvBottom));
+            _device.DrawUserPrimitives(PrimitiveType.TriangleStrip, _quad, 0, 2);
+            CountFill(p.X, p.Y, p.W, p.H);
+        }
         Begin();
+    }
+
+    /// <summary>Cuts the rectangle into the pieces that the occluders drawn after the current object leave
+    /// visible (at most <paramref name="parts"/>' length; past that, what is left is drawn whole).</summary>
+    private int VisibleParts(RectF rect, Span<RectF> parts)
+    {
+        parts[0] = rect;
+        var count = 1;
+        for (var k = 0; k < _occluderCount; k++)
+        {
+            if (_occluderIndex[k] <= _drawIndex) continue;
+            var o = _occluders[k];
+            for (var n = count - 1; n >= 0; n--)
+            {
+                var p = parts[n];
+                if (o.X >= p.Right || o.Right <= p.X || o.Y >= p.Bottom || o.Bottom <= p.Y) continue;
+                if (count + 3 > parts.Length) return count;
+                // The piece gives way to up to four around the occluder: above, below, left and right of it.
+                parts[n] = parts[--count];
+                float top = MathF.Max(p.Y, o.Y), bottom = MathF.Min(p.Bottom, o.Bottom);
+                if (o.Y > p.Y) parts[count++] = new RectF(p.X, p.Y, p.W, o.Y - p.Y);
+                if (o.Bottom < p.Bottom) parts[count++] = new RectF(p.X, o.Bottom, p.W, p.Bottom - o.Bottom);
+                if (o.X > p.X) parts[count++] = new RectF(p.X, top, o.X - p.X, bottom - top);
+                if (o.Right < p.Right) parts[count++] = new RectF(o.Right, top, p.Right - o.Right, bottom - top);
+            }
+        }
+        return count;
     }
 
     private void DrawText(GameObject o, Text text)

@@ -4,9 +4,10 @@ using StbImageSharp;
 
 namespace Tossling.Desktop;
 
-/// <summary>One sprite: the texture it lives in, its rectangle there, what the manifest says of it, and whether
-/// every one of its pixels is fully opaque (then it hides what lies under it).</summary>
-public readonly record struct AtlasSprite(Texture2D Texture, Rectangle Source, SpriteInfo Info, bool Opaque = false);
+/// <summary>One sprite: the texture it lives in, its rectangle there, what the manifest says of it, whether every
+/// one of its pixels is fully opaque (then it hides what lies under it), and whether the middle piece of a
+/// 9-sliced sprite is (with the pixels next to it, which filtering reaches).</summary>
+public readonly record struct AtlasSprite(Texture2D Texture, Rectangle Source, SpriteInfo Info, bool Opaque = false, bool CentreOpaque = false);
 
 /// <summary>
 /// Every PNG of assets/sprites packed at start-up into a few atlas pages (premultiplied alpha, edges extruded
@@ -129,7 +130,7 @@ public sealed class SpriteAtlas : IDisposable
                 texture = textures[placed[i].Page];
                 source = new Rectangle(placed[i].X, placed[i].Y, w, h);
             }
-            _sprites[names[i]] = new AtlasSprite(texture, source, info, opaque[i]);
+            _sprites[names[i]] = new AtlasSprite(texture, source, info, opaque[i], opaque[i] || IsCentreOpaque(pixels[i], info));
         }
         for (var p = 0; p < pageCount; p++) textures[p].SetData(pages[p]);
         // The decoded pixels and the page buffers now live in the textures: let them go at once.
@@ -145,6 +146,18 @@ public sealed class SpriteAtlas : IDisposable
     {
         foreach (var c in data)
             if (c.A != 255) return false;
+        return true;
+    }
+
+    private static bool IsCentreOpaque(Color[] data, SpriteInfo info)
+    {
+        if (!info.IsSliced) return false;
+        int x0 = Math.Max(0, info.BorderLeft - 1), x1 = Math.Min(info.Width, info.Width - info.BorderRight + 1);
+        int y0 = Math.Max(0, info.BorderTop - 1), y1 = Math.Min(info.Height, info.Height - info.BorderBottom + 1);
+        if (x1 <= x0 || y1 <= y0) return false;
+        for (var y = y0; y < y1; y++)
+            for (var x = x0; x < x1; x++)
+                if (data[y * info.Width + x].A != 255) return false;
         return true;
     }
 
