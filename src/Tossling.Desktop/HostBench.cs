@@ -39,7 +39,8 @@ public sealed class HostBench
         options.Unpaced = true;
         options.Width ??= 1920;
         options.Height ??= 1080;
-        options.Frames = 2 * (WarmFrames + MeasuredFrames);
+        // One frame more than measured: a screenshot is saved in it, outside the figures.
+        options.Frames = 2 * (WarmFrames + MeasuredFrames) + 1;
         options.BeforeStart = () =>
         {
             EnterText.choseHeads = 1;
@@ -72,7 +73,7 @@ public sealed class HostBench
             _pixels = 0;
             return;
         }
-        if (local <= WarmFrames) return;
+        if (local <= WarmFrames || _phase > 1) return;
         _pixels += host.ScreensFilled;
         if (local < WarmFrames + MeasuredFrames) return;
         var wall = (Stopwatch.GetTimestamp() - _wallStart) / (double)Stopwatch.Frequency;

@@ -48,6 +48,10 @@ internal sealed class SceneRenderer : IDisposable
     private readonly VertexPositionColorTexture[] _quad = new VertexPositionColorTexture[4];
     private readonly Dictionary<Text, TextEntry> _texts = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<LabelKey, TextBlock> _labels = new();
+    // Layouts by what decides them, shared by every label: pooled pop-ups showing the same text at the same size
+    // lay it out once, and a label moved under another parent (its size off by a rounding) is not laid out again.
+    private readonly Dictionary<LayoutKey, TextBlock> _layouts = new();
+    private const int MaxLayouts = 2048;
     private readonly List<Text> _sweep = new();
     private readonly List<Dropdown> _open = new();
     private readonly Func<float, ITextMeasure> _defaultMeasure;
@@ -280,6 +284,7 @@ internal sealed class SceneRenderer : IDisposable
             _scene = scene;
             _texts.Clear();
             _labels.Clear();
+            _layouts.Clear();
             _sceneVersion = scene.Version;
             return;
         }
@@ -290,6 +295,7 @@ internal sealed class SceneRenderer : IDisposable
             if (t.Destroyed) _sweep.Add(t);
         foreach (var t in _sweep) _texts.Remove(t);
         if (_labels.Count > 512) _labels.Clear();
+        if (_layouts.Count > MaxLayouts) _layouts.Clear();
     }
 
     private static Color Premultiplied(EngineColor c)
@@ -478,8 +484,14 @@ internal sealed class SceneRenderer : IDisposable
         }
         if (!entry.Matches(text, face, size, w, h))
         {
-            var f = face;
-            entry.Set(text, face, size, w, h, TextLayout.Fit(text.Content, w, h, text.Wrap, text.ShrinkToFit, size, s => new FontMeasure(f, s)));
+            var key = new LayoutKey(text.Content, face, size, Quantised(w), Quantised(h), text.Wrap, text.ShrinkToFit);
+            if (!_layouts.TryGetValue(key, out var block))
+            {
+                var f = face;
+                block = TextLayout.Fit(text.Content, w, h, text.Wrap, text.ShrinkToFit, size, s => new FontMeasure(f, s));
+                _layouts[key] = block;
+            }
+            entry.Set(text, face, size, w, h, block);
         }
         DrawBlock(entry.Block, entry.Regular!, entry.Bold, x, y, w, h, text.Alignment, text.Color, text.Outline);
     }
@@ -597,6 +609,11 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     private readonly record struct LabelKey(string Text, int Size, int Width, int Height);
+
+    private readonly record struct LayoutKey(string Text, FontFace Face, float Size, int Width, int Height, bool Wrap, bool Shrink);
+
+    // Rectangles within a hundredth of a pixel lay a text out alike.
+    private static int Quantised(float pixels) => (int)MathF.Round(pixels * 100f);
 
     private sealed class TextEntry
     {
