@@ -35,6 +35,7 @@ public sealed class DesktopHost : Game
     private readonly FrameStepper _stepper = new(0.1);
     private readonly FramePacer _pacer = new();
     private SpriteAtlas? _atlas;
+    private readonly Task<SpriteAtlas.DecodedFile[]> _sprites;
     private FontLibrary? _fonts;
     private SceneRenderer? _renderer;
     private MonoGameAudio? _audio;
@@ -78,6 +79,7 @@ public sealed class DesktopHost : Game
         Window.KeyDown += (_, e) => SetKey(e.Key, true);
         Window.KeyUp += (_, e) => SetKey(e.Key, false);
         if (OperatingSystem.IsWindows()) _ = TimeBeginPeriod(1);
+        _sprites = SpriteAtlas.StartDecoding(Path.Combine(options.AssetsFolder, "sprites"), _log);
     }
 
     public GameEngine Engine { get; private set; } = null!;
@@ -132,9 +134,7 @@ public sealed class DesktopHost : Game
     protected override void LoadContent()
     {
         var assets = _options.AssetsFolder;
-        _atlas = SpriteAtlas.Load(GraphicsDevice, Path.Combine(assets, "sprites"), _log);
         _fonts = FontLibrary.Load(Path.Combine(assets, "fonts"), _log);
-        _renderer = new SceneRenderer(GraphicsDevice, _atlas, _fonts);
 
         _audio = MonoGameAudio.TryCreate(Path.Combine(assets, "sounds"), _log, out var reason);
         AudioFallbackReason = reason;
@@ -153,6 +153,9 @@ public sealed class DesktopHost : Game
         if (_audio is null) EngineServices.Audio = new SilentAudio(Engine.Clock) { Recording = false };
         _options.BeforeStart?.Invoke();
         Engine.LoadScene(_options.Scene ?? Tossling.GameScenes.FirstScene);
+        // The sprites have been decoding meanwhile; packing them needs the device, here on its thread.
+        _atlas = SpriteAtlas.Load(GraphicsDevice, Path.Combine(assets, "sprites"), _log, _sprites);
+        _renderer = new SceneRenderer(GraphicsDevice, _atlas, _fonts);
 
         _mouseEvents = SdlMouseEvents.TryInstall(_log);
         _sigterm = TryRegisterSignal(PosixSignal.SIGTERM);

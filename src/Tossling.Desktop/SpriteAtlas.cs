@@ -46,14 +46,38 @@ public sealed class SpriteAtlas : IDisposable
         return false;
     }
 
-    public static SpriteAtlas Load(GraphicsDevice device, string folder, TextWriter log, int pageSize = 2048)
+    public static SpriteAtlas Load(GraphicsDevice device, string folder, TextWriter log, int pageSize = 2048) =>
+        Load(device, folder, log, null, pageSize);
+
+    /// <summary>Packs the sprites that <see cref="StartDecoding"/> has been decoding meanwhile (or decodes them now).</summary>
+    internal static SpriteAtlas Load(GraphicsDevice device, string folder, TextWriter log, Task<DecodedFile[]>? decoding, int pageSize = 2048)
     {
         var atlas = new SpriteAtlas(device, folder, log);
-        atlas.Build(Math.Min(pageSize, device.GraphicsProfile == GraphicsProfile.HiDef ? 4096 : 2048));
+        atlas.Build(Math.Min(pageSize, device.GraphicsProfile == GraphicsProfile.HiDef ? 4096 : 2048), decoding);
         return atlas;
     }
 
-    private void Build(int pageSize)
+    internal readonly record struct DecodedFile(string Path, Color[]? Data, int Width, int Height);
+
+    /// <summary>Decoding is most of the start-up and needs no graphics device: it starts on the thread pool, every
+    /// file at once, while the window and the device are made.</summary>
+    internal static Task<DecodedFile[]> StartDecoding(string folder, TextWriter log) => Task.Run(() => DecodeAll(folder, log));
+
+    private static DecodedFile[] DecodeAll(string folder, TextWriter log)
+    {
+        if (!Directory.Exists(folder)) return Array.Empty<DecodedFile>();
+        var files = Directory.GetFiles(folder, "*.png");
+        Array.Sort(files, StringComparer.Ordinal);
+        var decoded = new DecodedFile[files.Length];
+        Parallel.For(0, files.Length, i =>
+        {
+            var data = ReadPixels(files[i], log, out var w, out var h);
+            decoded[i] = new DecodedFile(files[i], data, w, h);
+        });
+        return decoded;
+    }
+
+    private void Build(int pageSize, Task<DecodedFile[]>? decoding)
     {
         var manifestPath = Path.Combine(_folder, "manifest.json");
         if (File.Exists(manifestPath))
@@ -78,20 +102,11 @@ public sealed class SpriteAtlas : IDisposable
 
         if (Directory.Exists(_folder))
         {
-            var files = Directory.GetFiles(_folder, "*.png");
-            Array.Sort(files, StringComparer.Ordinal);
-            // Decoding is most of the start-up: every file at once, on the thread pool (no GL calls there).
-            var decoded = new (Color[]? Data, int W, int H)[files.Length];
-            Parallel.For(0, files.Length, i =>
+            var decoded = decoding?.GetAwaiter().GetResult() ?? DecodeAll(_folder, _log);
+            foreach (var (file, data, w, h) in decoded)
             {
-                var data = ReadPixels(files[i], out var w, out var h);
-                decoded[i] = (data, w, h);
-            });
-            for (var i = 0; i < files.Length; i++)
-            {
-                var (data, w, h) = decoded[i];
                 if (data is null) continue;
-                names.Add(Path.GetFileNameWithoutExtension(files[i]));
+                names.Add(Path.GetFileNameWithoutExtension(file));
                 opaque.Add(IsOpaque(data));
                 pixels.Add(data);
                 sizes.Add((w, h));
@@ -180,7 +195,7 @@ public sealed class SpriteAtlas : IDisposable
         }
     }
 
-    private Color[]? ReadPixels(string file, out int width, out int height, bool premultiply = true)
+    private static Color[]? ReadPixels(string file, TextWriter log, out int width, out int height, bool premultiply = true)
     {
         width = height = 0;
         try
@@ -201,7 +216,7 @@ public sealed class SpriteAtlas : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException or NotSupportedException or IndexOutOfRangeException)
         {
-            lock (_log) _log.WriteLine($"sprites: {Path.GetFileName(file)} could not be read ({e.Message}); it is drawn as a plain rectangle.");
+            lock (log) log.WriteLine($"sprites: {Path.GetFileName(file)} could not be read ({e.Message}); it is drawn as a plain rectangle.");
             return null;
         }
     }
@@ -216,7 +231,7 @@ public sealed class SpriteAtlas : IDisposable
         var file = Path.Combine(_folder, name + ".png");
         if (File.Exists(file))
         {
-            var data = ReadPixels(file, out var w, out var h, premultiplied);
+            var data = ReadPixels(file, _log, out var w, out var h, premultiplied);
             if (data is not null)
             {
                 t = new Texture2D(_device, w, h, false, SurfaceFormat.Color);
