@@ -36,6 +36,7 @@ public sealed class DesktopHost : Game
     private readonly FramePacer _pacer = new();
     private SpriteAtlas? _atlas;
     private readonly Task<SpriteAtlas.DecodedFile[]> _sprites;
+    private readonly Task<FontLibrary> _fontsLoading;
     private FontLibrary? _fonts;
     private SceneRenderer? _renderer;
     private MonoGameAudio? _audio;
@@ -59,7 +60,8 @@ public sealed class DesktopHost : Game
     public DesktopHost(HostOptions options)
     {
         _options = options;
-        _log = options.Log;
+        // Fonts and sprites load on the thread pool while the window opens: their messages may come from there.
+        _log = TextWriter.Synchronized(options.Log);
         _graphics = new GraphicsDeviceManager(this)
         {
             GraphicsProfile = GraphicsProfile.HiDef,
@@ -80,6 +82,8 @@ public sealed class DesktopHost : Game
         Window.KeyUp += (_, e) => SetKey(e.Key, false);
         if (OperatingSystem.IsWindows()) _ = TimeBeginPeriod(1);
         _sprites = SpriteAtlas.StartDecoding(Path.Combine(options.AssetsFolder, "sprites"), _log);
+        var fonts = Path.Combine(options.AssetsFolder, "fonts");
+        _fontsLoading = Task.Run(() => FontLibrary.Load(fonts, _log));
     }
 
     public GameEngine Engine { get; private set; } = null!;
@@ -134,7 +138,7 @@ public sealed class DesktopHost : Game
     protected override void LoadContent()
     {
         var assets = _options.AssetsFolder;
-        _fonts = FontLibrary.Load(Path.Combine(assets, "fonts"), _log);
+        _fonts = _fontsLoading.GetAwaiter().GetResult();
 
         _audio = MonoGameAudio.TryCreate(Path.Combine(assets, "sounds"), _log, out var reason);
         AudioFallbackReason = reason;
@@ -533,7 +537,7 @@ public sealed class DesktopHost : Game
             _sigint?.Dispose();
             _renderer?.Dispose();
             _audio?.Dispose();
-            _fonts?.Dispose();
+            (_fonts ?? (_fontsLoading.IsCompletedSuccessfully ? _fontsLoading.Result : null))?.Dispose();
             _atlas?.Dispose();
             if (OperatingSystem.IsWindows()) _ = TimeEndPeriod(1);
         }
