@@ -206,11 +206,8 @@ internal sealed class SceneRenderer : IDisposable
         var (x, y, w, h) = RectOf(o);
         if (w * h < CanvasPixels * OpaqueDrawShare) return null;
         if (!_atlas.TryGet(image.Sprite, out var sprite)) return new RectF(x, y, w, h);
-        if (sprite.Opaque && !sprite.Info.IsSliced)
-        {
-            if (image.PreserveAspect) (x, y, w, h) = Fitted(sprite, x, y, w, h);
-            return new RectF(x, y, w, h);
-        }
+        if (image.PreserveAspect) (x, y, w, h) = Fitted(sprite, x, y, w, h);
+        if (sprite.Opaque && !sprite.Info.IsSliced) return new RectF(x, y, w, h);
         if (!sprite.CentreOpaque || !sprite.Info.IsSliced) return null;
         var (l, t, r, b) = Borders(sprite.Info, w, h);
         return new RectF(x + l, y + t, w - r - l, h - b - t);
@@ -474,7 +471,8 @@ internal sealed class SceneRenderer : IDisposable
         var face = _fonts.Get(text.Font);
         if (face is null) return;
         var (x, y, w, h) = RectOf(o);
-        if (!OnCanvas(x, y, w, h)) return;
+        // Not culled by its rectangle: a text may run past it.
+        if (w <= 0 || h <= 0) return;
         Begin();
         var size = MathF.Max(1f, MathF.Round(text.FontSize * MathF.Abs(o.WorldScale.Y) * _box.Scale));
         if (!_texts.TryGetValue(text, out var entry))
