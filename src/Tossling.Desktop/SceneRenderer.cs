@@ -70,12 +70,6 @@ internal sealed class SceneRenderer : IDisposable
     private readonly int[] _occluderIndex = new int[MaxOccluders];
     private int _occluderCount;
 
-    private readonly record struct RectF(float X, float Y, float W, float H)
-    {
-        public float Right => X + W;
-        public float Bottom => Y + H;
-        public float Area => W * H;
-    }
 
     // Covers are matched with this much slack, in window pixels, for rounding in the letterbox.
     private const float CoverSlack = 0.01f;
@@ -421,8 +415,12 @@ internal sealed class SceneRenderer : IDisposable
         _device.SamplerStates[0] = SamplerState.LinearWrap;
         _effect.CurrentTechnique.Passes[0].Apply();
         // Only the parts that no larger opaque picture drawn later hides, each with its share of the texture.
+        Span<RectF> above = stackalloc RectF[MaxOccluders];
+        var n = 0;
+        for (var k = 0; k < _occluderCount; k++)
+            if (_occluderIndex[k] > _drawIndex) above[n++] = _occluders[k];
         Span<RectF> parts = stackalloc RectF[16];
-        var count = VisibleParts(new RectF(x, y, w, h), parts);
+        var count = RectF.VisibleParts(new RectF(x, y, w, h), above[..n], parts);
         for (var k = 0; k < count; k++)
         {
             var p = parts[k];
@@ -438,32 +436,6 @@ internal sealed class SceneRenderer : IDisposable
         Begin();
     }
 
-    /// <summary>Cuts the rectangle into the pieces that the occluders drawn after the current object leave
-    /// visible (at most <paramref name="parts"/>' length; past that, what is left is drawn whole).</summary>
-    private int VisibleParts(RectF rect, Span<RectF> parts)
-    {
-        parts[0] = rect;
-        var count = 1;
-        for (var k = 0; k < _occluderCount; k++)
-        {
-            if (_occluderIndex[k] <= _drawIndex) continue;
-            var o = _occluders[k];
-            for (var n = count - 1; n >= 0; n--)
-            {
-                var p = parts[n];
-                if (o.X >= p.Right || o.Right <= p.X || o.Y >= p.Bottom || o.Bottom <= p.Y) continue;
-                if (count + 3 > parts.Length) return count;
-                // The piece gives way to up to four around the occluder: above, below, left and right of it.
-                parts[n] = parts[--count];
-                float top = MathF.Max(p.Y, o.Y), bottom = MathF.Min(p.Bottom, o.Bottom);
-                if (o.Y > p.Y) parts[count++] = new RectF(p.X, p.Y, p.W, o.Y - p.Y);
-                if (o.Bottom < p.Bottom) parts[count++] = new RectF(p.X, o.Bottom, p.W, p.Bottom - o.Bottom);
-                if (o.X > p.X) parts[count++] = new RectF(p.X, top, o.X - p.X, bottom - top);
-                if (o.Right < p.Right) parts[count++] = new RectF(o.Right, top, p.Right - o.Right, bottom - top);
-            }
-        }
-        return count;
-    }
 
     private void DrawText(GameObject o, Text text)
     {
@@ -641,5 +613,38 @@ internal sealed class SceneRenderer : IDisposable
             Regular = face.At(block.Size > 0 ? block.Size : size);
             Bold = face.Bold?.At(block.Size > 0 ? block.Size : size);
         }
+    }
+}
+
+/// <summary>A rectangle in window pixels.</summary>
+internal readonly record struct RectF(float X, float Y, float W, float H)
+{
+    public float Right => X + W;
+    public float Bottom => Y + H;
+    public float Area => W * H;
+
+    /// <summary>Cuts a rectangle into pieces that together cover just what the occluders leave of it, no two
+    /// overlapping (at most <paramref name="parts"/>' length: past that, what is left stays whole).</summary>
+    public static int VisibleParts(RectF rect, ReadOnlySpan<RectF> occluders, Span<RectF> parts)
+    {
+        parts[0] = rect;
+        var count = 1;
+        foreach (var o in occluders)
+        {
+            for (var n = count - 1; n >= 0; n--)
+            {
+                var p = parts[n];
+                if (o.X >= p.Right || o.Right <= p.X || o.Y >= p.Bottom || o.Bottom <= p.Y) continue;
+                if (count + 3 > parts.Length) return count;
+                // The piece gives way to up to four around the occluder: above, below, left and right of it.
+                parts[n] = parts[--count];
+                float top = MathF.Max(p.Y, o.Y), bottom = MathF.Min(p.Bottom, o.Bottom);
+                if (o.Y > p.Y) parts[count++] = new RectF(p.X, p.Y, p.W, o.Y - p.Y);
+                if (o.Bottom < p.Bottom) parts[count++] = new RectF(p.X, o.Bottom, p.W, p.Bottom - o.Bottom);
+                if (o.X > p.X) parts[count++] = new RectF(p.X, top, o.X - p.X, bottom - top);
+                if (o.Right < p.Right) parts[count++] = new RectF(o.Right, top, p.Right - o.Right, bottom - top);
+            }
+        }
+        return count;
     }
 }
