@@ -36,8 +36,9 @@ public static class Program
     public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 }
 
-/// <summary>One frame of a full board: 21 slots, each with its auto flipper running, heads chosen; with
-/// <see cref="Golden"/>, all 21 slots golden too, their golden flippers running in place of the auto flippers.</summary>
+/// <summary>A full board: 21 slots, each with its auto flipper running, heads chosen; with <see cref="Golden"/>,
+/// all 21 slots golden too, their golden flippers running in place of the auto flippers. One frame of it, and one
+/// second of game time run headless as fast as it goes (simulated seconds per real second = 1 s / its mean).</summary>
 [MemoryDiagnoser]
 public class BusyBoardBenchmarks
 {
@@ -49,26 +50,8 @@ public class BusyBoardBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var store = new MemorySaveStore();
-        store.SetInt(SaveKeys.SavedNumberOfCoinFlips.Name, 20);
-        _game = GameHarness.Start(new HarnessOptions
-        {
-            Store = store,
-            BeforeStart = () =>
-            {
-                EnterText.choseHeads = 1;
-                GlobalCoinMaker.coinsPerFlipUpgrades = 21;
-                GoldenFlipsButton.goldenCoinsUpgradeCount = Golden ? 21 : 0;
-            },
-        });
-        _game.Press("startGameButton");
-        _game.Advance(3); // past the start-up restarts
-        for (var slot = 1; slot <= 21; slot++)
-        {
-            RunFlags.Auto.Set(slot, 1);
-            RunFlags.Golden.Set(slot, Golden ? 1 : 0);
-        }
-        _game.Advance(10); // every flipper mid-cycle, the pool warm
+        _game = BusyBoard.Start(golden: Golden);
+        _game.Frame(300); // pools and lists at their working size
     }
 
     [GlobalCleanup]
@@ -76,4 +59,10 @@ public class BusyBoardBenchmarks
 
     [Benchmark(Description = "one frame, 21 flippers running")]
     public void BusyFrame() => _game.Engine.Frame(1.0 / 75.0);
+
+    [Benchmark(Description = "one game second (75 frames), 21 flippers running")]
+    public void BusySecond()
+    {
+        for (var i = 0; i < 75; i++) _game.Engine.Frame(1.0 / 75.0);
+    }
 }

@@ -35,6 +35,8 @@ public sealed class DesktopHost : Game
     private readonly FrameStepper _stepper = new(0.1);
     private readonly FramePacer _pacer = new();
     private SpriteAtlas? _atlas;
+    private readonly Task<SpriteAtlas.DecodedFile[]> _sprites;
+    private readonly Task<FontLibrary> _fontsLoading;
     private FontLibrary? _fonts;
     private SceneRenderer? _renderer;
     private MonoGameAudio? _audio;
@@ -62,7 +64,8 @@ public sealed class DesktopHost : Game
     public DesktopHost(HostOptions options)
     {
         _options = options;
-        _log = options.Log;
+        // Fonts and sprites load on the thread pool while the window opens: their messages may come from there.
+        _log = TextWriter.Synchronized(options.Log);
         _graphics = new GraphicsDeviceManager(this)
         {
             GraphicsProfile = GraphicsProfile.HiDef,
@@ -82,6 +85,9 @@ public sealed class DesktopHost : Game
         Window.KeyDown += (_, e) => SetKey(e.Key, true);
         Window.KeyUp += (_, e) => SetKey(e.Key, false);
         if (OperatingSystem.IsWindows()) _ = TimeBeginPeriod(1);
+        _sprites = SpriteAtlas.StartDecoding(Path.Combine(options.AssetsFolder, "sprites"), _log);
+        var fonts = Path.Combine(options.AssetsFolder, "fonts");
+        _fontsLoading = Task.Run(() => FontLibrary.Load(fonts, _log));
     }
 
     public GameEngine Engine { get; private set; } = null!;
@@ -99,6 +105,10 @@ public sealed class DesktopHost : Game
     public bool MouseFromEvents => _mouseEvents is not null;
 
     public long FramesDrawn { get; private set; }
+
+    /// <summary>Window pixels the last frame filled, and that as a multiple of the canvas's area.</summary>
+    public long PixelsFilled => _renderer?.PixelsFilled ?? 0;
+    public double ScreensFilled => _renderer is { CanvasPixels: > 0 } r ? r.PixelsFilled / (double)r.CanvasPixels : 0;
     public string? LastScreenshot { get; private set; }
 
     /// <summary>Frames per second drawn since <see cref="RestartRateMeter"/>.</summary>
@@ -142,15 +152,14 @@ public sealed class DesktopHost : Game
     protected override void LoadContent()
     {
         var assets = _options.AssetsFolder;
-        _atlas = SpriteAtlas.Load(GraphicsDevice, Path.Combine(assets, "sprites"), _log);
-        _fonts = FontLibrary.Load(Path.Combine(assets, "fonts"), _log);
-        _renderer = new SceneRenderer(GraphicsDevice, _atlas, _fonts);
+        _fonts = _fontsLoading.GetAwaiter().GetResult();
 
         _audio = MonoGameAudio.TryCreate(Path.Combine(assets, "sounds"), _log, out var reason);
         AudioFallbackReason = reason;
         var store = _options.Store ?? new FileSaveStore(FileSaveStore.DefaultFolder());
         var platform = _options.Platform ?? new DesktopPlatform(_log, RunQuit);
-        EngineServices = new EngineServices(store, new SeededRandom(), TimeProvider.System, (IAudioBackend?)_audio ?? new SilentAudio(), platform, _options.PhoneBuild);
+        var random = _options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom();
+        EngineServices = new EngineServices(store, random, TimeProvider.System, (IAudioBackend?)_audio ?? new SilentAudio { Recording = false }, platform, _options.PhoneBuild);
         FillResolutions(EngineServices.Display);
         EngineServices.Display.ScreenWidth = GraphicsDevice.PresentationParameters.BackBufferWidth;
         EngineServices.Display.ScreenHeight = GraphicsDevice.PresentationParameters.BackBufferHeight;
@@ -159,11 +168,18 @@ public sealed class DesktopHost : Game
         Tossling.GameScenes.Register(registry);
         _options.ExtraScenes?.Invoke(registry);
         Engine = new GameEngine(EngineServices, registry);
-        if (_audio is null) EngineServices.Audio = new SilentAudio(Engine.Clock);
+        if (_audio is null) EngineServices.Audio = new SilentAudio(Engine.Clock) { Recording = false };
+        _options.BeforeStart?.Invoke();
         Engine.LoadScene(_options.Scene ?? Tossling.GameScenes.FirstScene);
+        // The sprites have been decoding meanwhile; packing them needs the device, here on its thread.
+        _atlas = SpriteAtlas.Load(GraphicsDevice, Path.Combine(assets, "sprites"), _log, _sprites);
+        _renderer = new SceneRenderer(GraphicsDevice, _atlas, _fonts);
 
         _mouseEvents = SdlMouseEvents.TryInstall(_log);
         foreach (var signal in QuitSignals) TryRegisterSignal(signal);
+        // The start-up's decoding and packing buffers are garbage now: hand their memory back before play.
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
         _lastTick = _startTick = Stopwatch.GetTimestamp();
         RestartRateMeter();
     }
@@ -194,14 +210,18 @@ public sealed class DesktopHost : Game
     protected override void Update(GameTime gameTime)
     {
         var now = Stopwatch.GetTimestamp();
-        _stepper.Add((now - _lastTick) / (double)Stopwatch.Frequency);
+        if (_options.FixedStep is null) _stepper.Add((now - _lastTick) / (double)Stopwatch.Frequency);
         _lastTick = now;
         if (_signalled) EngineServices.Display.QuitRequested = true;
 
         ApplyDisplay();
         ReadMouse();
         var budgetEnd = now + CatchUpBudget;
-        do
+        if (_options.FixedStep is { } fixedStep)
+        {
+            RunEngineFrame(fixedStep);
+        }
+        else do
         {
             RunEngineFrame(_stepper.Take());
             if (_dragging is not null && Engine.Pointer.IsDown) _dragging.SetFromCanvasX(Engine.Pointer.Position.X);
@@ -521,7 +541,7 @@ public sealed class DesktopHost : Game
 
     private void Pace()
     {
-        if (_vsyncApplied) return;
+        if (_vsyncApplied || _options.Unpaced) return;
         var d = EngineServices?.Display;
         if (d is null) return;
         // Behind other windows with background running turned off, a few frames a second keep time moving.
@@ -540,7 +560,7 @@ public sealed class DesktopHost : Game
             _signals.Clear();
             _renderer?.Dispose();
             _audio?.Dispose();
-            _fonts?.Dispose();
+            (_fonts ?? (_fontsLoading.IsCompletedSuccessfully ? _fontsLoading.Result : null))?.Dispose();
             _atlas?.Dispose();
             if (OperatingSystem.IsWindows()) _ = TimeEndPeriod(1);
         }

@@ -86,7 +86,7 @@ public sealed class FontLibrary : IDisposable
             .ThenBy(f => f.Name == DefaultFont ? 0 : 1).ToArray();
         foreach (var (name, bytes) in files)
         {
-            var system = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048, FontLoader = EmSizedLoader.Instance });
+            var system = new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024, FontLoader = EmSizedLoader.Instance });
             try
             {
                 system.AddFont(bytes);

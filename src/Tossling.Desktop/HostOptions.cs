@@ -8,12 +8,13 @@ namespace Tossling.Desktop;
 public sealed class HostOptions
 {
     public const string Usage =
-        "usage: Tossling.Desktop [--size WxH] [--frames N] [--screenshot file.png] [--scene NAME] [--assets DIR]\n" +
+        "usage: Tossling.Desktop [--size WxH] [--frames N] [--screenshot file.png] [--scene NAME] [--assets DIR] [--bench]\n" +
         "  --size WxH            window size in pixels (default: fits the screen)\n" +
         "  --frames N            run N frames, then quit\n" +
         "  --screenshot FILE     save the Nth frame (10 unless --frames says) as a PNG, then quit\n" +
         "  --scene NAME          start in another registered scene\n" +
-        "  --assets DIR          read fonts, sprites and sounds from DIR instead of the program's assets folder";
+        "  --assets DIR          read fonts, sprites and sounds from DIR instead of the program's assets folder\n" +
+        "  --bench               measure frames of the start screen and of a full busy board, print them, quit";
 
     /// <summary>The scene to start; the game's first scene when null.</summary>
     public string? Scene { get; set; }
@@ -43,6 +44,21 @@ public sealed class HostOptions
     public Action<DesktopHost>? AfterFrame { get; set; }
 
     public TextWriter Log { get; set; } = Console.Error;
+
+    /// <summary>Measure the window's frames and print them (<see cref="HostBench"/>), then quit.</summary>
+    public bool Bench { get; set; }
+
+    /// <summary>Seed of the game's random numbers; a fresh random seed when null.</summary>
+    public int? Seed { get; set; }
+
+    /// <summary>Every host frame runs one engine frame of this many seconds instead of following the real clock.</summary>
+    public double? FixedStep { get; set; }
+
+    /// <summary>Draw frames back to back, without waiting for the target frame rate.</summary>
+    public bool Unpaced { get; set; }
+
+    /// <summary>Called before the first scene starts (set statics the start needs).</summary>
+    public Action? BeforeStart { get; set; }
 
     /// <summary>The assets folder beside the program, or the repository's when run from a build folder without one.</summary>
     public static string DefaultAssetsFolder()
@@ -129,6 +145,9 @@ public sealed class HostOptions
                     break;
                 case "--assets":
                     o.AssetsFolder = Value();
+                    break;
+                case "--bench":
+                    o.Bench = true;
                     break;
                 case "-h":
                 case "--help":

@@ -16,6 +16,8 @@ var scenes = new Tossling.Engine.SceneRegistry();
 Tossling.GameScenes.Register(scenes);
 if (options.Problem(scenes.Names) is { } problem) return Refuse(problem);
 
+if (options.Bench) HostBench.Configure(options, Console.Out);
+
 using var host = new DesktopHost(options);
 if (options.Problem(scenes.Names, host.DisplaySize) is { } tooLarge) return Refuse(tooLarge);
 host.Run();

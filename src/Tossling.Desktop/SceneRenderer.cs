@@ -14,6 +14,12 @@ namespace Tossling.Desktop;
 /// the lists of open dropdowns above everything. Only objects active in hierarchy and enabled components are
 /// drawn. Once warm a frame allocates nothing: text layouts are cached per label and redone only when their
 /// content, font, size or rectangle changed.
+///
+/// Under a software GL the area filled decides the frame's cost, so nothing that cannot be seen is drawn:
+/// everything below the topmost shown opaque image that covers the whole canvas (and the canvas's own
+/// background when there is one), fully transparent, zero-sized and off-canvas images, and the parts of a
+/// repeating texture (the board's background) that large opaque pictures drawn later hide. Large opaque pictures
+/// are drawn without blending. <see cref="PixelsFilled"/> counts the area drawn in the last frame.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -42,6 +48,10 @@ internal sealed class SceneRenderer : IDisposable
     private readonly VertexPositionColorTexture[] _quad = new VertexPositionColorTexture[4];
     private readonly Dictionary<Text, TextEntry> _texts = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<LabelKey, TextBlock> _labels = new();
+    // Layouts by what decides them, shared by every label: pooled pop-ups showing the same text at the same size
+    // lay it out once, and a label moved under another parent (its size off by a rounding) is not laid out again.
+    private readonly Dictionary<LayoutKey, TextBlock> _layouts = new();
+    private const int MaxLayouts = 2048;
     private readonly List<Text> _sweep = new();
     private readonly List<Dropdown> _open = new();
     private readonly Func<float, ITextMeasure> _defaultMeasure;
@@ -50,6 +60,19 @@ internal sealed class SceneRenderer : IDisposable
     private Letterbox _box;
     private System.Numerics.Vector2 _pointer;
     private bool _batchOpen;
+    private BlendState _blend = BlendState.AlphaBlend;
+    private Rectangle _canvas;
+    private double _filled;
+    private int _drawIndex;
+    // The largest opaque rectangles drawn above everything else, with their place in the draw order.
+    private const int MaxOccluders = 4;
+    private readonly RectF[] _occluders = new RectF[MaxOccluders];
+    private readonly int[] _occluderIndex = new int[MaxOccluders];
+    private int _occluderCount;
+
+
+    // Covers are matched with this much slack, in window pixels, for rounding in the letterbox.
+    private const float CoverSlack = 0.01f;
 
     public SceneRenderer(GraphicsDevice device, SpriteAtlas atlas, FontLibrary fonts)
     {
@@ -64,25 +87,42 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Dropdowns whose list was drawn in the last frame (the host's input reads them).</summary>
     public IReadOnlyList<Dropdown> OpenDropdowns => _open;
 
+    /// <summary>Window pixels filled in the last frame (every quad's area on the canvas, texts by their lines'
+    /// boxes), the debug measure of what a frame costs a software GL.</summary>
+    public long PixelsFilled { get; private set; }
+
+    /// <summary>The canvas's area in window pixels in the last frame.</summary>
+    public long CanvasPixels => (long)_canvas.Width * _canvas.Height;
+
     public void Draw(Scene? scene, Letterbox box, System.Numerics.Vector2 pointer)
     {
         _box = box;
         _pointer = pointer;
         var (cx, cy, cw, ch) = box.CanvasPixels;
-        _device.ScissorRectangle = new Rectangle(cx, cy, cw, ch);
-        Begin();
-        _batch.Draw(_atlas.White.Texture, new Rectangle(cx, cy, cw, ch), _atlas.White.Source, CanvasBackground);
+        _canvas = new Rectangle(cx, cy, cw, ch);
+        _device.ScissorRectangle = _canvas;
+        _filled = 0;
         _open.Clear();
+        Begin(BlendState.AlphaBlend);
+        var fromObject = 0;
+        var fromComponent = 0;
+        var covered = scene is not null && FindCover(scene.DrawOrder, out fromObject, out fromComponent);
+        if (!covered)
+        {
+            _batch.Draw(_atlas.White.Texture, _canvas, _atlas.White.Source, CanvasBackground);
+            _filled += CanvasPixels;
+        }
         if (scene is not null)
         {
             ForgetStale(scene);
             var order = scene.DrawOrder;
-            for (var i = 0; i < order.Length; i++)
+            for (var i = fromObject; i < order.Length; i++)
             {
                 var o = order[i];
                 if (!o.ActiveInHierarchy) continue;
+                _drawIndex = i;
                 var comps = o.ComponentList;
-                for (var j = 0; j < comps.Count; j++)
+                for (var j = i == fromObject ? fromComponent : 0; j < comps.Count; j++)
                 {
                     var c = comps[j];
                     if (!c.Enabled) continue;
@@ -99,14 +139,126 @@ internal sealed class SceneRenderer : IDisposable
             for (var i = 0; i < _open.Count; i++) DrawDropdownList(_open[i]);
         }
         End();
+        PixelsFilled = (long)Math.Round(_filled);
     }
 
-    private void Begin()
+    /// <summary>The topmost shown image that hides the whole canvas: drawing starts there. False when none does.</summary>
+    private bool FindCover(GameObject[] order, out int objectIndex, out int componentIndex)
     {
-        if (_batchOpen) return;
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _scissor);
+        _occluderCount = 0;
+        for (var i = order.Length - 1; i >= 0; i--)
+        {
+            var o = order[i];
+            if (!o.ActiveInHierarchy) continue;
+            var comps = o.ComponentList;
+            for (var j = comps.Count - 1; j >= 0; j--)
+            {
+                if (!comps[j].Enabled) continue;
+                if (comps[j] is Image image && OpaqueArea(o, image) is { } hides) AddOccluder(hides, i);
+                if (!Covers(o, comps[j])) continue;
+                objectIndex = i;
+                componentIndex = j;
+                return true;
+            }
+        }
+        objectIndex = componentIndex = 0;
+        return false;
+    }
+
+    private bool Covers(GameObject o, Component c)
+    {
+        switch (c)
+        {
+            case Image image:
+            {
+                if (image.Color.A < 1f || image.FillAmount < 1f) return false;
+                var (x, y, w, h) = RectOf(o);
+                if (_atlas.TryGet(image.Sprite, out var sprite))
+                {
+                    if (!sprite.Opaque || sprite.Info.IsSliced) return false;
+                    if (image.PreserveAspect) (x, y, w, h) = Fitted(sprite, x, y, w, h);
+                }
+                return CoversCanvas(x, y, w, h);
+            }
+            case RawImage raw:
+            {
+                if (raw.Color.A < 1f) return false;
+                var texture = string.IsNullOrEmpty(raw.Texture) ? null : _atlas.Standalone(raw.Texture);
+                if (texture is not null && !_atlas.IsOpaque(texture)) return false;
+                var (x, y, w, h) = RectOf(o);
+                return CoversCanvas(x, y, w, h);
+            }
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>The rectangle an image paints fully opaque (the middle of a 9-sliced one), when it is large.</summary>
+    private RectF? OpaqueArea(GameObject o, Image image)
+    {
+        if (image.Color.A < 1f || image.FillAmount < 1f) return null;
+        var (x, y, w, h) = RectOf(o);
+        if (w * h < CanvasPixels * OpaqueDrawShare) return null;
+        if (!_atlas.TryGet(image.Sprite, out var sprite)) return new RectF(x, y, w, h);
+        if (image.PreserveAspect) (x, y, w, h) = Fitted(sprite, x, y, w, h);
+        if (sprite.Opaque && !sprite.Info.IsSliced) return new RectF(x, y, w, h);
+        if (!sprite.CentreOpaque || !sprite.Info.IsSliced) return null;
+        var (l, t, r, b) = Borders(sprite.Info, w, h);
+        return new RectF(x + l, y + t, w - r - l, h - b - t);
+    }
+
+    private void AddOccluder(RectF rect, int index)
+    {
+        // A pixel in from every edge, so that rounding never leaves a seam between the parts and the picture.
+        rect = new RectF(rect.X + 1f, rect.Y + 1f, rect.W - 2f, rect.H - 2f);
+        if (rect.W <= 0 || rect.H <= 0) return;
+        var at = _occluderCount;
+        if (at == MaxOccluders)
+        {
+            // Full: the smallest one gives way.
+            at = 0;
+            for (var k = 1; k < MaxOccluders; k++)
+                if (_occluders[k].Area < _occluders[at].Area) at = k;
+            if (_occluders[at].Area >= rect.Area) return;
+        }
+        else _occluderCount++;
+        _occluders[at] = rect;
+        _occluderIndex[at] = index;
+    }
+
+    private bool CoversCanvas(float x, float y, float w, float h) =>
+        x <= _canvas.X + CoverSlack && y <= _canvas.Y + CoverSlack &&
+        x + w >= _canvas.Right - CoverSlack && y + h >= _canvas.Bottom - CoverSlack;
+
+    private bool OnCanvas(float x, float y, float w, float h) =>
+        w > 0 && h > 0 && x < _canvas.Right && y < _canvas.Bottom && x + w > _canvas.X && y + h > _canvas.Y;
+
+    /// <summary>Adds a drawn rectangle's area on the canvas to the frame's count.</summary>
+    private void CountFill(float x, float y, float w, float h)
+    {
+        var l = MathF.Max(x, _canvas.X);
+        var t = MathF.Max(y, _canvas.Y);
+        var r = MathF.Min(x + w, _canvas.Right);
+        var b = MathF.Min(y + h, _canvas.Bottom);
+        if (r > l && b > t) _filled += (double)(r - l) * (b - t);
+    }
+
+    /// <summary>A picture of at least this share of the canvas that is fully opaque is drawn without blending;
+    /// a smaller one stays in the blended batch, where switching would cost more than it saves.</summary>
+    private const float OpaqueDrawShare = 1f / 16f;
+
+    private bool DrawsOpaque(float w, float h) => w * h >= CanvasPixels * OpaqueDrawShare;
+
+    private void Begin(BlendState blend)
+    {
+        if (_batchOpen && ReferenceEquals(blend, _blend)) return;
+        End();
+        _blend = blend;
+        _batch.Begin(SpriteSortMode.Deferred, blend, SamplerState.LinearClamp, DepthStencilState.None, _scissor);
         _batchOpen = true;
     }
+
+    private void Begin() => Begin(BlendState.AlphaBlend);
 
     private void End()
     {
@@ -123,6 +275,7 @@ internal sealed class SceneRenderer : IDisposable
             _scene = scene;
             _texts.Clear();
             _labels.Clear();
+            _layouts.Clear();
             _sceneVersion = scene.Version;
             return;
         }
@@ -133,6 +286,7 @@ internal sealed class SceneRenderer : IDisposable
             if (t.Destroyed) _sweep.Add(t);
         foreach (var t in _sweep) _texts.Remove(t);
         if (_labels.Count > 512) _labels.Clear();
+        if (_layouts.Count > MaxLayouts) _layouts.Clear();
     }
 
     private static Color Premultiplied(EngineColor c)
@@ -151,26 +305,32 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (image.Color.A <= 0f || image.FillAmount <= 0f) return;
         var (x, y, w, h) = RectOf(o);
-        if (w <= 0 || h <= 0) return;
+        if (!OnCanvas(x, y, w, h)) return;
         var tint = Premultiplied(image.Color);
         var clipRight = x + w * Math.Clamp(image.FillAmount, 0f, 1f);
         if (!_atlas.TryGet(image.Sprite, out var sprite))
         {
+            Begin();
             Piece(_atlas.White.Texture, _atlas.White.Source.X, _atlas.White.Source.Y, _atlas.White.Source.Width, _atlas.White.Source.Height, x, y, w, h, tint, clipRight);
             return;
         }
-        if (image.PreserveAspect && sprite.Source.Width > 0 && sprite.Source.Height > 0)
+        if (image.PreserveAspect)
         {
-            var k = MathF.Min(w / sprite.Source.Width, h / sprite.Source.Height);
-            var fw = sprite.Source.Width * k;
-            var fh = sprite.Source.Height * k;
-            x += (w - fw) / 2f;
-            y += (h - fh) / 2f;
-            clipRight = x + fw * Math.Clamp(image.FillAmount, 0f, 1f);
-            w = fw;
-            h = fh;
+            (x, y, w, h) = Fitted(sprite, x, y, w, h);
+            clipRight = x + w * Math.Clamp(image.FillAmount, 0f, 1f);
         }
+        Begin(sprite.Opaque && image.Color.A >= 1f && DrawsOpaque(w, h) ? BlendState.Opaque : BlendState.AlphaBlend);
         DrawSprite(sprite, x, y, w, h, tint, clipRight);
+    }
+
+    /// <summary>The largest rectangle of the sprite's shape centred in the given one.</summary>
+    private static (float X, float Y, float W, float H) Fitted(in AtlasSprite sprite, float x, float y, float w, float h)
+    {
+        if (sprite.Source.Width <= 0 || sprite.Source.Height <= 0) return (x, y, w, h);
+        var k = MathF.Min(w / sprite.Source.Width, h / sprite.Source.Height);
+        var fw = sprite.Source.Width * k;
+        var fh = sprite.Source.Height * k;
+        return (x + (w - fw) / 2f, y + (h - fh) / 2f, fw, fh);
     }
 
     /// <summary>A sprite stretched over a window rectangle, or in nine pieces when the manifest gives a border.</summary>
@@ -183,10 +343,7 @@ internal sealed class SceneRenderer : IDisposable
             Piece(s.Texture, src.X, src.Y, src.Width, src.Height, x, y, w, h, tint, clipRight);
             return;
         }
-        float l = info.BorderLeft * _box.Scale, r = info.BorderRight * _box.Scale;
-        float t = info.BorderTop * _box.Scale, b = info.BorderBottom * _box.Scale;
-        if (l + r > w) { var f = w / (l + r); l *= f; r *= f; }
-        if (t + b > h) { var f = h / (t + b); t *= f; b *= f; }
+        var (l, t, r, b) = Borders(info, w, h);
         Span<float> dx = stackalloc float[] { x, x + l, x + w - r, x + w };
         Span<float> dy = stackalloc float[] { y, y + t, y + h - b, y + h };
         Span<int> sx = stackalloc int[] { src.X, src.X + info.BorderLeft, src.Right - info.BorderRight, src.Right };
@@ -195,6 +352,16 @@ internal sealed class SceneRenderer : IDisposable
             for (var col = 0; col < 3; col++)
                 Piece(s.Texture, sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row],
                     dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row], tint, clipRight);
+    }
+
+    /// <summary>A 9-sliced sprite's borders in window pixels, shrunk to fit a small rectangle.</summary>
+    private (float L, float T, float R, float B) Borders(SpriteInfo info, float w, float h)
+    {
+        float l = info.BorderLeft * _box.Scale, r = info.BorderRight * _box.Scale;
+        float t = info.BorderTop * _box.Scale, b = info.BorderBottom * _box.Scale;
+        if (l + r > w) { var f = w / (l + r); l *= f; r *= f; }
+        if (t + b > h) { var f = h / (t + b); t *= f; b *= f; }
+        return (l, t, r, b);
     }
 
     private void Piece(Texture2D texture, int sx, int sy, int sw, int sh, float dx, float dy, float dw, float dh, Color tint, float clipRight)
@@ -208,12 +375,14 @@ internal sealed class SceneRenderer : IDisposable
             srcW = Math.Max(1f, sw * k);
         }
         var source = new Rectangle(sx, sy, Math.Max(1, (int)MathF.Round(srcW)), sh);
+        CountFill(dx, dy, dw, dh);
         _batch.Draw(texture, new Vector2(dx, dy), source, tint, 0f, Vector2.Zero, new Vector2(dw / source.Width, dh / sh), SpriteEffects.None, 0f);
     }
 
     private void Fill(float x, float y, float w, float h, EngineColor colour, string? sprite = null)
     {
-        if (w <= 0 || h <= 0 || colour.A <= 0) return;
+        if (!OnCanvas(x, y, w, h) || colour.A <= 0) return;
+        Begin();
         var tint = Premultiplied(colour);
         if (sprite is not null && _atlas.TryGet(sprite, out var s)) DrawSprite(s, x, y, w, h, Premultiplied(EngineColor.White.WithAlpha(colour.A)), float.MaxValue);
         else Piece(_atlas.White.Texture, _atlas.White.Source.X, _atlas.White.Source.Y, _atlas.White.Source.Width, _atlas.White.Source.Height, x, y, w, h, tint, float.MaxValue);
@@ -223,7 +392,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (raw.Color.A <= 0f) return;
         var (x, y, w, h) = RectOf(o);
-        if (w <= 0 || h <= 0) return;
+        if (!OnCanvas(x, y, w, h)) return;
         var texture = string.IsNullOrEmpty(raw.Texture) ? null : _atlas.Standalone(raw.Texture);
         if (texture is null)
         {
@@ -235,23 +404,38 @@ internal sealed class SceneRenderer : IDisposable
         var (u, v, uw, vh) = raw.UvRect;
         float u0 = u, u1 = u + uw, vTop = 1f - (v + vh), vBottom = 1f - v;
         var tint = Premultiplied(raw.Color);
-        _quad[0] = new VertexPositionColorTexture(new Vector3(x, y, 0), tint, new Vector2(u0, vTop));
-        _quad[1] = new VertexPositionColorTexture(new Vector3(x + w, y, 0), tint, new Vector2(u1, vTop));
-        _quad[2] = new VertexPositionColorTexture(new Vector3(x, y + h, 0), tint, new Vector2(u0, vBottom));
-        _quad[3] = new VertexPositionColorTexture(new Vector3(x + w, y + h, 0), tint, new Vector2(u1, vBottom));
         var vp = _device.Viewport;
         _effect.Projection = Matrix.CreateOrthographicOffCenter(0, vp.Width, vp.Height, 0, 0, 1);
         _effect.View = Matrix.Identity;
         _effect.World = Matrix.Identity;
         _effect.Texture = texture;
-        _device.BlendState = BlendState.AlphaBlend;
+        _device.BlendState = raw.Color.A >= 1f && _atlas.IsOpaque(texture) ? BlendState.Opaque : BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = _scissor;
         _device.SamplerStates[0] = SamplerState.LinearWrap;
         _effect.CurrentTechnique.Passes[0].Apply();
-        _device.DrawUserPrimitives(PrimitiveType.TriangleStrip, _quad, 0, 2);
+        // Only the parts that no larger opaque picture drawn later hides, each with its share of the texture.
+        Span<RectF> above = stackalloc RectF[MaxOccluders];
+        var n = 0;
+        for (var k = 0; k < _occluderCount; k++)
+            if (_occluderIndex[k] > _drawIndex) above[n++] = _occluders[k];
+        Span<RectF> parts = stackalloc RectF[16];
+        var count = RectF.VisibleParts(new RectF(x, y, w, h), above[..n], parts);
+        for (var k = 0; k < count; k++)
+        {
+            var p = parts[k];
+            float pu0 = u0 + (p.X - x) / w * (u1 - u0), pu1 = u0 + (p.Right - x) / w * (u1 - u0);
+            float pvTop = vTop + (p.Y - y) / h * (vBottom - vTop), pvBottom = vTop + (p.Bottom - y) / h * (vBottom - vTop);
+            _quad[0] = new VertexPositionColorTexture(new Vector3(p.X, p.Y, 0), tint, new Vector2(pu0, pvTop));
+            _quad[1] = new VertexPositionColorTexture(new Vector3(p.Right, p.Y, 0), tint, new Vector2(pu1, pvTop));
+            _quad[2] = new VertexPositionColorTexture(new Vector3(p.X, p.Bottom, 0), tint, new Vector2(pu0, pvBottom));
+            _quad[3] = new VertexPositionColorTexture(new Vector3(p.Right, p.Bottom, 0), tint, new Vector2(pu1, pvBottom));
+            _device.DrawUserPrimitives(PrimitiveType.TriangleStrip, _quad, 0, 2);
+            CountFill(p.X, p.Y, p.W, p.H);
+        }
         Begin();
     }
+
 
     private void DrawText(GameObject o, Text text)
     {
@@ -259,7 +443,9 @@ internal sealed class SceneRenderer : IDisposable
         var face = _fonts.Get(text.Font);
         if (face is null) return;
         var (x, y, w, h) = RectOf(o);
+        // Not culled by its rectangle: a text may run past it.
         if (w <= 0 || h <= 0) return;
+        Begin();
         var size = MathF.Max(1f, MathF.Round(text.FontSize * MathF.Abs(o.WorldScale.Y) * _box.Scale));
         if (!_texts.TryGetValue(text, out var entry))
         {
@@ -268,8 +454,14 @@ internal sealed class SceneRenderer : IDisposable
         }
         if (!entry.Matches(text, face, size, w, h))
         {
-            var f = face;
-            entry.Set(text, face, size, w, h, TextLayout.Fit(text.Content, w, h, text.Wrap, text.ShrinkToFit, size, s => new FontMeasure(f, s)));
+            var key = new LayoutKey(text.Content, face, size, Quantised(w), Quantised(h), text.Wrap, text.ShrinkToFit);
+            if (!_layouts.TryGetValue(key, out var block))
+            {
+                var f = face;
+                block = TextLayout.Fit(text.Content, w, h, text.Wrap, text.ShrinkToFit, size, s => new FontMeasure(f, s));
+                _layouts[key] = block;
+            }
+            entry.Set(text, face, size, w, h, block);
         }
         DrawBlock(entry.Block, entry.Regular!, entry.Bold, x, y, w, h, text.Alignment, text.Color, text.Outline);
     }
@@ -296,12 +488,20 @@ internal sealed class SceneRenderer : IDisposable
                 var tint = Premultiplied(c);
                 var font = seg.Bold && bold is not null ? bold : regular;
                 var pos = new Vector2(MathF.Round(x + lineX + seg.X), MathF.Round(y + blockY + line.Top));
+                var passes = 1;
                 if (outline.A > 0f)
+                {
                     for (var k = 0; k < OutlineOffsets.Length; k++)
                         font.DrawText(_batch, seg.Text, pos + OutlineOffsets[k] * edge, outlineTint);
+                    passes += OutlineOffsets.Length;
+                }
                 font.DrawText(_batch, seg.Text, pos, tint);
                 if (seg.Bold && bold is null)
+                {
                     font.DrawText(_batch, seg.Text, pos + new Vector2(FontMeasure.FauxBoldOffset(block.Size), 0), tint);
+                    passes++;
+                }
+                for (var k = 0; k < passes; k++) CountFill(pos.X, pos.Y, seg.Width, block.LineHeight);
             }
         }
     }
@@ -310,7 +510,8 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawLabel(string content, float x, float y, float w, float h, TextAlign align, EngineColor colour)
     {
         var face = _fonts.Default;
-        if (face is null || content.Length == 0 || w <= 0 || h <= 0) return;
+        if (face is null || content.Length == 0 || !OnCanvas(x, y, w, h)) return;
+        Begin();
         var size = MathF.Max(1f, MathF.Round(h * 0.55f));
         var key = new LabelKey(content, (int)size, (int)w, (int)h);
         if (!_labels.TryGetValue(key, out var block))
@@ -379,6 +580,11 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly record struct LabelKey(string Text, int Size, int Width, int Height);
 
+    private readonly record struct LayoutKey(string Text, FontFace Face, float Size, int Width, int Height, bool Wrap, bool Shrink);
+
+    // Rectangles within a hundredth of a pixel lay a text out alike.
+    private static int Quantised(float pixels) => (int)MathF.Round(pixels * 100f);
+
     private sealed class TextEntry
     {
         private string _content = "";
@@ -407,5 +613,38 @@ internal sealed class SceneRenderer : IDisposable
             Regular = face.At(block.Size > 0 ? block.Size : size);
             Bold = face.Bold?.At(block.Size > 0 ? block.Size : size);
         }
+    }
+}
+
+/// <summary>A rectangle in window pixels.</summary>
+internal readonly record struct RectF(float X, float Y, float W, float H)
+{
+    public float Right => X + W;
+    public float Bottom => Y + H;
+    public float Area => W * H;
+
+    /// <summary>Cuts a rectangle into pieces that together cover just what the occluders leave of it, no two
+    /// overlapping (at most <paramref name="parts"/>' length: past that, what is left stays whole).</summary>
+    public static int VisibleParts(RectF rect, ReadOnlySpan<RectF> occluders, Span<RectF> parts)
+    {
+        parts[0] = rect;
+        var count = 1;
+        foreach (var o in occluders)
+        {
+            for (var n = count - 1; n >= 0; n--)
+            {
+                var p = parts[n];
+                if (o.X >= p.Right || o.Right <= p.X || o.Y >= p.Bottom || o.Bottom <= p.Y) continue;
+                if (count + 3 > parts.Length) return count;
+                // The piece gives way to up to four around the occluder: above, below, left and right of it.
+                parts[n] = parts[--count];
+                float top = MathF.Max(p.Y, o.Y), bottom = MathF.Min(p.Bottom, o.Bottom);
+                if (o.Y > p.Y) parts[count++] = new RectF(p.X, p.Y, p.W, o.Y - p.Y);
+                if (o.Bottom < p.Bottom) parts[count++] = new RectF(p.X, o.Bottom, p.W, p.Bottom - o.Bottom);
+                if (o.X > p.X) parts[count++] = new RectF(p.X, top, o.X - p.X, bottom - top);
+                if (o.Right < p.Right) parts[count++] = new RectF(o.Right, top, p.Right - o.Right, bottom - top);
+            }
+        }
+        return count;
     }
 }

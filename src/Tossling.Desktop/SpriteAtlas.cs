@@ -1,10 +1,13 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using StbImageSharp;
 
 namespace Tossling.Desktop;
 
-/// <summary>One sprite: the texture it lives in, its rectangle there, and what the manifest says of it.</summary>
-public readonly record struct AtlasSprite(Texture2D Texture, Rectangle Source, SpriteInfo Info);
+/// <summary>One sprite: the texture it lives in, its rectangle there, what the manifest says of it, whether every
+/// one of its pixels is fully opaque (then it hides what lies under it), and whether the middle piece of a
+/// 9-sliced sprite is (with the pixels next to it, which filtering reaches).</summary>
+public readonly record struct AtlasSprite(Texture2D Texture, Rectangle Source, SpriteInfo Info, bool Opaque = false, bool CentreOpaque = false);
 
 /// <summary>
 /// Every PNG of assets/sprites packed at start-up into a few atlas pages (premultiplied alpha, edges extruded
@@ -19,11 +22,11 @@ public sealed class SpriteAtlas : IDisposable
     private const int Padding = 1;
     private readonly Dictionary<string, AtlasSprite> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D?> _standalone = new(StringComparer.Ordinal);
+    private readonly HashSet<Texture2D> _opaqueStandalone = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture2D> _owned = new();
     private readonly GraphicsDevice _device;
     private readonly string _folder;
     private readonly TextWriter _log;
-    private int _pageSize = 2048;
 
     private SpriteAtlas(GraphicsDevice device, string folder, TextWriter log)
     {
@@ -44,16 +47,39 @@ public sealed class SpriteAtlas : IDisposable
         return false;
     }
 
-    public static SpriteAtlas Load(GraphicsDevice device, string folder, TextWriter log, int pageSize = 2048)
+    public static SpriteAtlas Load(GraphicsDevice device, string folder, TextWriter log, int pageSize = 2048) =>
+        Load(device, folder, log, null, pageSize);
+
+    /// <summary>Packs the sprites that <see cref="StartDecoding"/> has been decoding meanwhile (or decodes them now).</summary>
+    internal static SpriteAtlas Load(GraphicsDevice device, string folder, TextWriter log, Task<DecodedFile[]>? decoding, int pageSize = 2048)
     {
         var atlas = new SpriteAtlas(device, folder, log);
-        atlas.Build(Math.Min(pageSize, device.GraphicsProfile == GraphicsProfile.HiDef ? 4096 : 2048));
+        atlas.Build(Math.Min(pageSize, device.GraphicsProfile == GraphicsProfile.HiDef ? 4096 : 2048), decoding);
         return atlas;
     }
 
-    private void Build(int pageSize)
+    internal readonly record struct DecodedFile(string Path, Color[]? Data, int Width, int Height);
+
+    /// <summary>Decoding is most of the start-up and needs no graphics device: it starts on the thread pool, every
+    /// file at once, while the window and the device are made.</summary>
+    internal static Task<DecodedFile[]> StartDecoding(string folder, TextWriter log) => Task.Run(() => DecodeAll(folder, log));
+
+    private static DecodedFile[] DecodeAll(string folder, TextWriter log)
     {
-        _pageSize = pageSize;
+        if (!Directory.Exists(folder)) return Array.Empty<DecodedFile>();
+        var files = Directory.GetFiles(folder, "*.png");
+        Array.Sort(files, StringComparer.Ordinal);
+        var decoded = new DecodedFile[files.Length];
+        Parallel.For(0, files.Length, i =>
+        {
+            var data = ReadPixels(files[i], log, out var w, out var h);
+            decoded[i] = new DecodedFile(files[i], data, w, h);
+        });
+        return decoded;
+    }
+
+    private void Build(int pageSize, Task<DecodedFile[]>? decoding)
+    {
         var manifestPath = Path.Combine(_folder, "manifest.json");
         if (File.Exists(manifestPath))
         {
@@ -67,7 +93,9 @@ public sealed class SpriteAtlas : IDisposable
         var names = new List<string>();
         var pixels = new List<Color[]>();
         var sizes = new List<(int, int)>();
+        var opaque = new List<bool>();
         names.Add(WhiteName);
+        opaque.Add(true);
         var white = new Color[4 * 4];
         Array.Fill(white, Color.White);
         pixels.Add(white);
@@ -75,13 +103,12 @@ public sealed class SpriteAtlas : IDisposable
 
         if (Directory.Exists(_folder))
         {
-            var files = Directory.GetFiles(_folder, "*.png");
-            Array.Sort(files, StringComparer.Ordinal);
-            foreach (var file in files)
+            var decoded = decoding?.GetAwaiter().GetResult() ?? DecodeAll(_folder, _log);
+            foreach (var (file, data, w, h) in decoded)
             {
-                var data = ReadPixels(file, out var w, out var h);
                 if (data is null) continue;
                 names.Add(Path.GetFileNameWithoutExtension(file));
+                opaque.Add(IsOpaque(data));
                 pixels.Add(data);
                 sizes.Add((w, h));
             }
@@ -119,14 +146,39 @@ public sealed class SpriteAtlas : IDisposable
                 texture = textures[placed[i].Page];
                 source = new Rectangle(placed[i].X, placed[i].Y, w, h);
             }
-            _sprites[names[i]] = new AtlasSprite(texture, source, info);
+            _sprites[names[i]] = new AtlasSprite(texture, source, info, opaque[i], opaque[i] || IsCentreOpaque(pixels[i], info));
         }
         for (var p = 0; p < pageCount; p++) textures[p].SetData(pages[p]);
+        // The decoded pixels and the page buffers now live in the textures: let them go at once.
+        pixels.Clear();
+        Array.Clear(pages);
 
         // Sample the middle of the white block so filtering never reaches its edge.
         var wb = _sprites[WhiteName];
         White = wb with { Source = new Rectangle(wb.Source.X + 1, wb.Source.Y + 1, 2, 2) };
     }
+
+    private static bool IsOpaque(Color[] data)
+    {
+        foreach (var c in data)
+            if (c.A != 255) return false;
+        return true;
+    }
+
+    private static bool IsCentreOpaque(Color[] data, SpriteInfo info)
+    {
+        if (!info.IsSliced) return false;
+        int x0 = Math.Max(0, info.BorderLeft - 1), x1 = Math.Min(info.Width, info.Width - info.BorderRight + 1);
+        int y0 = Math.Max(0, info.BorderTop - 1), y1 = Math.Min(info.Height, info.Height - info.BorderBottom + 1);
+        if (x1 <= x0 || y1 <= y0) return false;
+        for (var y = y0; y < y1; y++)
+            for (var x = x0; x < x1; x++)
+                if (data[y * info.Width + x].A != 255) return false;
+        return true;
+    }
+
+    /// <summary>Whether every pixel of a texture from <see cref="Standalone"/> is fully opaque.</summary>
+    public bool IsOpaque(Texture2D texture) => _opaqueStandalone.Contains(texture);
 
     /// <summary>Copies a sprite into a page and repeats its outermost pixels into the padding around it.</summary>
     private static void Blit(Color[] src, int w, int h, Color[] page, int pageSize, int x0, int y0)
@@ -144,33 +196,40 @@ public sealed class SpriteAtlas : IDisposable
         }
     }
 
-    private Color[]? ReadPixels(string file, out int width, out int height, bool premultiply = true)
+    // Images larger than the smallest atlas page are refused from their header, before any decoding.
+    internal const int MaxImageSide = 2048;
+
+    private static Color[]? ReadPixels(string file, TextWriter log, out int width, out int height, bool premultiply = true, int maxSide = MaxImageSide)
     {
         width = height = 0;
         try
         {
-            using var stream = File.OpenRead(file);
-            if (PngSize(stream) is { } size && (size.Width > _pageSize || size.Height > _pageSize))
+            var bytesRead = File.ReadAllBytes(file);
+            using (var header = new MemoryStream(bytesRead, writable: false))
             {
-                _log.WriteLine($"sprites: {Path.GetFileName(file)} is {size.Width}x{size.Height}, larger than an atlas page ({_pageSize}x{_pageSize}); it is not loaded and is drawn as a plain rectangle.");
-                return null;
+                if (PngSize(header) is { } size && (size.Width > maxSide || size.Height > maxSide))
+                {
+                    lock (log) log.WriteLine($"sprites: {Path.GetFileName(file)} is {size.Width}x{size.Height}, larger than an atlas page ({maxSide}x{maxSide}); it is not loaded and is drawn as a plain rectangle.");
+                    return null;
+                }
             }
-            stream.Position = 0;
-            using var texture = Texture2D.FromStream(_device, stream);
-            width = texture.Width;
-            height = texture.Height;
+            var image = ImageResult.FromMemory(bytesRead, ColorComponents.RedGreenBlueAlpha);
+            width = image.Width;
+            height = image.Height;
+            var bytes = image.Data;
             var data = new Color[width * height];
-            texture.GetData(data);
-            for (var i = 0; premultiply && i < data.Length; i++)
+            for (var i = 0; i < data.Length; i++)
             {
-                var c = data[i];
-                if (c.A != 255) data[i] = Color.FromNonPremultiplied(c.R, c.G, c.B, c.A);
+                var k = i * 4;
+                byte r = bytes[k], g = bytes[k + 1], b = bytes[k + 2], a = bytes[k + 3];
+                // As the content loader does: a fully transparent pixel has no colour.
+                data[i] = a == 0 ? default : a == 255 || !premultiply ? new Color(r, g, b, a) : Color.FromNonPremultiplied(r, g, b, a);
             }
             return data;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException or NotSupportedException or IndexOutOfRangeException)
         {
-            _log.WriteLine($"sprites: {Path.GetFileName(file)} could not be read ({e.Message}); it is drawn as a plain rectangle.");
+            lock (log) log.WriteLine($"sprites: {Path.GetFileName(file)} could not be read ({e.Message}); it is drawn as a plain rectangle.");
             return null;
         }
     }
@@ -195,12 +254,13 @@ public sealed class SpriteAtlas : IDisposable
         var file = Path.Combine(_folder, name + ".png");
         if (File.Exists(file))
         {
-            var data = ReadPixels(file, out var w, out var h, premultiplied);
+            var data = ReadPixels(file, _log, out var w, out var h, premultiplied);
             if (data is not null)
             {
                 t = new Texture2D(_device, w, h, false, SurfaceFormat.Color);
                 t.SetData(data);
                 _owned.Add(t);
+                if (IsOpaque(data)) _opaqueStandalone.Add(t);
             }
         }
         _standalone[key] = t;

@@ -30,10 +30,17 @@ public sealed class SilentAudio : IAudioBackend
 
     public List<PlayedClip> Played { get; } = new();
 
+    /// <summary>Whether plays are written down in <see cref="Played"/>. A window without a sound device turns it
+    /// off, so a long game does not keep every sound it ever asked for.</summary>
+    public bool Recording { get; set; } = true;
+
+    // A one-shot is over at once: every one shares this handle.
+    private static readonly SilentPlayback Finished = new(false);
+
     public IPlayback Play(string clip, float volume, bool loop, GameObject? source)
     {
-        Played.Add(new PlayedClip(clip, source?.Name, volume, loop, _clock?.Time ?? 0));
-        return new SilentPlayback(loop);
+        if (Recording) Played.Add(new PlayedClip(clip, source?.Name, volume, loop, _clock?.Time ?? 0));
+        return loop ? new SilentPlayback(true) : Finished;
     }
 
     public void ListenerVolumeChanged(float volume) { }

@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace Tossling.Engine;
 
@@ -27,6 +29,15 @@ public abstract class Component
     internal bool Started { get; set; }
     internal bool Destroyed { get; set; }
 
+    /// <summary>Place in the scene's component order (set whenever the order is rebuilt).</summary>
+    internal int OrderIndex { get; set; }
+
+    /// <summary>Whether the component is in its scene's list of per-frame callbacks.</summary>
+    internal bool InUpdateList { get; set; }
+
+    /// <summary>Whether this component's class overrides <see cref="Update"/>; only those are visited each frame.</summary>
+    internal bool HasUpdate { get; private set; }
+
     /// <summary>Components with a lower value have their Awake and Start run first (loaders use a negative value).</summary>
     public virtual int StartOrder => 0;
 
@@ -37,18 +48,38 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            if (_gameObject is null) return;
+            var scene = Scene;
+            scene.UpdaterStateChanged(this);
             if (Awoken && GameObject.ActiveInHierarchy)
             {
                 if (value) OnEnable(); else OnDisable();
             }
-            Scene.StructureChanged();
+            scene.ContentChanged();
         }
     }
 
     /// <summary>True when the component is enabled and its object active in hierarchy.</summary>
     public bool IsActiveAndEnabled => _enabled && _gameObject is not null && _gameObject.ActiveInHierarchy;
 
-    internal void Bind(GameObject obj) => _gameObject = obj;
+    internal void Bind(GameObject obj)
+    {
+        _gameObject = obj;
+        HasUpdate = OverridesUpdate.GetOrAdd(GetType(), FindUpdateOverride);
+    }
+
+    private static readonly ConcurrentDictionary<Type, bool> OverridesUpdate = new();
+
+    private static bool FindUpdateOverride(Type type)
+    {
+        const BindingFlags declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+        {
+            var m = t.GetMethod(nameof(Update), declared, Type.EmptyTypes);
+            if (m is not null && m.IsVirtual && m.GetBaseDefinition().DeclaringType == typeof(Component)) return true;
+        }
+        return false;
+    }
 
     protected virtual void Awake() { }
     protected virtual void Start() { }
@@ -96,6 +127,7 @@ public abstract class Component
         copy.Awoken = false;
         copy.Started = false;
         copy.Destroyed = false;
+        copy.InUpdateList = false;
         copy.OnCopied();
         return copy;
     }

@@ -23,13 +23,31 @@ public sealed class Routine
     internal Routine(Component owner, IEnumerator body, long order)
     {
         Owner = owner;
-        Stack.Push(body);
+        Top = body;
         Order = order;
     }
 
     public Component Owner { get; }
     public bool IsRunning { get; internal set; } = true;
-    internal Stack<IEnumerator> Stack { get; } = new();
+
+    /// <summary>The enumerator now running: the body, or the innermost nested one it yielded.</summary>
+    internal IEnumerator? Top { get; private set; }
+
+    // The enumerators Top was yielded from, made only when a routine nests another.
+    private Stack<IEnumerator>? _outer;
+
+    internal void Push(IEnumerator nested)
+    {
+        if (Top is not null) (_outer ??= new Stack<IEnumerator>()).Push(Top);
+        Top = nested;
+    }
+
+    /// <summary>Drops the finished top; false when it was the body.</summary>
+    internal bool Pop()
+    {
+        Top = _outer is { Count: > 0 } ? _outer.Pop() : null;
+        return Top is not null;
+    }
     internal long Order { get; }
     internal double ResumeAt { get; set; }
     internal long ResumeFrame { get; set; }
@@ -128,7 +146,7 @@ internal sealed class RoutineScheduler
         r.Until = null;
         while (r.IsRunning)
         {
-            var top = r.Stack.Peek();
+            var top = r.Top!;
             bool moved;
             try
             {
@@ -142,8 +160,7 @@ internal sealed class RoutineScheduler
             if (!r.IsRunning) return;
             if (!moved)
             {
-                r.Stack.Pop();
-                if (r.Stack.Count == 0) { Stop(r); return; }
+                if (!r.Pop()) { Stop(r); return; }
                 continue;
             }
             // Every yield waits at least until the next frame.
@@ -165,7 +182,7 @@ internal sealed class RoutineScheduler
                     r.ResumeAt = 0;
                     return;
                 case IEnumerator nested:
-                    r.Stack.Push(nested);
+                    r.Push(nested);
                     continue;
                 default:
                     r.ResumeAt = 0;

@@ -12,6 +12,14 @@ public sealed class Scene
     private bool _orderDirty = true;
     private Dictionary<string, List<GameObject>>? _byName;
     private readonly List<Component> _pendingStart = new();
+    // Enabled components with a per-frame callback on active objects, in scene order (by OrderIndex).
+    private readonly List<Component> _updaters = new();
+    private bool _updatersDirty = true;
+    private int _updatersVersion;
+    private readonly List<GameObject> _objScratch = new();
+    private readonly List<Component> _compScratch = new();
+    private readonly Stack<List<Component>> _listPool = new();
+    private Component[] _startBatch = Array.Empty<Component>();
     private bool _started;
 
     internal Scene(string name, GameEngine engine)
@@ -128,13 +136,86 @@ public sealed class Scene
     private void EnsureOrder()
     {
         if (!_orderDirty) return;
-        var objs = new List<GameObject>();
+        var objs = _objScratch;
+        objs.Clear();
         foreach (var r in _roots) Collect(r, objs);
         _drawOrder = objs.ToArray();
-        var comps = new List<Component>();
+        objs.Clear();
+        var comps = _compScratch;
+        comps.Clear();
         foreach (var o in _drawOrder) comps.AddRange(o.ComponentList);
         _updateOrder = comps.ToArray();
+        comps.Clear();
+        for (var i = 0; i < _updateOrder.Length; i++) _updateOrder[i].OrderIndex = i;
         _orderDirty = false;
+        _updatersDirty = true;
+    }
+
+    /// <summary>The number of components visited each frame (enabled, with a per-frame callback, on active objects).</summary>
+    public int UpdaterCount
+    {
+        get
+        {
+            EnsureUpdaters();
+            return _updaters.Count;
+        }
+    }
+
+    private static bool ShouldUpdate(Component c) =>
+        c.HasUpdate && !c.Destroyed && c.Enabled && c.GameObject.ActiveInHierarchy;
+
+    private void EnsureUpdaters()
+    {
+        EnsureOrder();
+        if (!_updatersDirty) return;
+        _updaters.Clear();
+        foreach (var c in _updateOrder)
+        {
+            c.InUpdateList = ShouldUpdate(c);
+            if (c.InUpdateList) _updaters.Add(c);
+        }
+        _updatersDirty = false;
+        _updatersVersion++;
+    }
+
+    /// <summary>A component's enabled flag, its object's activity or its life changed: keeps the per-frame list
+    /// in step without rebuilding it.</summary>
+    internal void UpdaterStateChanged(Component c)
+    {
+        if (!c.HasUpdate) return;
+        if (_orderDirty || _updatersDirty)
+        {
+            _updatersDirty = true;
+            return;
+        }
+        var should = ShouldUpdate(c);
+        if (should == c.InUpdateList) return;
+        c.InUpdateList = should;
+        var at = FirstUpdaterAfter(c.OrderIndex - 1);
+        if (should) _updaters.Insert(at, c);
+        else if (at < _updaters.Count && _updaters[at] == c) _updaters.RemoveAt(at);
+        else _updatersDirty = true;
+        _updatersVersion++;
+    }
+
+    /// <summary>Index in the per-frame list of the first component whose scene order is after <paramref name="orderIndex"/>.</summary>
+    private int FirstUpdaterAfter(int orderIndex)
+    {
+        int lo = 0, hi = _updaters.Count;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >> 1;
+            if (_updaters[mid].OrderIndex <= orderIndex) lo = mid + 1; else hi = mid;
+        }
+        return lo;
+    }
+
+    private List<Component> RentList() => _listPool.Count > 0 ? _listPool.Pop() : new List<Component>();
+
+    private void ReturnList(List<Component> list)
+    {
+        list.Clear();
+        _listPool.Push(list);
     }
 
     private static void Collect(GameObject o, List<GameObject> into)
@@ -142,6 +223,9 @@ public sealed class Scene
         into.Add(o);
         foreach (var c in o.ChildList) Collect(c, into);
     }
+
+    /// <summary>Something drawn changed without changing the tree (a component's enabled flag): only the version moves.</summary>
+    internal void ContentChanged() => Version++;
 
     internal void StructureChanged()
     {
@@ -165,17 +249,21 @@ public sealed class Scene
 
     internal void OnActivityChanged(GameObject root, bool nowActive)
     {
-        var comps = new List<Component>();
+        var comps = RentList();
         CollectComponents(root, comps);
+        foreach (var c in comps) UpdaterStateChanged(c);
         if (!nowActive) Routines.StopAllOf(root);
-        if (!_started) return;
-        foreach (var c in comps)
+        if (_started)
         {
-            if (!c.Awoken || !c.Enabled || c.Destroyed) continue;
-            // Only objects whose own flags allow it change state with this ancestor.
-            if (nowActive != c.GameObject.ActiveInHierarchy) continue;
-            if (nowActive) c.CallOnEnable(); else c.CallOnDisable();
+            foreach (var c in comps)
+            {
+                if (!c.Awoken || !c.Enabled || c.Destroyed) continue;
+                // Only objects whose own flags allow it change state with this ancestor.
+                if (nowActive != c.GameObject.ActiveInHierarchy) continue;
+                if (nowActive) c.CallOnEnable(); else c.CallOnDisable();
+            }
         }
+        ReturnList(comps);
     }
 
     private static void CollectComponents(GameObject o, List<Component> into)
@@ -231,7 +319,7 @@ public sealed class Scene
     {
         if (obj.IsDestroyed) return;
         var wasActive = obj.ActiveInHierarchy;
-        var comps = new List<Component>();
+        var comps = RentList();
         CollectComponents(obj, comps);
         Routines.StopAllOf(obj);
         foreach (var c in comps)
@@ -239,6 +327,7 @@ public sealed class Scene
             if (wasActive && c.Awoken && c.Enabled && c.GameObject.ActiveInHierarchy) c.CallOnDisable();
             c.Destroyed = true;
         }
+        ReturnList(comps);
         if (obj.Parent is null) _roots.Remove(obj); else obj.Parent.ChildList.Remove(obj);
         MarkDestroyed(obj);
         StructureChanged();
@@ -264,24 +353,43 @@ public sealed class Scene
 
     internal void StartPending()
     {
-        if (_pendingStart.Count == 0) return;
-        var batch = _pendingStart.ToArray();
+        var count = _pendingStart.Count;
+        if (count == 0) return;
+        // Starts may add more components: those wait for the next frame, so this batch is taken out first.
+        if (_startBatch.Length < count) _startBatch = new Component[Math.Max(count, _startBatch.Length * 2)];
+        var batch = _startBatch;
+        _pendingStart.CopyTo(batch);
         _pendingStart.Clear();
-        foreach (var c in batch)
+        for (var i = 0; i < count; i++)
         {
+            var c = batch[i];
+            batch[i] = null!;
             if (!c.Destroyed && c.Enabled && c.GameObject.ActiveInHierarchy) c.CallOnEnable();
             Engine.RunStart(c);
         }
     }
 
+    /// <summary>Update of every started, enabled component on an active object, in scene order. Only components
+    /// with a per-frame callback are visited. When an Update changes the list (shows an object, enables a
+    /// component, changes the tree), the pass goes on from the next component in scene order, so a component
+    /// shown by an earlier one still runs this frame and one hidden by an earlier one does not.</summary>
     internal void Update()
     {
-        var comps = ComponentOrder;
-        foreach (var c in comps)
+        EnsureUpdaters();
+        var i = 0;
+        while (i < _updaters.Count)
         {
-            if (c.Destroyed || !c.Started || !c.Enabled) continue;
-            if (!c.GameObject.ActiveInHierarchy) continue;
-            c.CallUpdate();
+            var c = _updaters[i];
+            var seen = _updatersVersion;
+            var at = c.OrderIndex;
+            if (c.Started && !c.Destroyed && c.Enabled && c.GameObject.ActiveInHierarchy) c.CallUpdate();
+            if (seen == _updatersVersion && !_updatersDirty && !_orderDirty)
+            {
+                i++;
+                continue;
+            }
+            EnsureUpdaters();
+            i = FirstUpdaterAfter(c.Destroyed ? at : c.OrderIndex);
         }
     }
 

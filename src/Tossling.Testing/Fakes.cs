@@ -35,6 +35,9 @@ public sealed class ScriptedRandom : IRandomSource
     /// <summary>Every call made, as (min, max, result), in order.</summary>
     public List<(double Min, double Max, double Result)> Calls { get; } = new();
 
+    /// <summary>Whether draws are written down in <see cref="Calls"/> (off for long runs that only measure).</summary>
+    public bool Recording { get; set; } = true;
+
     /// <summary>The next calls with range [min, max) return these values in order.</summary>
     public void Script(int min, int max, params int[] values)
     {
@@ -59,14 +62,14 @@ public sealed class ScriptedRandom : IRandomSource
         var r = _ints.TryGetValue((minInclusive, maxExclusive), out var q) && q.Count > 0
             ? q.Dequeue()
             : _fallback.Range(minInclusive, maxExclusive);
-        Calls.Add((minInclusive, maxExclusive, r));
+        if (Recording) Calls.Add((minInclusive, maxExclusive, r));
         return r;
     }
 
     public float Range(float min, float max)
     {
         var r = _floats.TryGetValue((min, max), out var q) && q.Count > 0 ? q.Dequeue() : _fallback.Range(min, max);
-        Calls.Add((min, max, r));
+        if (Recording) Calls.Add((min, max, r));
         return r;
     }
 }

@@ -88,4 +88,50 @@ public class HostMathTests
         // An unlimited rate never waits.
         Assert.Equal(0, pacer.WaitTicks(now, 0, f));
     }
+
+    /// <summary>A background cut around the opaque pictures above it: every pixel of it that they leave is
+    /// covered by exactly one piece, and none that they hide.</summary>
+    [Theory]
+    [InlineData("")]                                   // nothing above: drawn whole
+    [InlineData("20,10,50,40")]                        // one inside
+    [InlineData("-10,-10,30,30")]                      // one over a corner
+    [InlineData("0,0,100,60")]                         // one over all of it
+    [InlineData("200,0,10,10")]                        // one beside it
+    [InlineData("10,5,30,20;45,30,40,25")]             // two apart
+    [InlineData("10,5,30,20;30,15,40,30;60,0,10,60")]  // three overlapping
+    public void A_background_is_cut_into_pieces_that_cover_just_what_is_left_visible(string occluders)
+    {
+        var rect = new RectF(0, 0, 100, 60);
+        var above = occluders.Length == 0 ? Array.Empty<RectF>() : occluders.Split(';').Select(o =>
+        {
+            var v = o.Split(',').Select(float.Parse).ToArray();
+            return new RectF(v[0], v[1], v[2], v[3]);
+        }).ToArray();
+        Span<RectF> parts = stackalloc RectF[16];
+        var count = RectF.VisibleParts(rect, above, parts);
+        var pieces = parts[..count].ToArray();
+        for (var y = 0.5f; y < 60; y += 1f)
+            for (var x = 0.5f; x < 100; x += 1f)
+            {
+                var hidden = above.Any(o => x > o.X && x < o.Right && y > o.Y && y < o.Bottom);
+                var covering = pieces.Count(p => x > p.X && x < p.Right && y > p.Y && y < p.Bottom);
+                Assert.True(covering == (hidden ? 0 : 1), $"({x}, {y}) is covered by {covering} pieces, hidden: {hidden}");
+            }
+    }
+
+    [Fact]
+    public void A_background_cut_past_its_room_for_pieces_draws_what_is_left_whole()
+    {
+        var rect = new RectF(0, 0, 100, 100);
+        var above = Enumerable.Range(0, 8).Select(i => new RectF(5 + i * 12, 40, 6, 6)).ToArray();
+        Span<RectF> parts = stackalloc RectF[16];
+        var count = RectF.VisibleParts(rect, above, parts);
+        Assert.InRange(count, 1, 16);
+        // Nothing visible is lost: the pieces still cover every pixel outside the occluders.
+        var pieces = parts[..count].ToArray();
+        for (var y = 0.5f; y < 100; y += 1f)
+            for (var x = 0.5f; x < 100; x += 1f)
+                if (!above.Any(o => x > o.X && x < o.Right && y > o.Y && y < o.Bottom))
+                    Assert.Contains(pieces, p => x > p.X && x < p.Right && y > p.Y && y < p.Bottom);
+    }
 }

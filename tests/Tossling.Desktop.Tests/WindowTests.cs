@@ -154,6 +154,34 @@ public class WindowTests
         }
     }
 
+    /// <summary>The game's start screen fills the window about once: the board it hides and the canvas's own
+    /// background under it are not drawn. Read from the window benchmark, run as a program of its own (one
+    /// process opens one game window).</summary>
+    [SkippableFact]
+    public void The_start_screen_fills_little_more_than_the_canvas()
+    {
+        SkipUnless(OperatingSystem.IsLinux(), "the window benchmark runs under X here");
+        SkipUnless(!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display (DISPLAY is unset); run it under xvfb-run");
+        var program = typeof(DesktopHost).Assembly.Location;
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { program, "--bench", "--size", "640x360" }) start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        var stderr = p.StandardError.ReadToEndAsync();
+        var output = p.StandardOutput.ReadToEnd();
+        Assert.True(p.WaitForExit(120_000), "the window benchmark did not finish");
+        _out.WriteLine(output + stderr.Result);
+        Assert.Equal(0, p.ExitCode);
+        var lines = output.Split('\n');
+        double Filled(string phase)
+        {
+            var line = lines.Single(l => l.StartsWith("bench " + phase, StringComparison.Ordinal));
+            var m = System.Text.RegularExpressions.Regex.Match(line, @"([0-9.]+) canvases filled per frame");
+            return double.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        }
+        Assert.InRange(Filled("start screen"), 1.0, 1.5);
+        Assert.InRange(Filled("busy board"), 1.0, 6.0);
+    }
+
     private static bool IsGraphicsStartFailure(Exception e) =>
         e is DllNotFoundException || e.GetType().Name.Contains("NoSuitableGraphicsDevice") ||
         e.TargetSite?.Module.Assembly == typeof(Microsoft.Xna.Framework.Game).Assembly;
