@@ -14,11 +14,12 @@ public static class GameScenes
     public const string MainMenu = "Demo1";
 
     /// <summary>The scene a player starts in.</summary>
-    public static string FirstScene => Game;
+    public static string FirstScene => MainMenu;
 
     public static void Register(SceneRegistry registry)
     {
         registry.Register(Game, BuildGame);
+        registry.Register(MainMenu, MainMenuScreen.Build);
     }
 
     /// <summary>The root every screen of the game scene hangs under: the 1920 x 1080 design canvas.</summary>
@@ -46,6 +47,8 @@ public static class GameScenes
         ShopScreen.Build(scene, canvas);
         // One auto flipper under each of the board's slots.
         AutoFlipperScreen.Build(scene);
+        // The in-game menu, its settings and the phone layout, which find the shop's info buttons and tooltips.
+        MenuScreen.Build(scene, canvas);
         // The localised texts, which find the widgets of every screen above.
         Localisation.LocalisationScreen.Build(scene, canvas);
         // The start screen covers everything until its button is pressed: keep it last.

@@ -13,5 +13,6 @@ public static class RecordsScreen
     {
         var logic = Box(scene, LogicName, canvas, 0, 0, 0, 0);
         logic.AddComponent<LoadSaves>();
+        logic.AddComponent<SaveSystem>();
     }
 }

@@ -25,6 +25,34 @@ public static partial class SaveKeys
     public static readonly SaveKey ChosenText = SaveKey.Int("ChosenText",
         () => LocalizationStrings.ChooseText, v => LocalizationStrings.ChooseText = v, KeyRole.Owner, KeyRole.Owner);
 
+    // Subsystem 8: menus. The volumes and the display choices mirror no game static: their rows go through the
+    // menus' own setting values (MenuSettings), which hold the value being written or the one last read.
+
+    /// <summary>"MutedAudio": effects and music muted (1) or not (0); read by the first-version loader, written
+    /// at once by the mute and unmute buttons.</summary>
+    public static readonly SaveKey MutedAudio = SaveKey.Int("MutedAudio",
+        () => MuteAudio.muteAudio, v => MuteAudio.muteAudio = v, KeyRole.LoadSaves, KeyRole.Owner);
+
+    /// <summary>"audioVolumeSlider": the effect volume slider; 0.7 written before it is read when missing.</summary>
+    public static readonly SaveKey AudioVolumeSlider = SaveKey.Float("audioVolumeSlider",
+        () => MenuSettings.EffectVolume, v => MenuSettings.EffectVolume = v, KeyRole.Owner, KeyRole.Owner, MuteAudio.DefaultVolume);
+
+    /// <summary>"musicVolume": the music volume slider; 0.5 written before it is read when missing.</summary>
+    public static readonly SaveKey MusicVolume = SaveKey.Float("musicVolume",
+        () => MenuSettings.MusicVolume, v => MenuSettings.MusicVolume = v, KeyRole.Owner, KeyRole.Owner, MuteMusic.DefaultVolume);
+
+    /// <summary>"Volume": the main menu's master volume; its default volume written before it is read when missing.</summary>
+    public static readonly SaveKey Volume = SaveKey.Float("Volume",
+        () => MenuSettings.MasterVolume, v => MenuSettings.MasterVolume = v, KeyRole.Owner, KeyRole.Owner, MainMenuManager.DefaultVolume);
+
+    /// <summary>"dropDownValueNumber": the chosen screen size 0..4, read by <c>Tabs</c> at creation.</summary>
+    public static readonly SaveKey DropDownValueNumber = SaveKey.Int("dropDownValueNumber",
+        () => MenuSettings.ScreenSizeIndex, v => MenuSettings.ScreenSizeIndex = v, KeyRole.Owner, KeyRole.Owner);
+
+    /// <summary>"WindowedOrFullscreen": the desktop window mode (0 none chosen, 1 full screen, 2 windowed).</summary>
+    public static readonly SaveKey WindowedOrFullscreen = SaveKey.Int("WindowedOrFullscreen",
+        () => MenuSettings.WindowMode, v => MenuSettings.WindowMode = v, KeyRole.Owner, KeyRole.Owner);
+
     /// <summary>Every row of the table, in table order.</summary>
     public static IReadOnlyList<SaveKey> All => _all ??= Collect();
 
