@@ -84,7 +84,7 @@ public static class MenuScreen
     }
 
     private static readonly Color PanelColour = Color.FromHex("#1B4E5C");
-    private static readonly Color FrameColour = Color.FromHex("#123B46");
+    private static readonly Color FrameColour = Color.FromHex("#2A6878");
     private static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
     private static readonly string[] LanguageCaptions = { "", "English", "Русский", "中文", "한국어", "日本語" };
     private static readonly string[] LanguageFonts = { "", BodyFont, BodyFont, "notoSansChinese", "notoSansKorean", "notoSans" };
@@ -139,7 +139,8 @@ public static class MenuScreen
             ButtonBox(scene, SubTabs[tab], holder, 0, 0, 400, 76, "tab").SetActive(tab != 0);
             Box(scene, SubTabLooks[tab], holder, 0, 0, 400, 76).AddComponent<Image>().Sprite = "tab_selected";
             scene.Find(SubTabLooks[tab]).SetActive(tab == 0);
-            TextBox(scene, SubTabCaptions[tab], holder, 0, 2, 360, 56, "", 27, BodyFont);
+            // The catalogue's sizes for these captions run from 12 to 27: drawn at twice that.
+            ScaledText(scene, SubTabCaptions[tab], holder, 0, 2, 360, 56, 27, 2f);
         }
     }
 
@@ -199,7 +200,16 @@ public static class MenuScreen
     private static void InfoSection(Scene scene, GameObject info, string title, string description, float y, float height)
     {
         TextBox(scene, title, info, 0, y, 1300, 40, "", 28, BodyFont, TextAlign.MiddleLeft, Color.FromHex("#FFE27A"));
-        TextBox(scene, description, info, 0, y - 30 - height / 2, 1300, height, "", 20, BodyFont, TextAlign.UpperLeft);
+        // The catalogue gives the descriptions 11 to 13: drawn at 1.6 times that.
+        ScaledText(scene, description, info, 0, y - 30 - height / 2, 1300, height, 13, 1.6f, TextAlign.UpperLeft);
+    }
+
+    /// <summary>A text box drawn <paramref name="scale"/> times larger than its font size, in the same rectangle.</summary>
+    private static void ScaledText(Scene scene, string name, GameObject parent, float x, float y, float width, float height,
+        float size, float scale, TextAlign align = TextAlign.MiddleCenter)
+    {
+        var text = TextBox(scene, name, parent, x, y, width / scale, height / scale, "", size, BodyFont, align);
+        text.GameObject.LocalScale = new Vector3(scale, scale, 1f);
     }
 
     private static void BuildSocials(Scene scene, GameObject socials)
