@@ -89,6 +89,38 @@ public sealed class InGameMenuTests
     }
 
     [Fact]
+    public void The_panel_tabs_switch_panels_and_strips_and_the_second_strip_ends_with_one_selected_tab()
+    {
+        using var game = StartGame();
+        // The statistics and achievements panels and the two strips come with the records' screens: stand-ins here.
+        var canvas = game.Find("Canvas");
+        foreach (var name in MenuScreen.PanelNames.Skip(2).Append(MenuScreen.SecondStripName)
+            .Concat(MenuScreen.FirstStripTabNames.Concat(MenuScreen.SecondStripTabNames).SelectMany(t => new[] { t.Real, t.Fake })))
+            game.Scene.CreateObject(name, canvas);
+        var tabs = game.Component<Tabs>(MenuScreen.LogicName);
+        bool Shown(string name) => game.Find(name).ActiveSelf;
+
+        tabs.AchievementsPanelClick();
+        Assert.Equal(new[] { false, false, false, true }, MenuScreen.PanelNames.Select(Shown));
+        Assert.True(Shown(MenuScreen.SecondStripName));
+        tabs.SpecialUpgradesClickBackToUpgrades();
+        Assert.Equal(new[] { true, false, false, false }, MenuScreen.PanelNames.Select(Shown));
+        Assert.False(Shown(MenuScreen.SecondStripName));
+        Assert.Equal(new[] { false, true, true, true }, MenuScreen.FirstStripTabNames.Select(t => Shown(t.Real)));
+        tabs.UpgradesPanelClickOnInfo();
+        Assert.Equal(new[] { false, false, true, false }, MenuScreen.PanelNames.Select(Shown));
+        Assert.Equal(new[] { false, false, true, false }, MenuScreen.SecondStripTabNames.Select(t => Shown(t.Fake)));
+        Assert.Equal(new[] { true, true, false, true }, MenuScreen.SecondStripTabNames.Select(t => Shown(t.Real)));
+
+        // The second strip's own tabs leave its container and the upgrades panel as they are.
+        game.Find(MenuScreen.PanelNames[0]).SetActive(true);
+        game.Find(MenuScreen.SecondStripName).SetActive(false);
+        tabs.SpecialUpgradesClickOnAchievements();
+        Assert.Equal(new[] { true, false, false, true }, MenuScreen.PanelNames.Select(Shown));
+        Assert.False(Shown(MenuScreen.SecondStripName));
+    }
+
+    [Fact]
     public void The_screen_size_dropdown_applies_one_of_the_five_sizes_in_the_current_mode_and_stores_its_index()
     {
         using var game = StartGame();
