@@ -63,7 +63,7 @@ public static class MainMenuScreen
         Row(scene, panel, "qualityLabel", 110, "Quality");
         var quality = Box(scene, QualityDropdownName, panel, 150, 110, 420, 64).AddComponent<Dropdown>();
         quality.Options.AddRange(QualityLevels);
-        quality.SetValueWithoutNotify(Math.Clamp(2, 0, QualityLevels.Length - 1));
+        quality.SetValueWithoutNotify(Math.Clamp(Display.QualityLevel, 0, QualityLevels.Length - 1));
         quality.OnValueChanged.AddListener(menu.SetQuality);
         Row(scene, panel, "fullScreenLabel", 0, "Full screen");
         FullScreenSwitch.Build(scene, panel, FullScreenToggleName, 150, 0, menu.SetFullscreen);
@@ -77,7 +77,7 @@ public static class MainMenuScreen
 
         // The fade covers everything, clear until Play.
         var fade = Box(scene, FadeName, canvas, Vector3.Zero, new Vector2(1920, 1080));
-        var fadeImage = Picture(fade, "white", raycast: false, new Color(0, 0, 0, 0));
+        Picture(fade, "white", raycast: false, new Color(0, 0, 0, 0));
         var animator = fade.AddComponent<Animator>();
         fade.AddComponent<MenuFade>();
 
@@ -96,7 +96,6 @@ public static class MainMenuScreen
         menu.secondaryColorImages = new[] { panelImage };
         menu.buttons = "button";
         menu.buttonsElements = new[] { play, settings, quit, back }.Select(b => b.RequireComponent<Image>()).ToArray();
-        _ = fadeImage;
         // The theme dresses the widgets once, as it would in a scene editor.
         menu.UIEditorUpdate();
     }

@@ -16,11 +16,11 @@ public class SetInfoAllButtons : Component
     public static float scale;
 
     /// <summary>
-    /// Canvas units per world unit of the phone tooltip placement. The spot and the tooltips' own offsets are world
-    /// positions: (-2.4, -4.6) less up to 3.47 for the lower chain rows. Taken as canvas units they all land within
-    /// 9 units of the centre; taken at 108 (a 10-unit view of the 1080 rows) the lower rows' tooltips would open below
-    /// the screen. At 27 units each (the phone layout's scales of 4 to 5.33 over the desktop's, a view of 40 units)
-    /// every tooltip, at its scale, opens whole on the screen below the close bar, the lower rows' lower down.
+    /// Canvas units per world unit of the phone tooltip placement. The spot (-2.4, -4.6) and the tooltips' own offsets
+    /// (down to y - 3.47 for the lower chain rows) are world positions: taken as canvas units every tooltip would open
+    /// on the centre, and at 108 units (a view 10 units high) the lower rows' tooltips would open below the screen.
+    /// At 27 units (a view 40 units high) every tooltip, at its phone scale, opens whole on the screen under the close
+    /// bar, the lower rows' lower down, as the offsets intend.
     /// </summary>
     public const float PhoneUnit = 27f;
 

@@ -72,6 +72,19 @@ public sealed class VolumeTests
     }
 
     [Fact]
+    public void A_muted_game_starts_muted_the_next_time()
+    {
+        var store = new MemorySaveStore();
+        using (var game = StartGame(store))
+            game.Press(MenuScreen.MuteButtonName);
+        using var again = StartGame(store);
+        Assert.All(Effects(again), s => Assert.Equal(0f, s.Volume));
+        Assert.Equal(0f, Music(again).Volume);
+        Assert.True(again.Find(MenuScreen.UnmuteButtonName).ActiveSelf);
+        Assert.True(again.Find(MenuScreen.MusicUnmuteButtonName).ActiveSelf);
+    }
+
+    [Fact]
     public void A_slider_moved_while_muted_stores_nothing_and_unmuting_applies_its_position()
     {
         using var game = StartGame();
