@@ -14,11 +14,12 @@ public static class GameScenes
     public const string MainMenu = "Demo1";
 
     /// <summary>The scene a player starts in.</summary>
-    public static string FirstScene => Game;
+    public static string FirstScene => MainMenu;
 
     public static void Register(SceneRegistry registry)
     {
         registry.Register(Game, BuildGame);
+        registry.Register(MainMenu, MainMenuScreen.Build);
     }
 
     /// <summary>The root every screen of the game scene hangs under: the 1920 x 1080 design canvas.</summary>
@@ -47,6 +48,9 @@ public static class GameScenes
         GoldenScreen.Build(scene, canvas);
         // The run cycle's screens: the inflation tree (and the later inflate screens) over the board and shop.
         RunCycleScreens.Build(scene, canvas);
+        // The heads-or-tails choice covers the board, the shop and the tree at the start of every run; the records'
+        // panels and the menu stay above it (the menu can be open while the choice shows).
+        RunCycleScreens.BuildChoice(scene, canvas);
         // The records: the loaders and the save cycle (the loaders run first at scene start through their start
         // order, wherever they stand), the SAVE GAME button, the saved pop-ups and the offline bar over the screens above.
         RecordsScreen.Build(scene, canvas);
@@ -56,10 +60,10 @@ public static class GameScenes
         AchievementsScreen.Build(scene, canvas);
         ResetScreen.Build(scene, canvas);
         HiddenCoinsScreen.BuildUpdateNotice(scene, canvas);
+        // The in-game menu, its settings and the phone layout, which find the shop's info buttons and tooltips.
+        MenuScreen.Build(scene, canvas);
         // The localised texts, which find the widgets of every screen above.
         Localisation.LocalisationScreen.Build(scene, canvas);
-        // The heads-or-tails choice covers the board and shop at the start of every run, under the start screen.
-        RunCycleScreens.BuildChoice(scene, canvas);
         // The start screen covers everything until its button is pressed: keep it last.
         BoardScreen.BuildStartScreen(scene, canvas);
     }

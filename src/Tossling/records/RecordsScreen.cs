@@ -12,7 +12,7 @@ namespace Tossling;
 public static class RecordsScreen
 {
     public const string LogicName = "records";
-    public const string SaveButtonName = "saveGameButton";
+    public const string SaveButtonName = MenuScreen.SaveButtonName;
     public const string SavedPopUpName = "savedGamePopUp";
     public const string SavedPopUp2Name = "savedGamePopUp2";
     public const string OfflineBarName = "offlineBar";

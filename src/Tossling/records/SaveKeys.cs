@@ -294,28 +294,33 @@ public static partial class SaveKeys
     public static readonly SaveKey SavedUpdate1point2 = SaveKey.Int("SavedUpdate1.2",
         () => hiddenCoins.update1point2, v => hiddenCoins.update1point2 = v, Owner, Owner);
 
-    // Subsystem 8: menus and settings.
+    // Subsystem 8: menus. The volumes and the display choices mirror no game static: their rows go through the
+    // menus' own setting values (MenuSettings), which hold the value being written or the one last read.
 
+    /// <summary>"MutedAudio": effects and music muted (1) or not (0); read by the first-version loader, written
+    /// at once by the mute and unmute buttons.</summary>
     public static readonly SaveKey MutedAudio = SaveKey.Int("MutedAudio",
-        () => MuteAudio.muteAudio, v => MuteAudio.muteAudio = v, First, Owner);
+        () => MuteAudio.muteAudio, v => MuteAudio.muteAudio = v, KeyRole.LoadSaves, KeyRole.Owner);
 
-    /// <summary>"audioVolumeSlider": 0.7 is stored before it is read when it is missing.</summary>
-    public static readonly SaveKey audioVolumeSlider = SaveKey.Float("audioVolumeSlider",
-        () => MuteAudio.audioVolumeSlider, v => MuteAudio.audioVolumeSlider = v, Owner, Owner, missing: 0.7f);
+    /// <summary>"audioVolumeSlider": the effect volume slider; 0.7 written before it is read when missing.</summary>
+    public static readonly SaveKey AudioVolumeSlider = SaveKey.Float("audioVolumeSlider",
+        () => MenuSettings.EffectVolume, v => MenuSettings.EffectVolume = v, KeyRole.Owner, KeyRole.Owner, MuteAudio.DefaultVolume);
 
-    /// <summary>"musicVolume": 0.5 is stored before it is read when it is missing.</summary>
-    public static readonly SaveKey musicVolume = SaveKey.Float("musicVolume",
-        () => MuteMusic.musicVolume, v => MuteMusic.musicVolume = v, Owner, Owner, missing: 0.5f);
+    /// <summary>"musicVolume": the music volume slider; 0.5 written before it is read when missing.</summary>
+    public static readonly SaveKey MusicVolume = SaveKey.Float("musicVolume",
+        () => MenuSettings.MusicVolume, v => MenuSettings.MusicVolume = v, KeyRole.Owner, KeyRole.Owner, MuteMusic.DefaultVolume);
 
-    /// <summary>"Volume": the main menu's volume, <c>MainMenuManager.defaultVolume</c> stored first when missing.</summary>
+    /// <summary>"Volume": the main menu's master volume; its default volume written before it is read when missing.</summary>
     public static readonly SaveKey Volume = SaveKey.Float("Volume",
-        () => MainMenuManager.volume, v => MainMenuManager.volume = v, Owner, Owner, missing: 0.8f);
+        () => MenuSettings.MasterVolume, v => MenuSettings.MasterVolume = v, KeyRole.Owner, KeyRole.Owner, MainMenuManager.DefaultVolume);
 
-    /// <summary>"dropDownValueNumber": index into the desktop resolution list (0..4).</summary>
-    public static readonly SaveKey dropDownValueNumber = SaveKey.ClampedInt("dropDownValueNumber",
-        () => Tabs.dropDownValueNumber, v => Tabs.dropDownValueNumber = v, Owner, Owner, 0, 4);
+    /// <summary>"dropDownValueNumber": the chosen screen size 0..4, read by <c>Tabs</c> at creation.</summary>
+    public static readonly SaveKey DropDownValueNumber = SaveKey.ClampedInt("dropDownValueNumber",
+        () => MenuSettings.ScreenSizeIndex, v => MenuSettings.ScreenSizeIndex = v, KeyRole.Owner, KeyRole.Owner, 0, 4);
+
+    /// <summary>"WindowedOrFullscreen": the desktop window mode (0 none chosen, 1 full screen, 2 windowed).</summary>
     public static readonly SaveKey WindowedOrFullscreen = SaveKey.Int("WindowedOrFullscreen",
-        () => Tabs.windowedOrFullscreen, v => Tabs.windowedOrFullscreen = v, Owner, Owner);
+        () => MenuSettings.WindowMode, v => MenuSettings.WindowMode = v, KeyRole.Owner, KeyRole.Owner);
 
     private static int ChallengeFlag(int n, bool completed) => (n, completed) switch
     {

@@ -77,9 +77,7 @@ internal static class ShopTooltips
             bar.Position = anchor.Position;
             return;
         }
-        float s = SetInfoAllButtons.scale + dScale;
-        bar.LocalScale = new Vector3(s, s, 0f);
-        bar.Position = new Vector3(SetInfoAllButtons.xpos + dx, SetInfoAllButtons.ypos + dy, 0f);
+        SetInfoAllButtons.PlaceTooltip(bar, dx, dy, dScale);
     }
 }
 

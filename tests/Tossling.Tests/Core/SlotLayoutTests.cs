@@ -173,7 +173,7 @@ public class SlotLayoutTests
         Assert.Equal(bought ? 0f : balance, GlobalCoins.CoinCount);
         Assert.Equal(bought, game.IsShown("empty2"));
         Assert.Equal(bought ? new Vector3(580, -12, 0) : new Vector3(235, -12, 0), game.Find("empty1").LocalPosition);
-        Assert.Equal(bought ? 1 : 0, game.PlayedSounds.Count);
+        Assert.Equal(bought ? 1 : 0, game.PlayedSounds.Count(p => p.Source != MenuScreen.MusicName));
     }
 
     [Fact]
@@ -256,7 +256,7 @@ public class SlotLayoutTests
 
         game.Board_().DuplicateTossling();
         Assert.Equal((20, 1e30f, price), (MainButtonClick.numberOfDuplicationUpgrades, GlobalCoins.CoinCount, DuplicateCoin.duplicatePrice));
-        Assert.Empty(game.PlayedSounds);
+        Assert.DoesNotContain(game.PlayedSounds, p => p.Source != MenuScreen.MusicName);
 
         GlobalCoinMaker.coinsPerFlipUpgrades = 30;
         game.Board_().SetMuteFlipper();

@@ -91,8 +91,8 @@ public class LoadingTests
         var store = new MemorySaveStore();
         store.SetInt("dropDownValueNumber", stored);
         using var game = Saves.Start(store);
-        SaveKeys.dropDownValueNumber.Load();
-        Assert.Equal(loaded, Tabs.dropDownValueNumber);
+        SaveKeys.DropDownValueNumber.Load();
+        Assert.Equal(loaded, SaveKeys.DropDownValueNumber.Current);
     }
 
     [Fact]

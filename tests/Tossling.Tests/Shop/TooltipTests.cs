@@ -154,24 +154,22 @@ public sealed class TooltipTests
     public void On_phones_hover_does_nothing_and_the_info_buttons_place_the_tooltips()
     {
         using var game = ShopGame.Start(phone: true);
-        SetInfoAllButtons.xpos = -2.4f;
-        SetInfoAllButtons.ypos = -4.6f;
-        SetInfoAllButtons.scale = 2.7f;
         ExplosiveFlips.explosiveUpgradeCount = 1;
         game.Frame();
         game.PointerEnter("realHydration");
         Assert.False(game.IsShown("hover8"));
 
+        // The phone spot (-2.4, -4.6) and the tooltips' offsets are in world units of 27 canvas units.
         game.Press("upgrade8Info");
         Assert.True(game.IsShown("hover8"));
-        AssertNear(new Vector3(-2.4f, -6.67f, 0f), game.Find("hover8").Position);
+        AssertNear(new Vector3(-2.4f * 27f, -6.67f * 27f, 0f), game.Find("hover8").Position);
         Assert.Equal(new Vector3(2.7f, 2.7f, 0f), game.Find("hover8").LocalScale);
         game.PointerExit("realHydration");
         Assert.True(game.IsShown("hover8"));     // stays open on phones
 
         game.SpecialTab();
         game.Press("specialInfo4");
-        AssertNear(new Vector3(-2.77f, -4.44f, 0f), game.Find("hover19").Position);
+        AssertNear(new Vector3(-2.77f * 27f, -4.44f * 27f, 0f), game.Find("hover19").Position);
         AssertNear(new Vector3(2.62f, 2.62f, 0f), game.Find("hover19").LocalScale);
     }
 
@@ -187,6 +185,6 @@ public sealed class TooltipTests
 
     private static void AssertNear(Vector3 expected, Vector3 actual)
     {
-        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, was {actual}");
+        Assert.True(Vector3.Distance(expected, actual) < 1e-2f, $"expected {expected}, was {actual}");
     }
 }

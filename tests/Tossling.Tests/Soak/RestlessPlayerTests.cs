@@ -205,7 +205,8 @@ internal sealed class RestlessPlayer
 
     private void ClickButton()
     {
-        var shown = Shown(o => o.GetComponent<Button>() is not null);
+        // The way back to the main menu ends the game scene's session; its round trip has tests of its own.
+        var shown = Shown(o => o.GetComponent<Button>() is not null && o.Name != MenuScreen.MainMenuButtonName);
         if (shown.Count == 0) return;
         // The player goes for buttons in sight: a few tries at one that nothing covers (a dimmed screen leaves only
         // its own buttons), else the last one tried, covered or not.

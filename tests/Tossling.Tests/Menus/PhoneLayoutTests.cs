@@ -1,0 +1,158 @@
+using System.Numerics;
+using Tossling.Engine;
+using Tossling.Testing;
+
+namespace Tossling.Tests.Menus;
+
+/// <summary>The phone layout: the fixed placements, the info buttons, the tooltips' backdrop and close bar, and
+/// every shop tooltip opened by its info button landing whole on the screen.</summary>
+[Collection("Game")]
+public sealed class PhoneLayoutTests
+{
+    private static GameHarness StartGame(bool phone)
+    {
+        var game = GameHarness.Start(new HarnessOptions { PhoneBuild = phone });
+        game.Press(BoardScreen.StartButtonName);
+        game.Frame();
+        return game;
+    }
+
+    /// <summary>An object with the tag, the name and the scene values, carrying the component, started on the next frame.</summary>
+    private static GameObject Resized(GameHarness game, string tag, string name, float ypos = 7f, float width = 200f, float height = 40f)
+    {
+        var obj = game.Scene.CreateObject(name, game.Find("Canvas"));
+        obj.Tag = tag;
+        obj.Size = new Vector2(600, 58);
+        obj.LocalPosition = new Vector3(11, 22, 0);
+        var c = obj.AddComponent<ChangrUpgradeLength>();
+        (c.ypos, c.rectWith, c.rectHeight) = (ypos, width, height);
+        game.Frame();
+        return obj;
+    }
+
+    [Theory]
+    [InlineData("CoverUp", "CoverUp1", 354f, 80f, -101f, 50f)]
+    [InlineData("CoverUp", "coverOver", 354f, 80f, -52.5f, 0f)]
+    [InlineData("Special", "SpecialCoinsUpgrade", 200f, 40f, -30.9f, 7f)]
+    [InlineData("Special", "FakeSpecialCoinsUpgrade", 200f, 40f, -30.9f, 7f)]
+    [InlineData("Special", "FlipAllButton", 124f, 30f, -14.6f, -4.3f)]
+    [InlineData("Special", "LuckyCoinButton", 200f, 40f, -41f, 7f)]
+    [InlineData("", "GreaterCoins", 410f, 94.79f, -98.7f, 50.66f)]
+    [InlineData("", "fakeGreaterCoins", 410f, 94.79f, -98.7f, 50.66f)]
+    [InlineData("Untagged", "realKnowledge", 410f, 94.79f, -50f, 0f)]
+    public void On_phones_a_resized_shop_object_takes_the_size_and_place_of_its_tag_and_name(string tag, string name,
+        float width, float height, float x, float y)
+    {
+        using var game = StartGame(phone: true);
+        var named = Resized(game, tag, name);
+        Assert.Equal(new Vector2(width, height), named.Size);
+        Assert.Equal(new Vector3(x, y, 0f), named.LocalPosition);
+        if (tag == "Special") Assert.Equal(x, named.GetComponent<ChangrUpgradeLength>()!.xpos);
+    }
+
+    [Fact]
+    public void On_desktop_nothing_is_resized_and_the_info_buttons_are_hidden()
+    {
+        using var game = StartGame(phone: false);
+        var obj = Resized(game, "Special", "FlipAllButton");
+        Assert.Equal(new Vector2(600, 58), obj.Size);
+        Assert.Equal(new Vector3(11, 22, 0), obj.LocalPosition);
+        foreach (var name in SetInfoAllButtons.InfoButtonNames.Where(n => game.TryFind(n) is not null))
+            Assert.False(game.Find(name).ActiveSelf, name);
+        Assert.Equal((0f, 0f, 0f), (SetInfoAllButtons.xpos, SetInfoAllButtons.ypos, SetInfoAllButtons.scale));
+        Assert.Equal(new Vector3(878, 495, 0), game.Find(MenuScreen.OpenMenuButtonName).LocalPosition);
+        Assert.True(game.Find(MenuScreen.ExitGameButtonName).ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(MenuScreen.OpenMenuButtonName, 878f, 452f, 5.33f)]
+    [InlineData(MenuScreen.CloseMenuButtonName, 878f, 452f, 5.33f)]
+    [InlineData(MenuScreen.SoundName, 694f, 451f, 2.17f)]
+    [InlineData(MenuScreen.MusicFrameName, 0f, 295f, 1f)]
+    [InlineData(MenuScreen.AudioFrameName, 0f, 80f, 1f)]
+    public void On_phones_the_settings_buttons_and_frames_take_their_places(string name, float x, float y, float scale)
+    {
+        using var game = StartGame(phone: true);
+        var obj = game.Find(name);
+        Assert.Equal(new Vector3(x, y, 0f), obj.LocalPosition);
+        Assert.Equal(scale, obj.LocalScale.X);
+        Assert.Equal(scale, obj.LocalScale.Y);
+        // Whole on the screen.
+        var (centre, size) = obj.WorldRect;
+        Assert.True(MathF.Abs(centre.X) + size.X / 2 <= 960 && MathF.Abs(centre.Y) + size.Y / 2 <= 540, $"{name} at {centre} {size}");
+    }
+
+    [Fact]
+    public void On_phones_the_desktop_only_settings_hide_the_info_buttons_show_and_the_tooltip_spot_is_set()
+    {
+        using var game = StartGame(phone: true);
+        foreach (var name in new[] { MenuScreen.ExitGameButtonName, MenuScreen.GooglePlayButtonName, MenuScreen.LanguagesName, MenuScreen.ScreenSettingsName })
+            Assert.False(game.Find(name).ActiveSelf, name);
+        Assert.Equal((-2.4f, -4.6f, 2.7f), (SetInfoAllButtons.xpos, SetInfoAllButtons.ypos, SetInfoAllButtons.scale));
+        foreach (var name in SetInfoAllButtons.InfoButtonNames.Where(n => !NotBuiltYet.Names.Contains(n)))
+            Assert.True(game.Find(name).ActiveSelf, name);
+    }
+
+    [Fact]
+    public void Every_phone_tooltip_opens_whole_on_the_screen_under_the_close_bar_and_the_close_bar_hides_them()
+    {
+        using var game = StartGame(phone: true);
+        var phone = game.Component<SetInfoAllButtons>(MenuScreen.LogicName);
+        var hover25 = game.Scene.CreateObject("hover25", game.Find("Canvas"));
+        phone.hover25 = hover25;
+        float closeBarBottom = game.Find(MenuScreen.CloseBarName).WorldRect.Centre.Y - game.Find(MenuScreen.CloseBarName).WorldRect.Size.Y / 2;
+
+        var opened = 0;
+        foreach (var info in SetInfoAllButtons.InfoButtonNames.Where(n => !NotBuiltYet.Names.Contains(n)))
+        {
+            var before = game.Scene.DrawOrder.Where(o => o.Name.StartsWith("hover", StringComparison.Ordinal) && o.ActiveInHierarchy).ToHashSet();
+            game.Press(info);
+            game.Frame();
+            var tips = game.Scene.DrawOrder.Where(o => o.Name.StartsWith("hover", StringComparison.Ordinal) && o.Name != "hover25"
+                && o.Parent?.Name.StartsWith("arm", StringComparison.Ordinal) == true && o.ActiveInHierarchy && !before.Contains(o)).ToList();
+            Assert.True(tips.Count == 1, $"{info} opened {tips.Count} tooltips");
+            var (centre, size) = tips[0].WorldRect;
+            Assert.True(centre.X - size.X / 2 >= -960 && centre.X + size.X / 2 <= 960, $"{info}: {tips[0].Name} spans x {centre.X} ± {size.X / 2}");
+            Assert.True(centre.Y - size.Y / 2 >= -540 && centre.Y + size.Y / 2 <= closeBarBottom, $"{info}: {tips[0].Name} spans y {centre.Y} ± {size.Y / 2}");
+            Assert.True(game.IsShown(MenuScreen.BlackBarName) && game.IsShown(MenuScreen.CloseBarName), info);
+
+            game.Click(MenuScreen.CloseBarName);
+            game.Frame();
+            Assert.False(tips[0].ActiveInHierarchy, info);
+            Assert.False(game.IsShown(MenuScreen.BlackBarName));
+            Assert.False(game.IsShown(MenuScreen.CloseBarName));
+            Assert.True(hover25.ActiveSelf);
+            opened++;
+        }
+        Assert.Equal(22, opened);
+    }
+
+    [Fact]
+    public void The_inflation_tree_frame_takes_its_size_each_time_it_opens()
+    {
+        foreach (bool phone in new[] { false, true })
+        {
+            using var game = StartGame(phone);
+            var frame = game.Scene.CreateObject("upgradeFrameTest", game.Find("Canvas"));
+            var inner = game.Scene.CreateObject(SetInflationUpgradeSize.InnerFrameName, frame);
+            inner.Size = new Vector2(10, 10);
+            frame.SetActive(false);
+            frame.AddComponent<SetInflationUpgradeSize>();
+            frame.SetActive(true);
+            game.Frame();
+            frame.SetActive(false);
+            frame.Size = Vector2.Zero;
+            frame.SetActive(true);
+            if (phone)
+            {
+                Assert.Equal(new Vector2(342.32f, 206.59f), inner.Size);
+                Assert.Equal((new Vector2(316.05f, 183f), new Vector3(0, -22, 0), new Vector3(4.2f, 4.2f, 0)), (frame.Size, frame.LocalPosition, frame.LocalScale));
+            }
+            else
+            {
+                Assert.Equal(new Vector2(10, 10), inner.Size);
+                Assert.Equal(new Vector2(316.05f, 155f), frame.Size);
+            }
+        }
+    }
+}
