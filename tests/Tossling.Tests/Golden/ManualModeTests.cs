@@ -188,6 +188,30 @@ public sealed class ManualModeTests
     }
 
     [Fact]
+    public void The_switch_stays_out_of_reach_while_a_Flip_All_ends_so_the_automated_slots_stay_untappable()
+    {
+        // The end of a Flip All shows the tap targets of the automated slots 1.59 s after the press; only the
+        // switch's cover keeps the return to auto mode, which hides them again, from coming before that.
+        using var game = Goldens.Start(autos: 2, extraSlots: 3);
+        game.Press("startGameButton");
+        game.Click(GoldenScreen.OffButtonName);
+        game.Advance(3.05);
+        game.Click(GoldenScreen.FlipAllName);
+        game.Advance(0.5);
+        game.Click(GoldenScreen.OnButtonName);
+        game.Frame();
+        Assert.Equal(1, ManualClicking.isSwitchOff);
+
+        game.Advance(2.6);
+        game.Click(GoldenScreen.OnButtonName);
+        game.Frame();
+        Assert.Equal(0, ManualClicking.isSwitchOff);
+        game.Advance(3);
+        for (int slot = 1; slot <= 4; slot++)
+            Assert.Equal(slot > 2, game.Find("tossling" + slot).ActiveSelf);
+    }
+
+    [Fact]
     public void The_reset_entry_uncovers_the_board_and_drops_the_bonus_but_keeps_the_mode()
     {
         using var game = Goldens.Start(autos: 2);

@@ -131,9 +131,19 @@ internal sealed class RestlessPlayer
         _game.ReleaseKey(Key.LeftControl);
         _game.Pause(false);
         _game.Focus(true);
+        // Back to auto mode, as a player walking away would leave it: a countdown covers the switch for 3 s, so the
+        // player waits for it and then clicks the on button. Every owned flipper restarts within 4 s.
+        if (ManualClicking.isSwitchOff == 1)
+        {
+            for (double waited = 0; _game.IsShown(GoldenScreen.HideSwitchName); waited += 0.1)
+            {
+                Fail(waited > 3, "the switch stays covered after its countdown");
+                _game.Advance(0.1);
+            }
+            _game.Click(GoldenScreen.OnButtonName);
+            Fail(ManualClicking.isSwitchOff == 1, "the switch's on button cannot be clicked in manual mode");
+        }
         _game.Engine.Pointer.MoveTo(new Vector2(100000, 100000));
-        // Back to auto mode, as a player walking away would leave it; every owned flipper restarts within 4 s.
-        if (ManualClicking.isSwitchOff == 1) _game.Press(GoldenScreen.OnButtonName);
         _game.Advance(4);
         CheckScene();
 
