@@ -247,6 +247,7 @@ internal sealed class RestlessPlayer
         var (centre, size) = target.WorldRect;
         // Anywhere on the object, not only its centre.
         var point = centre + new Vector2((float)(_rng.NextDouble() - 0.5) * size.X * 0.9f, (float)(_rng.NextDouble() - 0.5) * size.Y * 0.9f);
+        if (LeavesTheGame(point)) return;
         Note($"click{(presses > 1 ? $" {presses} times" : "")} {target.Path} at {point}", () =>
         {
             for (int i = 0; i < presses; i++) _game.ClickAt(point);
@@ -258,13 +259,23 @@ internal sealed class RestlessPlayer
     private void TapAnywhere()
     {
         var point = AnyPoint();
+        if (LeavesTheGame(point)) return;
         Note($"tap at {point}", () => _game.ClickAt(point));
+    }
+
+    // A tap that lands on the way back to the main menu would end the session (see ClickButton).
+    private bool LeavesTheGame(Vector2 point)
+    {
+        for (var o = _game.Engine.Pointer.HitTest(point); o is not null; o = o.Parent)
+            if (o.Name == MenuScreen.MainMenuButtonName) return true;
+        return false;
     }
 
     /// <summary>Pressed on one spot, released on another.</summary>
     private void Drag()
     {
         var (from, to) = (AnyPoint(), AnyPoint());
+        if (LeavesTheGame(from) || LeavesTheGame(to)) return;
         Note($"drag from {from} to {to}", () =>
         {
             _game.Engine.Pointer.Press(from);
