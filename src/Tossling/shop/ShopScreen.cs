@@ -60,7 +60,6 @@ public static class ShopScreen
         var autoBuyer = logic.AddComponent<AutoUpgrade>();
         Sound(scene, PurchaseSound1, logic, "purchaseSound");
         Sound(scene, PurchaseSound2, logic, "purchaseSound2");
-        Sound(scene, "gambleSound", logic);
         Sound(scene, "pileClick", logic, "pileClickSound");
 
         var tips = Box(scene, "shopTooltips", canvas, 0, 0, 0, 0);
