@@ -24,6 +24,9 @@ public sealed class SceneTextFitTests
     /// <summary>The smallest share of its size a shrinking text may be drawn at.</summary>
     private const float MinShare = 0.6f;
 
+    /// <summary>The smallest size, in canvas units (pixels of a 1920 x 1080 window), a text may be drawn at.</summary>
+    public const float Floor = 16f;
+
     /// <summary>Canvas units a text's rectangle may stand out of its panel.</summary>
     private const float Tolerance = 2f;
 

@@ -32,6 +32,15 @@ public static class BoardScreen
     private const float SlotSize = 260f;
     private const float CoinSize = 220f;
 
+    // Result pop-ups before the scale table's factor (0.4 to 0.75): at every row of the slot table a pop-up is
+    // narrower than the gap between two coins of a line, and its text stays at 16 canvas units or more. A long
+    // amount wraps onto further lines.
+    public static readonly Vector2 PopUpTextSize = new(400, 240);
+    public const float PopUpFontSize = 44f, LuckyFontSize = 52f;
+
+    /// <summary>Where a slot's pop-ups appear, in the slot's own units (the slot is 260 across, its coin 220).</summary>
+    public static readonly Vector3 PopUpSpawnOffset = new(0, 150, 0);
+
     private const float FlipFrames = 14f;
     private static readonly Color PanelColour = Color.FromHex("#1B4E5C");
     private static readonly Color BarColour = Color.FromHex("#123B46");
@@ -119,15 +128,13 @@ public static class BoardScreen
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
             BuildGoldenSlot(scene, slots, slot, specialFlip);
 
-        // Manual taps show their results above the coins.
-        Box(scene, "tranformPopUpHere", slots, new Vector3(303, 360, 0), Vector2.Zero);
 
         Box(scene, ObjectPool.ParentName, board, Vector3.Zero, Vector2.Zero);
         var templates = Box(scene, "popUpTemplates", board, Vector3.Zero, Vector2.Zero);
         templates.SetActive(false);
-        PopUpTemplate(scene, templates, ObjectPool.HeadsTemplateName, Color.FromHex("#FFE27A"), 56, ObjectPool.ShowSeconds);
-        PopUpTemplate(scene, templates, ObjectPool.TailsTemplateName, Color.FromHex("#C9D6DC"), 56, ObjectPool.ShowSeconds);
-        PopUpTemplate(scene, templates, ObjectPool.LuckyTemplateName, Color.FromHex("#3CF08C"), 70, ObjectPool.LuckyShowSeconds);
+        PopUpTemplate(scene, templates, ObjectPool.HeadsTemplateName, Color.FromHex("#FFE27A"), PopUpFontSize, ObjectPool.ShowSeconds);
+        PopUpTemplate(scene, templates, ObjectPool.TailsTemplateName, Color.FromHex("#C9D6DC"), PopUpFontSize, ObjectPool.ShowSeconds);
+        PopUpTemplate(scene, templates, ObjectPool.LuckyTemplateName, Color.FromHex("#3CF08C"), LuckyFontSize, ObjectPool.LuckyShowSeconds);
     }
 
     private static void BuildSlot(Scene scene, GameObject slots, int slot, FrameSequence flip)
@@ -153,6 +160,9 @@ public static class BoardScreen
         var tap = Box(scene, "tossling" + slot, empty, Vector3.Zero, new Vector2(CoinSize + 20, CoinSize + 20));
         Picture(tap, "white", raycast: true, Color.Clear);
         tap.AddComponent<Button>();
+
+        // A tap's result shows just above the coin, where the slot's auto flipper shows its own.
+        Box(scene, "tranformPopUpHere" + slot, empty, PopUpSpawnOffset, Vector2.Zero);
 
         // Shown while the slot flips or is automated: takes the pointer where the tap button was.
         var hover = Box(scene, "muteFlipperHover" + slot, empty, Vector3.Zero, new Vector2(CoinSize + 20, CoinSize + 20));
@@ -180,8 +190,8 @@ public static class BoardScreen
     private static void PopUpTemplate(Scene scene, GameObject templates, string name, Color colour, float fontSize, float seconds)
     {
         // No graphic on the pop-up itself, so a showing result never takes a tap meant for a coin.
-        var popUp = Box(scene, name, templates, Vector3.Zero, new Vector2(900, 100));
-        TextBox(scene, "popUpText", popUp, 0, 0, 900, 100, "", fontSize, colour: colour);
+        var popUp = Box(scene, name, templates, Vector3.Zero, PopUpTextSize);
+        TextBox(scene, "popUpText", popUp, 0, 0, PopUpTextSize.X, PopUpTextSize.Y, "", fontSize, colour: colour);
         popUp.AddComponent<PopUpRise>().Seconds = seconds;
     }
 

@@ -64,7 +64,10 @@ public class MainButtonClick : Component
     private AudioSource luckySound = null!;
     private AudioSource UpgradeSound1 = null!;
     private AudioSource UpgradeSound2 = null!;
-    private GameObject tranformPopUpHere = null!;
+    // The spawn points of the taps' pop-ups, one above each slot's coin (index = slot), and the one of the tap
+    // whose draw runs now.
+    private GameObject[] tranformPopUpHere = null!;
+    private GameObject tapSpawn = null!;
     private GameObject parent = null!;
     private GameObject DuplicateCoinFlipps = null!;
     private GoldenFlipsButton goldenFlipsScript = null!;
@@ -91,7 +94,8 @@ public class MainButtonClick : Component
         luckySound = FindObject("luckySound").RequireComponent<AudioSource>();
         UpgradeSound1 = FindObject("UpgradeSound1").RequireComponent<AudioSource>();
         UpgradeSound2 = FindObject("UpgradeSound2").RequireComponent<AudioSource>();
-        tranformPopUpHere = FindObject("tranformPopUpHere");
+        tranformPopUpHere = SceneBinding.PerSlot(this, "tranformPopUpHere");
+        tapSpawn = tranformPopUpHere[1];
         parent = FindObject(ObjectPool.ParentName);
         DuplicateCoinFlipps = FindObject("DuplicateCoinFlipps");
         goldenFlipsScript = Scene.FindComponent<GoldenFlipsButton>()
@@ -180,6 +184,7 @@ public class MainButtonClick : Component
             PlayFlipVideo(slot);
         tossling[slot].SetActive(false);
         StartRoutine(EndOfFlip(slot));
+        tapSpawn = tranformPopUpHere[slot];
 
         // The slot-1 reward term belongs to this flip: later taps on other slots reset the shared static,
         // but this flip's pop-up and credit keep what it had at the tap.
@@ -296,7 +301,7 @@ public class MainButtonClick : Component
     public IEnumerator playerDidGetLucky(float reward)
     {
         float amount = SuccessAmount(reward) * FlipDraw.LuckyMultiple();
-        var popUp = ResultPopUp.Take(PopUpQueue.Lucky, tranformPopUpHere,
+        var popUp = ResultPopUp.Take(PopUpQueue.Lucky, tapSpawn,
             ResultPopUp.PaidText(CoinFace.Lucky, amount), ResultPopUp.Scale(numberOfDuplicationUpgrades));
         if (AscendScreen.boughtSpecialLUCKER == 1 && GameRandom.Range(1, 101) <= 5)
         {
@@ -310,11 +315,11 @@ public class MainButtonClick : Component
 
     private IEnumerator PaidPopUp(CoinFace face, float reward) =>
         ResultPopUp.Show(PopUpQueue.Heads, face, ResultPopUp.PaidText(face, SuccessAmount(reward)),
-            tranformPopUpHere, parent, ResultPopUp.Scale(numberOfDuplicationUpgrades), AnimTime);
+            tapSpawn, parent, ResultPopUp.Scale(numberOfDuplicationUpgrades), AnimTime);
 
     private IEnumerator MissPopUp(CoinFace face) =>
         ResultPopUp.Show(PopUpQueue.Tails, face, ResultPopUp.MissText(face),
-            tranformPopUpHere, parent, ResultPopUp.Scale(numberOfDuplicationUpgrades), AnimTime);
+            tapSpawn, parent, ResultPopUp.Scale(numberOfDuplicationUpgrades), AnimTime);
 
     /// <summary>What a success pays with the terms as they stand now.</summary>
     private static float SuccessAmount(float reward) => coinsPerClick * FlipDraw.ManualGain(reward);
