@@ -16,21 +16,11 @@ public static class PopUpPlacement
     /// <summary>How far above a still rising pop-up the next one of its spawn point starts, in its text's heights.</summary>
     public const float StackStep = 0.55f;
 
-    /// <summary>
-    /// The centre at which a pop-up whose text box is <paramref name="text"/> (canvas units, scale applied) and
-    /// which rises <paramref name="rise"/> units keeps all of its text inside the panel rectangle: the wanted
-    /// centre moved inwards as little as needed. A text wider or taller than the panel is centred on it.
-    /// </summary>
-    public static Vector2 Inside(Vector2 wanted, Vector2 text, float rise, Vector2 panelCentre, Vector2 panelSize)
-    {
-        float left = panelCentre.X - panelSize.X / 2 + PanelMargin + text.X / 2;
-        float right = panelCentre.X + panelSize.X / 2 - PanelMargin - text.X / 2;
-        float bottom = panelCentre.Y - panelSize.Y / 2 + PanelMargin + text.Y / 2;
-        float top = panelCentre.Y + panelSize.Y / 2 - PanelMargin - text.Y / 2 - rise;
-        float x = left <= right ? Math.Clamp(wanted.X, left, right) : panelCentre.X;
-        float y = bottom <= top ? Math.Clamp(wanted.Y, bottom, top) : (bottom + top) / 2;
-        return new Vector2(x, y);
-    }
+    /// <summary>The centre nearest to <paramref name="wanted"/> at which a pop-up whose text box is
+    /// <paramref name="text"/> (canvas units, scale applied) and which rises <paramref name="rise"/> units keeps all
+    /// of its text inside the panel.</summary>
+    public static Vector2 Inside(Vector2 wanted, Vector2 text, float rise, Vector2 panelCentre, Vector2 panelSize) =>
+        RectFit.Inside(wanted, text, panelCentre, panelSize, PanelMargin, rise);
 
     /// <summary>
     /// Places a pop-up that is being shown: above the last one of its spawn point while that one still rises (or at
@@ -40,7 +30,7 @@ public static class PopUpPlacement
     {
         var rise = popUp.GetComponent<PopUpRise>();
         var textObject = popUp.Children.Count > 0 ? popUp.Children[0] : null;
-        var panel = PanelOf(parent);
+        var panel = RectFit.AreaOf(parent);
         if (rise is null || textObject is null || panel is null)
             return;
         float scale = MathF.Abs(popUp.WorldScale.Y);
@@ -63,15 +53,6 @@ public static class PopUpPlacement
         }
         var placed = Inside(at, text, risen, panelCentre, panelSize);
         popUp.Position = new Vector3(placed.X, placed.Y, popUp.Position.Z);
-    }
-
-    // The panel a pop-up is drawn on: its parent, or the nearest ancestor of it that has a size.
-    private static GameObject? PanelOf(GameObject parent)
-    {
-        for (var o = parent; o is not null; o = o.Parent)
-            if (o.Size.X > 0 && o.Size.Y > 0)
-                return o;
-        return null;
     }
 }
 

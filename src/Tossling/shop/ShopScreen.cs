@@ -36,6 +36,7 @@ public static class ShopScreen
     private const float TipTop = 16f, TipBottom = 20f;
     private const float TitleHeight = 44f, DescriptionHeight = 84f, PriceLineHeight = 30f, BonusHeight = 26f;
     private const int Holders = 30;
+    private const float PileTipHeight = 120f;
     /// <summary>Canvas x of the desktop tooltips' centre: just right of the shop column.</summary>
     private const float TooltipX = -330f + 20f + TipWidth / 2;
     private static readonly Color CountColour = Color.FromHex("#CFE8EE");
@@ -575,8 +576,9 @@ public static class ShopScreen
             TextBox(scene, "plussPile" + k, popUp, 0, 2, 146, 24, "+PILE OF COINS", 16, TitleFont, TextAlign.MiddleCenter, Color.Green);
             popUp.SetActive(false);
 
-            var anchor = Box(scene, "transformBar", heap, 0, 130, 0, 0);
-            var tip = Box(scene, "pileTooltip" + k, holders[24 + k], 0, 0, 300, 120);
+            // Beside the shop like the other tooltips, clear of the entries above the piles.
+            var anchor = AnchorBeside(scene, heap, PileTipHeight);
+            var tip = Box(scene, "pileTooltip" + k, holders[24 + k], 0, 0, 300, PileTipHeight);
             Picture(tip, "tooltip_bg", raycast: false);
             TextBox(scene, "thisPileContains" + k, tip, 0, 26, 280, 30, "This pile contains: ", 20);
             TextBox(scene, "totalCoinsPile" + k, tip, 0, -16, 280, 40, "", 22, TitleFont, TextAlign.MiddleCenter, Color.Red);

@@ -66,20 +66,26 @@ internal static class ShopTooltips
         return table;
     }
 
+    /// <summary>Canvas units kept free between a tooltip and the canvas edge.</summary>
+    public const float CanvasMargin = 4f;
+
     /// <summary>
     /// Places an opened tooltip: at its anchor on desktop; on phones at the phone layout's spot (plus the tooltip's
-    /// own offsets) with the phone layout's scale.
+    /// own offsets) with the phone layout's scale. Either way it is then moved inwards where it would leave the canvas.
     /// </summary>
     public static void Place(GameObject bar, GameObject anchor, float dx = 0f, float dy = 0f, float dScale = 0f)
     {
         if (!LoadSaves.isMobileBuild)
         {
             bar.Position = anchor.Position;
-            return;
         }
-        float s = SetInfoAllButtons.scale + dScale;
-        bar.LocalScale = new Vector3(s, s, 0f);
-        bar.Position = new Vector3(SetInfoAllButtons.xpos + dx, SetInfoAllButtons.ypos + dy, 0f);
+        else
+        {
+            float s = SetInfoAllButtons.scale + dScale;
+            bar.LocalScale = new Vector3(s, s, 0f);
+            bar.Position = new Vector3(SetInfoAllButtons.xpos + dx, SetInfoAllButtons.ypos + dy, 0f);
+        }
+        RectFit.KeepInside(bar, CanvasMargin);
     }
 }
 
