@@ -152,7 +152,8 @@ internal sealed class SceneRenderer : IDisposable
         if (image.Color.A <= 0f || image.FillAmount <= 0f) return;
         var (x, y, w, h) = RectOf(o);
         if (w <= 0 || h <= 0) return;
-        var tint = Premultiplied(image.Color);
+        // A button's image is drawn in the tint of the button's state (rest, under the pointer, held, switched off).
+        var tint = Premultiplied(image.DrawnColor);
         var clipRight = x + w * Math.Clamp(image.FillAmount, 0f, 1f);
         if (!_atlas.TryGet(image.Sprite, out var sprite))
         {
