@@ -121,7 +121,8 @@ public static class BoardScreen
         Picture(board, "panel", raycast: true, PanelColour);
         var slots = Box(scene, SlotsParentName, board, SlotsOrigin, Vector2.Zero);
 
-        var flip = new FrameSequence(Frames("flip_"), FlipFrames / MainButtonClick.AnimTime);
+        // A slot's coin starts on heads; each flip then lands on the face of its result.
+        var flip = CoinFlip.Sequence(CoinFace.Heads, CoinFace.Heads, golden: false);
         var specialFlip = new FrameSequence(Frames("goldflip_"), FlipFrames / MainButtonClick.AnimTime);
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
             BuildSlot(scene, slots, slot, flip);
@@ -151,6 +152,7 @@ public static class BoardScreen
         Picture(coin, "coin_heads", raycast: false);
         coin.AddComponent<Animator>().AddState(TestingNewAnim.FlipTrigger, flip);
         coin.AddComponent<VideoPlayer>().Clip = flip;
+        coin.AddComponent<CoinLanding>();
 
         // Covers the plain coin once the slot turns golden.
         var cover = Box(scene, "hideBackground" + slot, empty, Vector3.Zero, new Vector2(SlotSize, SlotSize));
@@ -185,6 +187,7 @@ public static class BoardScreen
         Picture(coin, "coin_golden", raycast: false);
         coin.AddComponent<Animator>().AddState(TestingNewAnim.SpecialFlipTrigger, specialFlip);
         coin.AddComponent<VideoPlayer>().Clip = specialFlip;
+        coin.AddComponent<CoinLanding>().Golden = true;
     }
 
     private static void PopUpTemplate(Scene scene, GameObject templates, string name, Color colour, float fontSize, float seconds)

@@ -58,6 +58,11 @@ public class MainButtonClick : Component
     private GameObject[] muteFlipperHover = null!;
     private GameObject[] muteFlipper = null!;
     private VideoPlayer[] animVideo = null!;
+    private CoinLanding[] landing = null!;
+
+    // The face the flip being drawn lands on (its first result), and the last number drawn.
+    private CoinFace? landsOn;
+    private int lastDraw;
     private GameObject[] empty = null!;
     private AudioSource playCoinFlipSound = null!;
     private AudioSource playCoinFlipSound2 = null!;
@@ -88,6 +93,7 @@ public class MainButtonClick : Component
         muteFlipperHover = SceneBinding.PerSlot(this, "muteFlipperHover");
         muteFlipper = SceneBinding.PerSlot(this, "muteFlipper");
         animVideo = SceneBinding.PerSlot<VideoPlayer>(this, BoardScreen.SlotCoinName);
+        landing = SceneBinding.PerSlot<CoinLanding>(this, BoardScreen.SlotCoinName);
         empty = SceneBinding.PerSlot(this, "empty");
         playCoinFlipSound = FindObject("playCoinFlipSound").RequireComponent<AudioSource>();
         playCoinFlipSound2 = FindObject("playCoinFlipSound2").RequireComponent<AudioSource>();
@@ -195,10 +201,12 @@ public class MainButtonClick : Component
             reward = Challenge3Reward;
         }
 
+        landsOn = null;
         if (UsesSureDraw(slot))
             SureDraw(reward);
         else
             FlipChanceHeadsOrTails(reward);
+        landing[slot].Land(landsOn ?? CoinLanding.FaceWithoutSide(lastDraw));
 
         if (muteFlipper[slot].ActiveInHierarchy || phone)
             PlayCoinFlipSound();
@@ -247,6 +255,7 @@ public class MainButtonClick : Component
     public void FlipChanceHeadsOrTails(float reward)
     {
         int draw = FlipDraw.Roll();
+        lastDraw = draw;
         if (EnterText.choseHeads == 1)
             StartOutcomes(FlipDraw.Test(draw), headsChosen: true, reward);
         if (EnterText.choseTails == 1)
@@ -265,6 +274,7 @@ public class MainButtonClick : Component
 
     private void StartOutcomes(FlipBands bands, bool headsChosen, float reward)
     {
+        landsOn ??= CoinLanding.FaceOf(bands, headsChosen);
         if ((bands & FlipBands.Success) != 0)
         {
             StartRoutine(headsChosen ? CreatePopUpHeads(reward) : ChoseTailsHitTails(reward));

@@ -23,6 +23,8 @@ public abstract class AutoFlipper : Component
     private AudioSource autoCoinFlipSound2 = null!;
     private AudioSource luckyCoinEffect = null!;
     private VideoPlayer videoPlayer = null!;
+    private CoinLanding landing = null!;
+    private CoinFace? landsOn;
     private TestingNewAnim newFlipScript = null!;
     private GameObject transformPopUp = null!;
     private GameObject parent = null!;
@@ -62,6 +64,7 @@ public abstract class AutoFlipper : Component
         autoCoinFlipSound2 = FindObject(AutoFlipperScreen.FlipSound2Name + slot).RequireComponent<AudioSource>();
         luckyCoinEffect = FindObject(AutoFlipperScreen.LuckySoundName + slot).RequireComponent<AudioSource>();
         videoPlayer = FindObject(BoardScreen.SlotCoinName + slot).RequireComponent<VideoPlayer>();
+        landing = videoPlayer.GameObject.RequireComponent<CoinLanding>();
         newFlipScript = FindObject(BoardScreen.LogicName).RequireComponent<TestingNewAnim>();
         transformPopUp = FindObject(AutoFlipperScreen.SpawnPointName + slot);
         parent = FindObject(ObjectPool.ParentName);
@@ -124,6 +127,7 @@ public abstract class AutoFlipper : Component
         }
 
         bool anySide = false;
+        landsOn = null;
         if (EnterText.choseHeads == 1)
         {
             StartResult(Outcome(draw), headsChosen: true, reward);
@@ -134,6 +138,8 @@ public abstract class AutoFlipper : Component
             StartResult(Outcome(draw), headsChosen: false, reward);
             anySide = true;
         }
+        // The coin lands on the face of its (first) result; with no side chosen, on either face.
+        landing.Land(landsOn ?? CoinLanding.FaceWithoutSide(draw));
         if (!anySide)
             CreatingCoin = false;
     }
@@ -193,6 +199,7 @@ public abstract class AutoFlipper : Component
                 text = texts.Paid(face, LuckyPay(reward));
                 break;
         }
+        landsOn ??= face;
         var popUp = ResultPopUp.Take(queue, transformPopUp, text, ResultPopUp.Scale(MainButtonClick.numberOfDuplicationUpgrades));
         if (outcome == FlipBands.Lucky)
             EvenLuckierRoll();
