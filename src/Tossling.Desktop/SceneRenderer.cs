@@ -261,7 +261,10 @@ internal sealed class SceneRenderer : IDisposable
         if (face is null) return;
         var (x, y, w, h) = RectOf(o);
         if (w <= 0 || h <= 0) return;
-        var size = MathF.Max(1f, MathF.Round(text.FontSize * MathF.Abs(o.WorldScale.Y) * _box.Scale));
+        var scale = MathF.Abs(o.WorldScale.Y) * _box.Scale;
+        var size = MathF.Max(1f, MathF.Round(Text.CanvasSizeOf(text.FontSize) * scale));
+        // Shrinking to fit stops at the floor (the scene is laid out so that it never has to go so far).
+        var floor = MathF.Min(size, MathF.Round(Text.FloorSize * scale));
         if (!_texts.TryGetValue(text, out var entry))
         {
             entry = new TextEntry();
@@ -270,7 +273,7 @@ internal sealed class SceneRenderer : IDisposable
         if (!entry.Matches(text, face, size, w, h))
         {
             var f = face;
-            entry.Set(text, face, size, w, h, TextLayout.Fit(text.Content, w, h, text.Wrap, text.ShrinkToFit, size, s => new FontMeasure(f, s)));
+            entry.Set(text, face, size, w, h, TextLayout.Fit(text.Content, w, h, text.Wrap, text.ShrinkToFit, size, s => new FontMeasure(f, s), floor));
         }
         DrawBlock(entry.Block, entry.Regular!, entry.Bold, x, y, w, h, text.Alignment, text.Color, text.Outline);
     }

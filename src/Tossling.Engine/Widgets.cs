@@ -58,7 +58,19 @@ public sealed class Text : Graphic
 
     /// <summary>Font asset name.</summary>
     public string Font { get; set; } = "LiberationEnglish";
+
+    /// <summary>The font size in points; drawn at <see cref="CanvasSizeOf"/> canvas units (times the world scale).</summary>
     public float FontSize { get; set; } = 24f;
+
+    /// <summary>The smallest size, in canvas units, a text is drawn at by shrinking to fit.</summary>
+    public const float FloorSize = 16f;
+
+    /// <summary>
+    /// Canvas units of a font size in points: 12 + 2/3 of the points, so that the small sizes of the text catalogue
+    /// (6 points and up) are drawn at 16 units or more, 36 points stay 36 units, and every size keeps its place
+    /// among the others.
+    /// </summary>
+    public static float CanvasSizeOf(float points) => 12f + points * (2f / 3f);
     public TextAlign Alignment { get; set; } = TextAlign.MiddleCenter;
 
     /// <summary>Wrap long lines inside the rectangle's width.</summary>

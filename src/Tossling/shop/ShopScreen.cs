@@ -25,16 +25,18 @@ public static class ShopScreen
     /// <summary>The shop's two purchase sounds.</summary>
     public const string PurchaseSound1 = "shopPurchaseSound1", PurchaseSound2 = "shopPurchaseSound2";
 
-    // Chain rows: fifteen of them share the column with the tabs and the piles, so they are packed 49 apart. A row's
-    // button is taller than that: its raised face takes the top 40 units, and the shadow below the face falls onto
-    // the top of the next row, which is drawn over it.
-    private const float RowWidth = 600f, RowHeight = 58f, RowPitch = 49f, FirstRowY = 356f;
+    // Chain rows: fifteen of them share the column with the tabs and the piles, so they are packed 50 apart. A row's
+    // button is taller than that: its raised face takes 48 units (y -19 to 29: the name line over the purchase
+    // counter), and the shadow below the face falls onto the top of the next row, which is drawn over it.
+    private const float RowWidth = 600f, RowHeight = 66f, RowPitch = 50f, FirstRowY = 351f;
+    private const float RowNameY = 15.5f, RowNameHeight = 27f, RowCountY = -8.5f, RowCountHeight = 21f;
     // Special entries: a "button" face spans y -24 to 34 of the 76 (the shadow takes the bottom 14).
     private const float EntryWidth = 600f, EntryHeight = 76f, EntryPitch = 82f, EntryFaceY = 5f;
-    private const float TipWidth = 440f, TipTextWidth = 400f, TipGap = 4f;
+    // Tooltips are wide rather than tall, so that even the longest stays on a phone's screen at the phone's scale.
+    private const float TipWidth = 560f, TipTextWidth = 520f, TipGap = 4f;
     // The tooltip sprite's shadow takes 8 units at the top and 12 at the bottom; 8 more of air inside.
     private const float TipTop = 16f, TipBottom = 20f;
-    private const float TitleHeight = 44f, DescriptionHeight = 84f, PriceLineHeight = 30f, BonusHeight = 26f;
+    private const float TitleHeight = 44f, DescriptionHeight = 120f, PriceLineHeight = 30f, BonusHeight = 50f;
     private const int Holders = 30;
     private const float PileTipHeight = 120f;
     /// <summary>Canvas x of the desktop tooltips' centre: just right of the shop column.</summary>
@@ -143,9 +145,9 @@ public static class ShopScreen
         RowTexts(scene, real, rule.RealName, rule.PriceText, Color.Green);
         RowTexts(scene, fake, rule.FakeName, rule.FakePriceText, Color.Red);
 
-        // The face spans y -15 to 25: the name on its upper half, the purchase counter under it, the price at the right.
+        // The name on the face's upper half, the purchase counter under it, the price at the right.
         Picture(Box(scene, "buttonIcon", entry, -266, 5, 38, 38), rule.Icon, raycast: false);
-        TextBox(scene, rule.CountWidget, entry, -89, -7.5f, 298, 14, "", 13, TitleFont, TextAlign.MiddleLeft, CountColour);
+        TextBox(scene, rule.CountWidget, entry, -89, RowCountY, 298, RowCountHeight, "", 13, TitleFont, TextAlign.MiddleLeft, CountColour);
 
         AnchorBeside(scene, entry, ChainTipHeight);
         var tooltip = AddRowTooltip(entry, row);
@@ -173,7 +175,7 @@ public static class ShopScreen
 
     private static void RowTexts(Scene scene, GameObject button, string nameText, string priceText, Color priceColour)
     {
-        TextBox(scene, nameText, button, -89, 14, 298, 21, "", 22, TitleFont, TextAlign.MiddleLeft);
+        TextBox(scene, nameText, button, -89, RowNameY, 298, RowNameHeight, "", 22, TitleFont, TextAlign.MiddleLeft);
         // The price keeps clear of the info button's corner.
         PriceLabel(TextBox(scene, priceText, button, 166, 5, 196, 30, "", 22, PriceFont, TextAlign.MiddleRight, priceColour));
     }
@@ -255,7 +257,7 @@ public static class ShopScreen
         SpecialTooltip(scene, golden, golden.AddComponent<SpecialHoverOver>(), 4, holders[ShopTooltips.GoldenTip],
             ShopTooltips.GoldenTip, "hoverUpgradedFlips", "Upgraded Coin Flips", "description19",
             new TipLine("plussUpgradedTossling", 24, "+1 Upgraded Tossling", 20),
-            new TipLine("specialIpgradeWarning", 30, "", 8, BodyFont));
+            new TipLine("specialIpgradeWarning", 100, "", 8, BodyFont));
 
         var higher = SpecialEntry(scene, list, "higherChanceEntry", EntryY(3), SpecialItems.HigherChance, register.higherCoinFlipChance,
             "higher_chance_icon", "higherChance", "higherChancec", "purchased17", "lockedHigherChance");
@@ -303,9 +305,9 @@ public static class ShopScreen
             button.LocalPosition = Vector3.Zero;
             button.Size = new Vector2(EntryWidth, EntryHeight);
         }
-        foreach (var name in new[] { realName, fakeName }) Place(scene.Find(name), NameSlot(counted), TextAlign.MiddleLeft, 26);
+        foreach (var name in new[] { realName, fakeName }) Place(scene.Find(name), NameSlot, TextAlign.MiddleLeft, 26);
         foreach (var price in new[] { realPrice, fakePrice })
-            PriceLabel(Place(scene.Find(price), PriceSlot, TextAlign.MiddleRight, 24));
+            PriceLabel(Place(scene.Find(price), PriceSlot(counted), TextAlign.MiddleRight, 24));
     }
 
     private static Text Place(GameObject obj, Slot slot, TextAlign align, float size)
@@ -318,26 +320,28 @@ public static class ShopScreen
         return text;
     }
 
-    // Where a special entry's texts stand (centre and size): the name on the left of the face, on its upper half
-    // when the purchase counter is under it; the price at the right, clear of the info button's corner.
-    private static Slot NameSlot(bool counted) =>
-        counted ? (-69f, 15f, 306f, 32f) : (-69f, EntryFaceY, 306f, 40f);
-
-    private static readonly Slot CountSlot = (-69f, -12f, 306f, 16f);
-    private static readonly Slot PriceSlot = (174f, EntryFaceY, 164f, 36f);
+    // Where a special entry's texts stand (centre and size): the name on the left of the face, the whole face high
+    // so that a long name takes two lines; the price at the right, clear of the info button's corner, over the
+    // purchase counter when the entry has one. The gamble's no-more-tries twin keeps its tries line under its name.
+    private static readonly Slot NameSlot = (-69f, EntryFaceY, 306f, 56f);
+    private static readonly Slot UpperNameSlot = (-69f, 17f, 306f, 34f);
+    private static readonly Slot UnderNameSlot = (-69f, -12.5f, 306f, 22f);
+    private static readonly Slot CountSlot = (174f, -12.5f, 164f, 22f);
+    private static Slot PriceSlot(bool counted) => counted ? (174f, 17f, 164f, 34f) : (174f, EntryFaceY, 164f, 36f);
 
     private static Text SlotText(Scene scene, string name, GameObject parent, Slot slot,
         string content, float size, string font, TextAlign align, Color? colour = null) =>
         TextBox(scene, name, parent, slot.X, slot.Y, slot.Width, slot.Height, content, size, font, align, colour);
 
-    private static Text EntryName(Scene scene, string name, GameObject parent, bool counted, string content = "") =>
-        SlotText(scene, name, parent, NameSlot(counted), content, 26, TitleFont, TextAlign.MiddleLeft);
+    private static Text EntryName(Scene scene, string name, GameObject parent, string content = "") =>
+        SlotText(scene, name, parent, NameSlot, content, 26, TitleFont, TextAlign.MiddleLeft);
 
     /// <summary>An entry without a price: its name takes the price's room too.</summary>
     private static Text WideEntryName(Scene scene, string name, GameObject parent, bool counted)
     {
-        var (x, y, width, height) = NameSlot(counted);
-        float left = x - width / 2, right = PriceSlot.X + PriceSlot.Width / 2;
+        var (x, _, width, _) = NameSlot;
+        var (px, y, pw, height) = PriceSlot(counted);
+        float left = x - width / 2, right = px + pw / 2;
         return SlotText(scene, name, parent, ((left + right) / 2, y, right - left, height), "", 26, TitleFont, TextAlign.MiddleLeft);
     }
 
@@ -356,15 +360,15 @@ public static class ShopScreen
 
     private static void EntryTexts(Scene scene, GameObject button, string nameText, string priceText, Color priceColour, bool counted)
     {
-        EntryName(scene, nameText, button, counted);
-        PriceLabel(SlotText(scene, priceText, button, PriceSlot, "", 24, PriceFont, TextAlign.MiddleRight, priceColour));
+        EntryName(scene, nameText, button);
+        PriceLabel(SlotText(scene, priceText, button, PriceSlot(counted), "", 24, PriceFont, TextAlign.MiddleRight, priceColour));
     }
 
     /// <summary>The icon, the purchase counter and the lock caption of a special entry.</summary>
     private static void EntryExtras(Scene scene, GameObject entry, string icon, string? count, string? lockCover)
     {
         Picture(Box(scene, entry.Name + "Icon", entry, -258, EntryFaceY, 52, 52), icon, raycast: false);
-        if (count is not null) SlotText(scene, count, entry, CountSlot, "", 14, TitleFont, TextAlign.MiddleLeft, CountColour);
+        if (count is not null) SlotText(scene, count, entry, CountSlot, "", 14, TitleFont, TextAlign.MiddleRight, CountColour);
         if (lockCover is null) return;
         // Shown by the challenges that lock this item.
         var cover = Box(scene, lockCover + "Cover", entry, 0, 0, EntryWidth, EntryHeight);
@@ -396,11 +400,11 @@ public static class ShopScreen
         var entry = Box(scene, "gambleEntry", list, 0, EntryY(7), EntryWidth, EntryHeight);
         Picture(entry, "panel_dark", raycast: true, PanelDark);
         var (button, noMore) = ButtonPair(scene, entry, "gambleButton", "noMoreTriesButton", EntryWidth, EntryHeight, "button", register.GambleUpgrade);
-        EntryName(scene, "gamble", button, counted: false, "Gamble");
-        EntryName(scene, "gamblec", noMore, counted: true, "Gamble");
-        SlotText(scene, "gambleTries", noMore, CountSlot, "Tries: 0", 14, PriceFont, TextAlign.MiddleLeft, Color.Red);
+        EntryName(scene, "gamble", button, "Gamble");
+        SlotText(scene, "gamblec", noMore, UpperNameSlot, "Gamble", 26, TitleFont, TextAlign.MiddleLeft);
+        SlotText(scene, "gambleTries", noMore, UnderNameSlot, "Tries: 0", 14, PriceFont, TextAlign.MiddleLeft, Color.Red);
         Picture(Box(scene, "gambleEntryIcon", entry, -258, EntryFaceY, 52, 52), "gamble_icon", raycast: false);
-        PriceLabel(SlotText(scene, "gambleTriesStringText", entry, PriceSlot, "", 24, PriceFont, TextAlign.MiddleRight, Color.Green));
+        PriceLabel(SlotText(scene, "gambleTriesStringText", entry, PriceSlot(false), "", 24, PriceFont, TextAlign.MiddleRight, Color.Green));
         entry.AddComponent<GambleUpgrade>();
 
         // The result shows for a moment over the board, under the first coin.
@@ -408,10 +412,10 @@ public static class ShopScreen
         result.GameObject.SetActive(false);
 
         var tip = BuildTooltip(scene, holders[22], "hover22", "hovergamble", "Gamble", "description20", DescriptionHeight, price: null, bonus: null,
-            new TipLine("gambleChanceToWin", 22, "", 15, TitleFont, Color.Green),
-            new TipLine("gambleChanceToLoose", 22, "", 15, TitleFont, Color.Red),
-            new TipLine("gambleReset", 20, "Tries will be reset during inflation", 13),
-            new TipLine("gamblePreventCheating", 26, "", 10, BodyFont));
+            new TipLine("gambleChanceToWin", 26, "", 15, TitleFont, Color.Green),
+            new TipLine("gambleChanceToLoose", 26, "", 15, TitleFont, Color.Red),
+            new TipLine("gambleReset", 24, "Tries will be reset during inflation", 13),
+            new TipLine("gamblePreventCheating", 46, "", 10, BodyFont));
         var anchor = AnchorBeside(scene, entry, tip.Size.Y);
         HoverShows(entry, tip, anchor);
         var info = InfoButton(scene, "specialInfo6", entry, () => OpenOnTap(tip, anchor));
@@ -474,7 +478,7 @@ public static class ShopScreen
         Picture(Box(scene, "autoUpgradeOffIcon", shut, 0, 5, 30, 30), "close_icon", raycast: false);
         shut.SetActive(false);
 
-        var tip = BuildTooltip(scene, holders[24], "hover24", "hoverAutoUpgrade", "Auto Upgrade", "description21", 124, price: null, bonus: null);
+        var tip = BuildTooltip(scene, holders[24], "hover24", "hoverAutoUpgrade", "Auto Upgrade", "description21", 170, price: null, bonus: null);
         var anchor = AnchorBeside(scene, entry, tip.Size.Y);
         HoverShows(entry, tip, anchor);
         var info = ButtonBox(scene, "specialInfo7", entry, 272, 16, 24, 24, "info_icon", () => OpenOnTap(tip, anchor));
@@ -557,13 +561,15 @@ public static class ShopScreen
             Picture(block, "cover", raycast: false, Cover);
             Picture(Box(scene, "blockPile" + k + "Lock", block, 0, 0, 36, 36), "lock_icon", raycast: false);
 
-            var heap = ButtonBox(scene, "pileOfCoin" + k, place, 0, 8, 96, 76, "pile_of_coins", () =>
+            // The heap takes the whole place; its countdown is written over the heap's lower half, outlined.
+            var heap = ButtonBox(scene, "pileOfCoin" + k, place, 0, 0, 116, 100, "pile_of_coins", () =>
             {
                 if (LoadSaves.isMobileBuild) piles.OpenPileToolTip(pile);
                 else Bank(piles, pile);
             });
             heap.AddComponent<cursorHover>();
-            TextBox(scene, "moreCoinsIn" + k, heap, 0, -48, 112, 18, "", 11, TitleFont);
+            heap.RequireComponent<Image>().PreserveAspect = true;
+            TextBox(scene, "moreCoinsIn" + k, heap, 0, -17, 116, 66, "", 11, TitleFont).Outline = PriceOutline;
             heap.SetActive(false);
 
             var empty = Box(scene, "pile" + k + "IsEmpty", place, 0, 8, 96, 76);
@@ -642,8 +648,11 @@ public static class ShopScreen
         if (price is { } p)
         {
             float y = Next(PriceLineHeight);
-            TextBox(scene, p.Label, tip, -151, y, 90, PriceLineHeight, "Price:", 20, TitleFont, TextAlign.MiddleLeft);
-            TextBox(scene, p.Price, tip, 48, y, 296, PriceLineHeight, "", 20, TitleFont, TextAlign.MiddleLeft, Color.Green);
+            // The caption at the left, the price after it.
+            float left = -TipTextWidth / 2;
+            TextBox(scene, p.Label, tip, left + 49, y, 98, PriceLineHeight, "Price:", 20, TitleFont, TextAlign.MiddleLeft);
+            TextBox(scene, p.Price, tip, left + 104 + (TipTextWidth - 104) / 2, y, TipTextWidth - 104, PriceLineHeight, "", 20,
+                TitleFont, TextAlign.MiddleLeft, Color.Green);
         }
         if (bonus is not null)
             TextBox(scene, bonus, tip, 0, Next(BonusHeight), TipTextWidth, BonusHeight, "", 15, TitleFont, TextAlign.MiddleCenter, Color.FromHex("#FFE27A"));
