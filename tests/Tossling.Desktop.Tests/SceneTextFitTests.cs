@@ -44,8 +44,8 @@ public sealed class SceneTextFitTests
         using var fonts = FontLibrary.Load(Fonts, TextWriter.Null);
         var store = new MemorySaveStore();
         store.SetInt(SaveKeys.ChosenText.Name, language);
-        // Every pile owned, so that the piles' own lines (their countdowns) show too.
-        using var game = GameHarness.Start(new HarnessOptions { Store = store, BeforeStart = OwnEveryPile });
+        // Every pile owned and a side chosen, so that the piles' countdowns and the coins-per-flip line show too.
+        using var game = GameHarness.Start(new HarnessOptions { Store = store, BeforeStart = ShowEveryLine });
         game.Press("startGameButton");
         game.Advance(1.1);
         HoverEveryShopEntry(game);
@@ -65,8 +65,9 @@ public sealed class SceneTextFitTests
             $"{Language.FileOf(language)}: {offenders.Count} texts spill or shrink too far:\n  " + string.Join("\n  ", offenders));
     }
 
-    private static void OwnEveryPile()
+    private static void ShowEveryLine()
     {
+        EnterText.choseHeads = 1;
         PileOfCoinsMechanics.PileOfCounsBoughtFirstTime = 1;
         PileOfCoinsMechanics.isPile1Unlocked = PileOfCoinsMechanics.isPile2Unlocked = PileOfCoinsMechanics.isPile3Unlocked = 1;
         PileOfCoinsMechanics.isPile4Unlocked = PileOfCoinsMechanics.isPile5Unlocked = 1;

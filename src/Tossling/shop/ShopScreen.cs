@@ -39,6 +39,7 @@ public static class ShopScreen
     private const float TitleHeight = 44f, DescriptionHeight = 120f, PriceLineHeight = 30f, BonusHeight = 50f;
     private const int Holders = 30;
     private const float PileTipHeight = 120f;
+    private static readonly Slot PileHeap = (0f, 29f, 64f, 42f);
     /// <summary>Canvas x of the desktop tooltips' centre: just right of the shop column.</summary>
     private const float TooltipX = -330f + 20f + TipWidth / 2;
     private static readonly Color CountColour = Color.FromHex("#CFE8EE");
@@ -72,7 +73,7 @@ public static class ShopScreen
         var holders = new GameObject[Holders + 1];
         for (int i = 1; i <= Holders; i++) holders[i] = Box(scene, "arm" + i, tips, 0, 0, 0, 0);
 
-        var perFlip = TextBox(scene, "coinButtonStats1", column, 0, 398, 600, 30, "", 22);
+        var perFlip = TextBox(scene, "coinButtonStats1", column, 0, 398, 580, 30, "", 22);
         perFlip.Color = Color.FromHex("#FFE27A");
         // The coins-per-flip line shows over both tabs, so its view sits on the column and runs whichever is open.
         column.AddComponent<MoreCoinsButton>();
@@ -550,7 +551,8 @@ public static class ShopScreen
     private static void BuildPiles(Scene scene, GameObject column, PileOfCoinsMechanics piles, GameObject[] holders)
     {
         var strip = Box(scene, "pilesStrip", column, 0, -428, 620, 104);
-        Picture(strip, "panel", raycast: true, Panel);
+        // A flat panel without a drop shadow, so that the piles and their countdowns use all of its height.
+        Picture(strip, "cover", raycast: true, Panel);
         for (int k = 1; k <= PileOfCoinsMechanics.Piles; k++)
         {
             int pile = k;
@@ -561,19 +563,21 @@ public static class ShopScreen
             Picture(block, "cover", raycast: false, Cover);
             Picture(Box(scene, "blockPile" + k + "Lock", block, 0, 0, 36, 36), "lock_icon", raycast: false);
 
-            // The heap takes the whole place; its countdown is written over the heap's lower half, outlined.
-            var heap = ButtonBox(scene, "pileOfCoin" + k, place, 0, 0, 116, 100, "pile_of_coins", () =>
+            // The heap's button takes the whole place: the heap at the top, its countdown (up to three lines) under it.
+            var heap = ButtonBox(scene, "pileOfCoin" + k, place, 0, 0, 116, 100, "white", () =>
             {
                 if (LoadSaves.isMobileBuild) piles.OpenPileToolTip(pile);
                 else Bank(piles, pile);
             });
+            heap.RequireComponent<Image>().Color = Color.Clear;
             heap.AddComponent<cursorHover>();
-            heap.RequireComponent<Image>().PreserveAspect = true;
-            TextBox(scene, "moreCoinsIn" + k, heap, 0, -17, 116, 66, "", 11, TitleFont).Outline = PriceOutline;
+            Picture(Box(scene, "pileOfCoin" + k + "Heap", heap, PileHeap.X, PileHeap.Y, PileHeap.Width, PileHeap.Height), "pile_of_coins", raycast: false)
+                .PreserveAspect = true;
+            TextBox(scene, "moreCoinsIn" + k, heap, 0, -21, 116, 58, "", 11, TitleFont);
             heap.SetActive(false);
 
-            var empty = Box(scene, "pile" + k + "IsEmpty", place, 0, 8, 96, 76);
-            Picture(empty, "pile_empty", raycast: false);
+            var empty = Box(scene, "pile" + k + "IsEmpty", place, PileHeap.X, PileHeap.Y, PileHeap.Width, PileHeap.Height);
+            Picture(empty, "pile_empty", raycast: false).PreserveAspect = true;
             empty.SetActive(false);
 
             // A badge just above the strip, the outer ones nudged inwards to stay on the canvas.
