@@ -264,7 +264,7 @@ internal sealed class SceneRenderer : IDisposable
         var scale = MathF.Abs(o.WorldScale.Y) * _box.Scale;
         var size = MathF.Max(1f, MathF.Round(Text.CanvasSizeOf(text.FontSize) * scale));
         // Shrinking to fit stops at the floor (the scene is laid out so that it never has to go so far).
-        var floor = MathF.Min(size, MathF.Round(Text.FloorSize * scale));
+        var floor = MathF.Min(size, MathF.Round(Text.FloorSize * _box.Scale));
         if (!_texts.TryGetValue(text, out var entry))
         {
             entry = new TextEntry();
