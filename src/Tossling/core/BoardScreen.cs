@@ -38,8 +38,9 @@ public static class BoardScreen
     public static readonly Vector2 PopUpTextSize = new(400, 240);
     public const float PopUpFontSize = 44f, LuckyFontSize = 52f;
 
-    /// <summary>Where a slot's pop-ups appear, in the slot's own units (the slot is 260 across, its coin 220).</summary>
-    public static readonly Vector3 PopUpSpawnOffset = new(0, 150, 0);
+    /// <summary>Where a slot's pop-ups appear, in the slot's own units (the slot is 260 across, its coin 220): above
+    /// the coin and its mute control.</summary>
+    public static readonly Vector3 PopUpSpawnOffset = new(0, 175, 0);
 
     private const float FlipFrames = 14f;
     private static readonly Color PanelColour = Color.FromHex("#1B4E5C");
