@@ -15,11 +15,7 @@ public sealed class PopUpTextFitTests
     private static readonly string Fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 
     [SkippableTheory]
-    [InlineData(Language.English)]
-    [InlineData(Language.Russian)]
-    [InlineData(Language.Chinese)]
-    [InlineData(Language.Korean)]
-    [InlineData(Language.Japanese)]
+    [MemberData(nameof(SceneTextFitTests.Languages), MemberType = typeof(SceneTextFitTests))]
     public void The_longest_results_fit_their_pop_up_at_every_scale(int language)
     {
         Skip.IfNot(Directory.Exists(Fonts), $"no font assets at {Fonts}");

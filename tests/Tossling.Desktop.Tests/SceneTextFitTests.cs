@@ -25,6 +25,9 @@ public sealed class SceneTextFitTests
     /// <summary>The smallest share of its size a shrinking text may be drawn at.</summary>
     private const float MinShare = 0.6f;
 
+    /// <summary>The five languages, for the tests that run once per language.</summary>
+    public static TheoryData<int> Languages => new(Language.All);
+
     /// <summary>The smallest size, in canvas units (pixels of a 1920 x 1080 window), a text may be drawn at.</summary>
     public const float Floor = Text.FloorSize;
 
@@ -32,11 +35,7 @@ public sealed class SceneTextFitTests
     private const float Tolerance = 2f;
 
     [SkippableTheory]
-    [InlineData(Language.English)]
-    [InlineData(Language.Russian)]
-    [InlineData(Language.Chinese)]
-    [InlineData(Language.Korean)]
-    [InlineData(Language.Japanese)]
+    [MemberData(nameof(SceneTextFitTests.Languages), MemberType = typeof(SceneTextFitTests))]
     public void Every_text_fits_its_widget_and_stays_on_its_panel(int language)
     {
         Skip.IfNot(Directory.Exists(Fonts) && File.Exists(Manifest), $"no font or sprite assets at {Fonts}");
