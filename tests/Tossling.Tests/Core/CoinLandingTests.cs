@@ -55,6 +55,25 @@ public class CoinLandingTests
         Assert.Equal("coin_lucky", coin.Sprite);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_golden_coin_lands_where_its_flipper_says(bool phone)
+    {
+        using var game = Autos.Start(phone: phone);
+        var coin = game.Find(BoardScreen.GoldenCoinName + 3);
+        coin.Parent!.SetActive(true);
+        game.Frame();
+        if (phone) game.Component<TestingNewAnim>(BoardScreen.LogicName).FlipSpecial(3);
+        else coin.RequireComponent<VideoPlayer>().Play();
+
+        coin.RequireComponent<CoinLanding>().Land(CoinFace.Tails);
+        game.Advance(1.5);
+
+        Assert.Equal("goldflip_07", coin.RequireComponent<Image>().Sprite);
+        Assert.Equal(CoinFace.Tails, coin.RequireComponent<CoinLanding>().Resting);
+    }
+
     [Fact]
     public void Every_turn_changes_face_at_each_edge_and_ends_where_it_should()
     {
