@@ -34,6 +34,8 @@ public sealed class HostBench
         var store = new MemorySaveStore();
         store.SetInt(SaveKeys.SavedNumberOfCoinFlips.Name, 20);
         options.Store ??= store;
+        // The game scene itself, not the main menu the game opens on.
+        options.Scene ??= Tossling.GameScenes.Game;
         options.Seed ??= 1;
         options.FixedStep = FrameStep;
         options.Unpaced = true;

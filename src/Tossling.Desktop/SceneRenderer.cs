@@ -306,7 +306,8 @@ internal sealed class SceneRenderer : IDisposable
         if (image.Color.A <= 0f || image.FillAmount <= 0f) return;
         var (x, y, w, h) = RectOf(o);
         if (!OnCanvas(x, y, w, h)) return;
-        var tint = Premultiplied(image.Color);
+        // A button's image is drawn in the tint of the button's state (rest, under the pointer, held, switched off).
+        var tint = Premultiplied(image.DrawnColor);
         var clipRight = x + w * Math.Clamp(image.FillAmount, 0f, 1f);
         if (!_atlas.TryGet(image.Sprite, out var sprite))
         {
@@ -446,7 +447,10 @@ internal sealed class SceneRenderer : IDisposable
         // Not culled by its rectangle: a text may run past it.
         if (w <= 0 || h <= 0) return;
         Begin();
-        var size = MathF.Max(1f, MathF.Round(text.FontSize * MathF.Abs(o.WorldScale.Y) * _box.Scale));
+        var scale = MathF.Abs(o.WorldScale.Y) * _box.Scale;
+        var size = MathF.Max(1f, MathF.Round(Text.CanvasSizeOf(text.FontSize) * scale));
+        // Shrinking to fit stops at the floor (the scene is laid out so that it never has to go so far).
+        var floor = MathF.Min(size, MathF.Round(Text.FloorSize * _box.Scale));
         if (!_texts.TryGetValue(text, out var entry))
         {
             entry = new TextEntry();
@@ -454,11 +458,11 @@ internal sealed class SceneRenderer : IDisposable
         }
         if (!entry.Matches(text, face, size, w, h))
         {
-            var key = new LayoutKey(text.Content, face, size, Quantised(w), Quantised(h), text.Wrap, text.ShrinkToFit);
+            var key = new LayoutKey(text.Content, face, size, Quantised(w), Quantised(h), text.Wrap, text.ShrinkToFit, floor);
             if (!_layouts.TryGetValue(key, out var block))
             {
                 var f = face;
-                block = TextLayout.Fit(text.Content, w, h, text.Wrap, text.ShrinkToFit, size, s => new FontMeasure(f, s));
+                block = TextLayout.Fit(text.Content, w, h, text.Wrap, text.ShrinkToFit, size, s => new FontMeasure(f, s), floor);
                 _layouts[key] = block;
             }
             entry.Set(text, face, size, w, h, block);
@@ -580,7 +584,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly record struct LabelKey(string Text, int Size, int Width, int Height);
 
-    private readonly record struct LayoutKey(string Text, FontFace Face, float Size, int Width, int Height, bool Wrap, bool Shrink);
+    private readonly record struct LayoutKey(string Text, FontFace Face, float Size, int Width, int Height, bool Wrap, bool Shrink, float Floor);
 
     // Rectangles within a hundredth of a pixel lay a text out alike.
     private static int Quantised(float pixels) => (int)MathF.Round(pixels * 100f);

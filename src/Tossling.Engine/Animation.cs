@@ -3,18 +3,23 @@ namespace Tossling.Engine;
 /// <summary>A sequence of sprite names played at a frame rate.</summary>
 public sealed class FrameSequence
 {
-    public FrameSequence(IReadOnlyList<string> frames, float framesPerSecond, bool loop = false)
+    public FrameSequence(IReadOnlyList<string> frames, float framesPerSecond, bool loop = false, bool holdLast = false)
     {
         if (frames.Count == 0) throw new ArgumentException("A frame sequence needs at least one frame.", nameof(frames));
         if (framesPerSecond <= 0) throw new ArgumentOutOfRangeException(nameof(framesPerSecond));
         Frames = frames;
         FramesPerSecond = framesPerSecond;
         Loop = loop;
+        HoldLast = holdLast;
     }
 
     public IReadOnlyList<string> Frames { get; }
     public float FramesPerSecond { get; }
     public bool Loop { get; }
+
+    /// <summary>At its end a non-looping sequence leaves its last frame on the image, which becomes the image's
+    /// sprite at rest (a coin that lands on a face), instead of going back to the sprite it started from.</summary>
+    public bool HoldLast { get; }
     public float Duration => Frames.Count / FramesPerSecond;
 
     /// <summary>The frame shown at a time from the start (the last frame once a non-looping sequence ends).</summary>
@@ -46,7 +51,12 @@ public sealed class Animator : Component
     public int TriggerCount { get; private set; }
     public string? LastTrigger { get; private set; }
 
-    public void AddState(string trigger, FrameSequence sequence) => _states[trigger] = sequence;
+    /// <summary>Sets the sequence of a trigger; when that state is playing, it goes on in the new sequence.</summary>
+    public void AddState(string trigger, FrameSequence sequence)
+    {
+        _states[trigger] = sequence;
+        if (_playing is not null && CurrentState == trigger) _playing = sequence;
+    }
 
     public void SetTrigger(string trigger)
     {
@@ -67,7 +77,7 @@ public sealed class Animator : Component
         _elapsed += GameTime.DeltaTime;
         if (!_playing.Loop && _elapsed >= _playing.Duration)
         {
-            if (_image is not null) _image.Sprite = _idleSprite;
+            if (_image is not null) _image.Sprite = _playing.HoldLast ? _playing.Frames[^1] : _idleSprite;
             _playing = null;
             CurrentState = null;
             return;
@@ -77,7 +87,8 @@ public sealed class Animator : Component
 
     protected override void OnDisable()
     {
-        if (_playing is not null && _image is not null) _image.Sprite = _idleSprite;
+        // Cut short, a sequence that lands on its last frame lands there at once.
+        if (_playing is not null && _image is not null) _image.Sprite = _playing.HoldLast ? _playing.Frames[^1] : _idleSprite;
         _playing = null;
         CurrentState = null;
     }
@@ -93,7 +104,8 @@ public sealed class Animator : Component
 /// <summary>
 /// A "video clip" player: a frame sequence played on the object's <see cref="Image"/> at a playback speed.
 /// <see cref="Play"/> starts the clip from its first frame; at its end a non-looping clip stops and the image
-/// returns to its idle sprite.
+/// returns to its idle sprite (or keeps the clip's last frame, see <see cref="FrameSequence.HoldLast"/>). The clip
+/// may be changed while it plays: it goes on in the new one.
 /// </summary>
 public sealed class VideoPlayer : Component
 {
@@ -129,11 +141,21 @@ public sealed class VideoPlayer : Component
     {
         if (!IsPlaying || Clip is null) return;
         _elapsed += GameTime.DeltaTime * PlaybackSpeed;
-        if (!Clip.Loop && _elapsed >= Clip.Duration) { Stop(); return; }
+        if (!Clip.Loop && _elapsed >= Clip.Duration)
+        {
+            if (Clip.HoldLast) _idleSprite = Clip.Frames[^1];
+            Stop();
+            return;
+        }
         if (_image is not null) _image.Sprite = Clip.FrameAt(_elapsed);
     }
 
-    protected override void OnDisable() => Stop();
+    protected override void OnDisable()
+    {
+        // Cut short, a clip that lands on its last frame lands there at once.
+        if (IsPlaying && Clip is { HoldLast: true }) _idleSprite = Clip.Frames[^1];
+        Stop();
+    }
 
     protected override void OnCopied()
     {

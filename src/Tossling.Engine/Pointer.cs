@@ -28,6 +28,12 @@ public sealed class PointerInput
     public Vector2 Position { get; private set; }
     public bool IsDown { get; private set; }
 
+    /// <summary>Whether the pointer is over the object: it is the hovered object or one of its parents.</summary>
+    public bool IsOver(GameObject obj) => _hoverChain.Contains(obj);
+
+    /// <summary>Whether the pointer is held down after a press that began on this click handler.</summary>
+    public bool IsPressing(IPointerClickHandler handler) => IsDown && ReferenceEquals(_pressedClickTarget, handler);
+
     /// <summary>The object now under the pointer (its raycast target), if any.</summary>
     public GameObject? Hovered => _hoverChain.Count > 0 ? _hoverChain[0] : null;
 

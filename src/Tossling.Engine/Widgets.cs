@@ -5,6 +5,14 @@ public abstract class Graphic : Component
 {
     public Color Color { get; set; } = Color.White;
     public virtual bool RaycastTarget { get; set; } = true;
+
+    /// <summary>The button whose state tints this graphic when it is drawn (set by the button).</summary>
+    public Button? TintedBy { get; internal set; }
+
+    /// <summary>The colour as drawn: <see cref="Color"/> times the tint of its button's state.</summary>
+    public Color DrawnColor => TintedBy is { } b ? Color * b.Tint : Color;
+
+    protected override void OnCopied() => TintedBy = null;
 }
 
 /// <summary>A sprite (by asset name) stretched over the object's rectangle, tinted by <see cref="Graphic.Color"/>.
@@ -50,7 +58,19 @@ public sealed class Text : Graphic
 
     /// <summary>Font asset name.</summary>
     public string Font { get; set; } = "LiberationEnglish";
+
+    /// <summary>The font size in points; drawn at <see cref="CanvasSizeOf"/> canvas units (times the world scale).</summary>
     public float FontSize { get; set; } = 24f;
+
+    /// <summary>The smallest size, in canvas units, a text is drawn at by shrinking to fit.</summary>
+    public const float FloorSize = 16f;
+
+    /// <summary>
+    /// Canvas units of a font size in points: 12 + 2/3 of the points, so that the small sizes of the text catalogue
+    /// (6 points and up) are drawn at 16 units or more, 36 points stay 36 units, and every size keeps its place
+    /// among the others.
+    /// </summary>
+    public static float CanvasSizeOf(float points) => 12f + points * (2f / 3f);
     public TextAlign Alignment { get; set; } = TextAlign.MiddleCenter;
 
     /// <summary>Wrap long lines inside the rectangle's width.</summary>
@@ -63,19 +83,82 @@ public sealed class Text : Graphic
     public Color Outline { get; set; } = Color.Clear;
 }
 
+/// <summary>What a button shows: at rest, under the pointer, held down, or switched off.</summary>
+public enum SelectionState { Normal, Highlighted, Pressed, Disabled }
+
+/// <summary>How a button shows its state.</summary>
+public enum ButtonTransition { None, ColorTint }
+
+/// <summary>The tints of a button's four states, multiplied into its graphic's colour.</summary>
+public readonly record struct ColorBlock(Color Normal, Color Highlighted, Color Pressed, Color Disabled)
+{
+    /// <summary>A little dimmer at rest than under the pointer, darker while held, greyed when switched off.</summary>
+    public static readonly ColorBlock Default = new(
+        new Color(0.9f, 0.9f, 0.9f), Color.White, new Color(0.7f, 0.7f, 0.72f), new Color(0.62f, 0.62f, 0.62f));
+
+    public Color For(SelectionState state) => state switch
+    {
+        SelectionState.Highlighted => Highlighted,
+        SelectionState.Pressed => Pressed,
+        SelectionState.Disabled => Disabled,
+        _ => Normal,
+    };
+}
+
 /// <summary>A clickable button. Its click event runs on a pointer click while it is interactable, and code can
-/// invoke it directly.</summary>
+/// invoke it directly. With the colour-tint transition its graphic (the image on its object, unless another is
+/// given) is drawn in the tint of its state.</summary>
 public sealed class Button : Component, IPointerClickHandler
 {
+    private Graphic? _target;
+
     public ClickEvent OnClick { get; private set; } = new();
     public bool Interactable { get; set; } = true;
+    public ButtonTransition Transition { get; set; } = ButtonTransition.ColorTint;
+    public ColorBlock Colors { get; set; } = ColorBlock.Default;
+
+    /// <summary>The graphic the tint applies to: by default the first graphic of the button's own object.</summary>
+    public Graphic? TargetGraphic
+    {
+        get => _target;
+        set
+        {
+            if (_target is not null && ReferenceEquals(_target.TintedBy, this)) _target.TintedBy = null;
+            _target = value;
+            if (value is not null) value.TintedBy = this;
+        }
+    }
+
+    /// <summary>Switched off, held down (pressed on it and still over it), under the pointer, or at rest.</summary>
+    public SelectionState State
+    {
+        get
+        {
+            if (!Interactable) return SelectionState.Disabled;
+            var pointer = EngineServices.Engine?.Pointer;
+            if (pointer is null || !pointer.IsOver(GameObject)) return SelectionState.Normal;
+            return pointer.IsPressing(this) ? SelectionState.Pressed : SelectionState.Highlighted;
+        }
+    }
+
+    /// <summary>The tint its graphic is drawn in now.</summary>
+    public Color Tint => Transition == ButtonTransition.ColorTint ? Colors.For(State) : Color.White;
+
+    protected override void Awake()
+    {
+        if (_target is null && GameObject.GetComponent<Graphic>() is { } graphic) TargetGraphic = graphic;
+    }
 
     public void OnPointerClick()
     {
         if (Interactable) OnClick.Invoke();
     }
 
-    protected override void OnCopied() => OnClick = OnClick.Copy();
+    protected override void OnCopied()
+    {
+        OnClick = OnClick.Copy();
+        _target = null;
+    }
 }
 
 /// <summary>Pointer events bound in a scene builder (enter, exit, down, up, click).</summary>

@@ -12,8 +12,9 @@ public sealed class GameCollection { }
 
 /// <summary>
 /// Every text of the game scene, in every language, laid out with the real fonts the way the host lays it out:
-/// it must fit its rectangle without shrinking far below its size, and its rectangle must stay inside the
-/// panel it is drawn on (the nearest ancestor with an image), less the panel sprite's transparent margin.
+/// it must be drawn at the floor size or larger, fit its rectangle without shrinking far below its size (nor below
+/// the floor), and its rectangle must stay inside the panel it is drawn on (the nearest ancestor with an image),
+/// less the panel sprite's transparent margin.
 /// </summary>
 [Collection("Game")]
 public sealed class SceneTextFitTests
@@ -24,15 +25,17 @@ public sealed class SceneTextFitTests
     /// <summary>The smallest share of its size a shrinking text may be drawn at.</summary>
     private const float MinShare = 0.6f;
 
+    /// <summary>The five languages, for the tests that run once per language.</summary>
+    public static TheoryData<int> Languages => new(Language.All);
+
+    /// <summary>The smallest size, in canvas units (pixels of a 1920 x 1080 window), a text may be drawn at.</summary>
+    public const float Floor = Text.FloorSize;
+
     /// <summary>Canvas units a text's rectangle may stand out of its panel.</summary>
     private const float Tolerance = 2f;
 
     [SkippableTheory]
-    [InlineData(Language.English)]
-    [InlineData(Language.Russian)]
-    [InlineData(Language.Chinese)]
-    [InlineData(Language.Korean)]
-    [InlineData(Language.Japanese)]
+    [MemberData(nameof(SceneTextFitTests.Languages), MemberType = typeof(SceneTextFitTests))]
     public void Every_text_fits_its_widget_and_stays_on_its_panel(int language)
     {
         Skip.IfNot(Directory.Exists(Fonts) && File.Exists(Manifest), $"no font or sprite assets at {Fonts}");
@@ -40,7 +43,8 @@ public sealed class SceneTextFitTests
         using var fonts = FontLibrary.Load(Fonts, TextWriter.Null);
         var store = new MemorySaveStore();
         store.SetInt(SaveKeys.ChosenText.Name, language);
-        using var game = GameHarness.Start(new HarnessOptions { Store = store });
+        // Every pile owned and a side chosen, so that the piles' countdowns and the coins-per-flip line show too.
+        using var game = GameHarness.Start(new HarnessOptions { Store = store, BeforeStart = ShowEveryLine });
         game.Press("startGameButton");
         game.Advance(1.1);
         HoverEveryShopEntry(game);
@@ -58,6 +62,14 @@ public sealed class SceneTextFitTests
 
         Assert.True(offenders.Count == 0,
             $"{Language.FileOf(language)}: {offenders.Count} texts spill or shrink too far:\n  " + string.Join("\n  ", offenders));
+    }
+
+    private static void ShowEveryLine()
+    {
+        EnterText.choseHeads = 1;
+        PileOfCoinsMechanics.PileOfCounsBoughtFirstTime = 1;
+        PileOfCoinsMechanics.isPile1Unlocked = PileOfCoinsMechanics.isPile2Unlocked = PileOfCoinsMechanics.isPile3Unlocked = 1;
+        PileOfCoinsMechanics.isPile4Unlocked = PileOfCoinsMechanics.isPile5Unlocked = 1;
     }
 
     /// <summary>Hovers every shop entry on both tabs: the tooltips write their lines when they are shown.</summary>
@@ -92,12 +104,13 @@ public sealed class SceneTextFitTests
         var face = fonts.Get(text.Font)!;
         var (_, rect) = obj.WorldRect;
         if (rect.X <= 0 || rect.Y <= 0) return "has no rectangle";
-        var size = MathF.Max(1f, MathF.Round(text.FontSize * MathF.Abs(obj.WorldScale.Y)));
+        var size = MathF.Max(1f, MathF.Round(Text.CanvasSizeOf(text.FontSize) * MathF.Abs(obj.WorldScale.Y)));
+        if (size < Floor) return $"is drawn at {size:0}, below the floor of {Floor:0}";
         var block = TextLayout.Fit(text.Content, rect.X, rect.Y, text.Wrap, text.ShrinkToFit, size, s => new FontMeasure(face, s));
         if (block.BrokeWords) return $"a word is broken inside to fit {rect.X:0}x{rect.Y:0}";
         if (!TextLayout.Fits(block, rect.X, rect.Y))
             return $"needs {block.Width:0}x{(block.Lines.Length - 1) * block.LineHeight + block.Size:0} in {rect.X:0}x{rect.Y:0}";
-        if (block.Size < size * MinShare)
+        if (block.Size < size * MinShare || block.Size < Floor)
             return $"shrinks to {block.Size:0} of {size:0} ({block.Size / size:P0}) to fit {rect.X:0}x{rect.Y:0}";
         return null;
     }

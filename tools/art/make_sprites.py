@@ -196,7 +196,8 @@ def make_flips():
         def __init__(self, c):
             self.rgba = c.rgba
     for prefix, metal, front, back, golden, R in (("flip", "silver", "heads", "tails", False, COIN_R),
-                                                  ("goldflip", "gold", "golden_heads", "golden_tails", True, 100)):
+                                                  ("goldflip", "gold", "golden_heads", "golden_tails", True, 100),
+                                                  ("luckyflip", "emerald", "lucky", "lucky", False, COIN_R)):
         f = Face(coins.face(front, R, FONT))
         b = Face(coins.face(back, R, FONT))
         names = []
@@ -208,9 +209,11 @@ def make_flips():
             names.append(name)
         MANIFEST["_sequences"] = MANIFEST.get("_sequences", {})
         MANIFEST["_sequences"][prefix] = {"frames": names, "fps": 28, "loops": True,
-                                          "note": ("silver coin turning on its vertical axis, heads to tails "
-                                                   "and back; the face changes at the edge") if not golden else
-                                          "golden coin, the same turn, with its glow"}
+                                          "note": {"flip": "silver coin turning on its vertical axis, heads to tails "
+                                                           "and back; the face changes at the edge",
+                                                   "goldflip": "golden coin, the same turn, with its glow",
+                                                   "luckyflip": "the emerald lucky coin, the same turn (a flip that lands "
+                                                                "on a lucky coin turns into it at its last edge)"}[prefix]}
 
 
 # ---- board pieces ---------------------------------------------------------------------
@@ -299,6 +302,24 @@ def make_cursor():
     c.paint(dilate(arrow, 1.6 * c.s), hexrgb("#0b2430"))
     c.paint(arrow, c.grad_y(2, 28, hexrgb("#ffffff"), hexrgb("#d8e6ee")))
     register("cursor", c.image(), hotspot=[2, 2], note="pointer; the hot spot is the arrow's tip")
+
+
+def make_hand_cursor():
+    c = Canvas(32, 32)
+    # a pointing hand: the index finger up (its tip at the hot spot), the other fingers curled, the thumb at the left
+    finger = c.rrect(10.2, 1.6, 15.4, 19, 2.6)
+    knuckles = union(c.circle(17.9, 15.2, 2.6), c.circle(21.6, 16.0, 2.5), c.circle(25.0, 17.6, 2.3))
+    palm = c.polygon([(10.2, 15.5), (17, 14.5), (27.3, 17.4), (27.3, 24.5), (24.2, 29.8), (13.2, 29.8), (10.2, 26)])
+    thumb = c.line(5.4, 18.2, 10.8, 24.2, 5.0)
+    hand = union(finger, knuckles, palm, thumb)
+    edge = dilate(hand, 1.5 * c.s)
+    c.shadow(edge, 1, 1.5, 1.2, opacity=0.45)
+    c.paint(edge, hexrgb("#0b2430"))
+    c.paint(hand, c.grad_y(2, 30, hexrgb("#ffffff"), hexrgb("#d8e6ee")))
+    # the creases between the curled fingers and along the thumb
+    creases = union(c.line(19.8, 14.8, 19.8, 18.6, 0.9), c.line(23.4, 15.9, 23.4, 19.6, 0.9), c.line(10.6, 22.4, 13.2, 25.2, 0.9))
+    c.paint(creases * hand, hexrgb("#6d8796"), 0.9)
+    register("cursor_hand", c.image(), hotspot=[13, 2], note="pointing hand over what can be clicked; the hot spot is the fingertip")
 
 
 def make_white():
@@ -447,7 +468,7 @@ STEPS = [
     ("coins", make_coins),
     ("flips", make_flips),
     ("board", lambda: (make_slot_base(), make_pile(False), make_pile(True))),
-    ("icons", lambda: (make_icons(), make_cursor(), make_white())),
+    ("icons", lambda: (make_icons(), make_cursor(), make_hand_cursor(), make_white())),
 ]
 
 

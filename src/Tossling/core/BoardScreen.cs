@@ -47,7 +47,8 @@ public static class BoardScreen
     /// <summary>The board itself, the parent of the slots and of the pop-up pool.</summary>
     public const string BoardName = "board";
     /// <summary>The spawn point of the manual taps' result pop-ups, above the coins.</summary>
-    public const string PopUpPointName = "tranformPopUpHere";
+    /// <summary>Slot K's spawn point of tap results ends in K.</summary>
+    public const string PopUpPointPrefix = "tranformPopUpHere";
     public const string StartScreenName = "startScreen", StartButtonName = "startGameButton";
     public const string FlipSoundName = "playCoinFlipSound", FlipSound2Name = "playCoinFlipSound2", LuckySoundName = "luckySound";
     public const string UpgradeSound1Name = "UpgradeSound1", UpgradeSound2Name = "UpgradeSound2";
@@ -59,6 +60,16 @@ public static class BoardScreen
     private static readonly Vector3 SlotsOrigin = new(-303, 42, 0);
     private const float SlotSize = 260f;
     private const float CoinSize = 220f;
+
+    // Result pop-ups before the scale table's factor (0.4 to 0.75): at every row of the slot table a pop-up is
+    // narrower than the gap between two coins of a line, and its text stays at 16 canvas units or more. A long
+    // amount wraps onto further lines.
+    public static readonly Vector2 PopUpTextSize = new(400, 240);
+    public const float PopUpFontSize = 44f, LuckyFontSize = 52f;
+
+    /// <summary>Where a slot's pop-ups appear, in the slot's own units (the slot is 260 across, its coin 220): above
+    /// the coin and its mute control.</summary>
+    public static readonly Vector3 PopUpSpawnOffset = new(0, 175, 0);
 
     private const float FlipFrames = 14f;
     private static readonly Color PanelColour = Color.FromHex("#1B4E5C");
@@ -110,22 +121,21 @@ public static class BoardScreen
         Picture(board, "panel", raycast: true, PanelColour);
         var slots = Box(scene, SlotsParentName, board, SlotsOrigin, Vector2.Zero);
 
-        var flip = new FrameSequence(Frames("flip_"), FlipFrames / MainButtonClick.AnimTime);
+        // A slot's coin starts on heads; each flip then lands on the face of its result.
+        var flip = CoinFlip.Sequence(CoinFace.Heads, CoinFace.Heads, golden: false);
         var specialFlip = new FrameSequence(Frames("goldflip_"), FlipFrames / MainButtonClick.AnimTime);
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
             BuildSlot(scene, slots, slot, flip);
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
             BuildGoldenSlot(scene, slots, slot, specialFlip);
 
-        // Manual taps show their results above the coins.
-        Box(scene, PopUpPointName, slots, new Vector3(303, 360, 0), Vector2.Zero);
 
         Box(scene, ObjectPool.ParentName, board, Vector3.Zero, Vector2.Zero);
         var templates = Box(scene, "popUpTemplates", board, Vector3.Zero, Vector2.Zero);
         templates.SetActive(false);
-        PopUpTemplate(scene, templates, ObjectPool.HeadsTemplateName, Color.FromHex("#FFE27A"), 56, ObjectPool.ShowSeconds);
-        PopUpTemplate(scene, templates, ObjectPool.TailsTemplateName, Color.FromHex("#C9D6DC"), 56, ObjectPool.ShowSeconds);
-        PopUpTemplate(scene, templates, ObjectPool.LuckyTemplateName, Color.FromHex("#3CF08C"), 70, ObjectPool.LuckyShowSeconds);
+        PopUpTemplate(scene, templates, ObjectPool.HeadsTemplateName, Color.FromHex("#FFE27A"), PopUpFontSize, ObjectPool.ShowSeconds);
+        PopUpTemplate(scene, templates, ObjectPool.TailsTemplateName, Color.FromHex("#C9D6DC"), PopUpFontSize, ObjectPool.ShowSeconds);
+        PopUpTemplate(scene, templates, ObjectPool.LuckyTemplateName, Color.FromHex("#3CF08C"), LuckyFontSize, ObjectPool.LuckyShowSeconds);
     }
 
     private static void BuildSlot(Scene scene, GameObject slots, int slot, FrameSequence flip)
@@ -142,6 +152,7 @@ public static class BoardScreen
         Picture(coin, "coin_heads", raycast: false);
         coin.AddComponent<Animator>().AddState(TestingNewAnim.FlipTrigger, flip);
         coin.AddComponent<VideoPlayer>().Clip = flip;
+        coin.AddComponent<CoinLanding>();
 
         // Covers the plain coin once the slot turns golden.
         var cover = Box(scene, CoverPrefix + slot, empty, Vector3.Zero, new Vector2(SlotSize, SlotSize));
@@ -151,6 +162,9 @@ public static class BoardScreen
         var tap = Box(scene, TapName(slot), empty, Vector3.Zero, new Vector2(CoinSize + 20, CoinSize + 20));
         Picture(tap, "white", raycast: true, Color.Clear);
         tap.AddComponent<Button>();
+
+        // A tap's result shows just above the coin, where the slot's auto flipper shows its own.
+        Box(scene, PopUpPointPrefix + slot, empty, PopUpSpawnOffset, Vector2.Zero);
 
         // Shown while the slot flips or is automated: takes the pointer where the tap button was.
         var hover = Box(scene, MuteHoverPrefix + slot, empty, Vector3.Zero, new Vector2(CoinSize + 20, CoinSize + 20));
@@ -173,13 +187,14 @@ public static class BoardScreen
         Picture(coin, "coin_golden", raycast: false);
         coin.AddComponent<Animator>().AddState(TestingNewAnim.SpecialFlipTrigger, specialFlip);
         coin.AddComponent<VideoPlayer>().Clip = specialFlip;
+        coin.AddComponent<CoinLanding>().Golden = true;
     }
 
     private static void PopUpTemplate(Scene scene, GameObject templates, string name, Color colour, float fontSize, float seconds)
     {
         // No graphic on the pop-up itself, so a showing result never takes a tap meant for a coin.
-        var popUp = Box(scene, name, templates, Vector3.Zero, new Vector2(900, 100));
-        TextBox(scene, "popUpText", popUp, 0, 0, 900, 100, "", fontSize, colour: colour);
+        var popUp = Box(scene, name, templates, Vector3.Zero, PopUpTextSize);
+        TextBox(scene, "popUpText", popUp, 0, 0, PopUpTextSize.X, PopUpTextSize.Y, "", fontSize, colour: colour);
         popUp.AddComponent<PopUpRise>().Seconds = seconds;
     }
 

@@ -58,13 +58,21 @@ public class MainButtonClick : Component
     private GameObject[] muteFlipperHover = null!;
     private GameObject[] muteFlipper = null!;
     private VideoPlayer[] animVideo = null!;
+    private CoinLanding[] landing = null!;
+
+    // The face the flip being drawn lands on (its first result), and the last number drawn.
+    private CoinFace? landsOn;
+    private int lastDraw;
     private GameObject[] empty = null!;
     private AudioSource playCoinFlipSound = null!;
     private AudioSource playCoinFlipSound2 = null!;
     private AudioSource luckySound = null!;
     private AudioSource UpgradeSound1 = null!;
     private AudioSource UpgradeSound2 = null!;
-    private GameObject tranformPopUpHere = null!;
+    // The spawn points of the taps' pop-ups, one above each slot's coin (index = slot), and the one of the tap
+    // whose draw runs now.
+    private GameObject[] tranformPopUpHere = null!;
+    private GameObject tapSpawn = null!;
     private GameObject parent = null!;
     private GameObject DuplicateCoinFlipps = null!;
     private GoldenFlipsButton goldenFlipsScript = null!;
@@ -81,13 +89,15 @@ public class MainButtonClick : Component
         muteFlipperHover = SceneBinding.PerSlot(this, BoardScreen.MuteHoverPrefix);
         muteFlipper = SceneBinding.PerSlot(this, BoardScreen.MuteControlPrefix);
         animVideo = SceneBinding.PerSlot<VideoPlayer>(this, BoardScreen.SlotCoinName);
+        landing = SceneBinding.PerSlot<CoinLanding>(this, BoardScreen.SlotCoinName);
         empty = SceneBinding.PerSlot(this, BoardScreen.SlotPrefix);
         playCoinFlipSound = FindObject(BoardScreen.FlipSoundName).RequireComponent<AudioSource>();
         playCoinFlipSound2 = FindObject(BoardScreen.FlipSound2Name).RequireComponent<AudioSource>();
         luckySound = FindObject(BoardScreen.LuckySoundName).RequireComponent<AudioSource>();
         UpgradeSound1 = FindObject(BoardScreen.UpgradeSound1Name).RequireComponent<AudioSource>();
         UpgradeSound2 = FindObject(BoardScreen.UpgradeSound2Name).RequireComponent<AudioSource>();
-        tranformPopUpHere = FindObject(BoardScreen.PopUpPointName);
+        tranformPopUpHere = SceneBinding.PerSlot(this, BoardScreen.PopUpPointPrefix);
+        tapSpawn = tranformPopUpHere[1];
         parent = FindObject(ObjectPool.ParentName);
         DuplicateCoinFlipps = FindObject(SpecialItems.Table[SpecialItems.Duplicate].RealButton);
         goldenFlipsScript = Scene.FindComponent<GoldenFlipsButton>()
@@ -176,6 +186,7 @@ public class MainButtonClick : Component
             PlayFlipVideo(slot);
         tossling[slot].SetActive(false);
         StartRoutine(EndOfFlip(slot));
+        tapSpawn = tranformPopUpHere[slot];
 
         // The slot-1 reward term belongs to this flip: later taps on other slots reset the shared static,
         // but this flip's pop-up and credit keep what it had at the tap.
@@ -186,10 +197,12 @@ public class MainButtonClick : Component
             reward = Challenge3Reward;
         }
 
+        landsOn = null;
         if (UsesSureDraw(slot))
             SureDraw(reward);
         else
             FlipChanceHeadsOrTails(reward);
+        landing[slot].Land(landsOn ?? CoinLanding.FaceWithoutSide(lastDraw));
 
         if (muteFlipper[slot].ActiveInHierarchy || phone)
             PlayCoinFlipSound();
@@ -236,6 +249,7 @@ public class MainButtonClick : Component
     public void FlipChanceHeadsOrTails(float reward)
     {
         int draw = FlipDraw.Roll();
+        lastDraw = draw;
         if (EnterText.choseHeads == 1)
             StartOutcomes(FlipDraw.Test(draw), headsChosen: true, reward);
         if (EnterText.choseTails == 1)
@@ -254,6 +268,7 @@ public class MainButtonClick : Component
 
     private void StartOutcomes(FlipBands bands, bool headsChosen, float reward)
     {
+        landsOn ??= CoinLanding.FaceOf(bands, headsChosen);
         if ((bands & FlipBands.Success) != 0)
         {
             StartRoutine(headsChosen ? CreatePopUpHeads(reward) : ChoseTailsHitTails(reward));
@@ -290,7 +305,7 @@ public class MainButtonClick : Component
     public IEnumerator playerDidGetLucky(float reward)
     {
         float amount = SuccessAmount(reward) * FlipDraw.LuckyMultiple();
-        var popUp = ResultPopUp.Take(PopUpQueue.Lucky, tranformPopUpHere,
+        var popUp = ResultPopUp.Take(PopUpQueue.Lucky, tapSpawn,
             ResultPopUp.PaidText(CoinFace.Lucky, amount), ResultPopUp.Scale(numberOfDuplicationUpgrades));
         if (AscendScreen.boughtSpecialLUCKER == 1 && GameRandom.Range(1, 101) <= 5)
         {
@@ -304,11 +319,11 @@ public class MainButtonClick : Component
 
     private IEnumerator PaidPopUp(CoinFace face, float reward) =>
         ResultPopUp.Show(PopUpQueue.Heads, face, ResultPopUp.PaidText(face, SuccessAmount(reward)),
-            tranformPopUpHere, parent, ResultPopUp.Scale(numberOfDuplicationUpgrades), AnimTime);
+            tapSpawn, parent, ResultPopUp.Scale(numberOfDuplicationUpgrades), AnimTime);
 
     private IEnumerator MissPopUp(CoinFace face) =>
         ResultPopUp.Show(PopUpQueue.Tails, face, ResultPopUp.MissText(face),
-            tranformPopUpHere, parent, ResultPopUp.Scale(numberOfDuplicationUpgrades), AnimTime);
+            tapSpawn, parent, ResultPopUp.Scale(numberOfDuplicationUpgrades), AnimTime);
 
     /// <summary>What a success pays with the terms as they stand now.</summary>
     private static float SuccessAmount(float reward) => coinsPerClick * FlipDraw.ManualGain(reward);

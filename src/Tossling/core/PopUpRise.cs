@@ -12,6 +12,9 @@ public class PopUpRise : Component
     /// <summary>Seconds until the text has faded.</summary>
     public float Seconds = ObjectPool.ShowSeconds;
 
+    /// <summary>The spawn point the pop-up was last taken for.</summary>
+    public PopUpSpawn? Spawn;
+
     private GameObject? textObject;
     private Text? text;
     private Color baseColor;
@@ -23,6 +26,20 @@ public class PopUpRise : Component
         text = textObject?.GetComponent<Text>();
         if (text is not null)
             baseColor = text.Color;
+    }
+
+    /// <summary>Shown and not yet at the top of its rise.</summary>
+    public bool IsRising => GameObject.ActiveInHierarchy && elapsed < Seconds;
+
+    /// <summary>Canvas y of the top of the text where it stands now.</summary>
+    public float TextTop
+    {
+        get
+        {
+            if (textObject is null)
+                return GameObject.Position.Y;
+            return textObject.Position.Y + textObject.Size.Y * MathF.Abs(textObject.WorldScale.Y) / 2;
+        }
     }
 
     protected override void OnEnable()

@@ -86,18 +86,22 @@ public static class ResultPopUp
         popUp.SetActive(false);
         popUp.Children[0].RequireComponent<Text>().Content = text;
         popUp.LocalScale = new Vector3(scale);
+        if (popUp.GetComponent<PopUpRise>() is { } rise)
+            rise.Spawn = PopUpSpawn.Of(spawn);
         return popUp;
     }
 
     /// <summary>
     /// End of a flip: shows the pop-up, counts what the coin showed, moves it under
-    /// <paramref name="parent"/> (keeping where it is on screen) and returns it to the queue it came from.
+    /// <paramref name="parent"/> (keeping where it is on screen; then inside the board, and above a pop-up of the
+    /// same spawn point that still rises) and returns it to the queue it came from.
     /// </summary>
     public static void Reveal(GameObject popUp, PopUpQueue queue, CoinFace face, GameObject parent)
     {
         popUp.SetActive(true);
         CountShown(face);
         popUp.SetParent(parent, worldPositionStays: true);
+        PopUpPlacement.Settle(popUp, parent);
         Pool.ReturnToPool(queue, popUp);
     }
 

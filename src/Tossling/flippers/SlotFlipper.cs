@@ -25,6 +25,8 @@ public abstract class SlotFlipper : Component
     private AudioSource luckyCoinEffect = null!;
     /// <summary>The slot's desktop flip video.</summary>
     protected VideoPlayer videoPlayer = null!;
+    private CoinLanding landing = null!;
+    private CoinFace? landsOn;
     /// <summary>The board's flip-animation component (the phone build's triggers).</summary>
     protected TestingNewAnim newFlipScript = null!;
     private GameObject transformPopUp = null!;
@@ -92,6 +94,7 @@ public abstract class SlotFlipper : Component
         autoCoinFlipSound2 = FindObject(names.FlipSound2 + slot).RequireComponent<AudioSource>();
         luckyCoinEffect = FindObject(names.LuckySound + slot).RequireComponent<AudioSource>();
         videoPlayer = FindObject(names.Video + slot).RequireComponent<VideoPlayer>();
+        landing = videoPlayer.GameObject.RequireComponent<CoinLanding>();
         newFlipScript = FindObject(BoardScreen.LogicName).RequireComponent<TestingNewAnim>();
         transformPopUp = FindObject(names.SpawnPoint + slot);
         parent = FindObject(ObjectPool.ParentName);
@@ -150,6 +153,7 @@ public abstract class SlotFlipper : Component
         }
 
         bool anySide = false;
+        landsOn = null;
         if (EnterText.choseHeads == 1)
         {
             StartResult(Outcome(draw), headsChosen: true, reward);
@@ -160,6 +164,8 @@ public abstract class SlotFlipper : Component
             StartResult(Outcome(draw), headsChosen: false, reward);
             anySide = true;
         }
+        // The coin lands on the face of its (first) result; with no side chosen, on either face.
+        landing.Land(landsOn ?? CoinLanding.FaceWithoutSide(draw));
         if (!anySide)
             CreatingCoin = false;
     }
@@ -219,6 +225,7 @@ public abstract class SlotFlipper : Component
                 text = texts.Paid(face, LuckyPay(reward));
                 break;
         }
+        landsOn ??= face;
         var popUp = ResultPopUp.Take(queue, transformPopUp, text, ResultPopUp.Scale(MainButtonClick.numberOfDuplicationUpgrades));
         if (outcome == FlipBands.Lucky)
             EvenLuckierRoll();

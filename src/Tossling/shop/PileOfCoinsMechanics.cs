@@ -260,6 +260,7 @@ public sealed class PileOfCoinsMechanics : Component
         tooltip.SetActive(true);
         tooltip.LocalPosition = new System.Numerics.Vector3(-189.892f, -20.53901f, 0f);
         tooltip.LocalScale = new System.Numerics.Vector3(2.057733f, 2.057733f, 0f);
+        RectFit.KeepInside(tooltip, ShopTooltips.CanvasMargin);
     }
 
     /// <summary>Banks the pile whose tooltip is open, if it holds coins.</summary>

@@ -5,7 +5,7 @@ namespace Tossling;
 /// <summary>Sets and resets the hardware cursor image.</summary>
 internal static class ShopCursor
 {
-    public const string Hand = "cursor";
+    public const string Hand = "cursor_hand";
 
     public static void Set(string? image) => Display.CursorImage = image;
     public static void Reset() => Display.CursorImage = null;

@@ -10,7 +10,6 @@ public sealed partial class PurchaseLog
     private Text _plussOrMinusAllCoinsText = null!;
     private Text _gamblePositiveText = null!;
     private Text _gambleNegativeText = null!;
-    private AudioSource _gambleSound = null!;
 
     private void AwakeGamble()
     {
@@ -18,7 +17,6 @@ public sealed partial class PurchaseLog
         _plussOrMinusAllCoinsText = _gambleResultText.RequireComponent<Text>();
         _gamblePositiveText = TextOf("gambleChanceToWin");
         _gambleNegativeText = TextOf("gambleChanceToLoose");
-        _gambleSound = FindObject(ShopScreen.GambleSoundName).RequireComponent<AudioSource>();
     }
 
     public void GambleUpgrade()
@@ -38,11 +36,11 @@ public sealed partial class PurchaseLog
         }
 
         float balance = GlobalCoins.CoinCount;
+        // Won or lost, the gamble sounds like any purchase.
         UpgradeClickSound();
         _gambleResultText.SetActive(true);
         if (roll <= gambleChanceEachTimeWIN)
         {
-            _gambleSound.PlayOneShot("gambleWin");
             amountOfTimesGambledWON += 1;
             _gambleTimesAmountWONText.Content = LocalizationStrings.FillCount(LocalizationStrings.wonGambling, ShopText.Int(amountOfTimesGambledWON), LocalizationStrings.times);
             _plussOrMinusAllCoinsText.Color = ShopColors.Green;
@@ -51,7 +49,6 @@ public sealed partial class PurchaseLog
         }
         else
         {
-            _gambleSound.PlayOneShot("gambleLose");
             amountOfTimesGambledLOST += 1;
             _gambleTimesAmountLOSTText.Content = LocalizationStrings.FillCount(LocalizationStrings.lostGambling, ShopText.Int(amountOfTimesGambledLOST), LocalizationStrings.times);
             _plussOrMinusAllCoinsText.Color = ShopColors.Red;

@@ -48,7 +48,7 @@ public static partial class ShopScreen
         Picture(Box(scene, "autoUpgradeOffIcon", shut, 0, 5, 30, 30), "close_icon", raycast: false);
         shut.SetActive(false);
 
-        var tip = BuildTooltip(scene, holders[AutoBuyerTip], TooltipName(AutoBuyerTip), "hoverAutoUpgrade", "Auto Upgrade", "description21", 124, price: null, bonus: null);
+        var tip = BuildTooltip(scene, holders[AutoBuyerTip], TooltipName(AutoBuyerTip), "hoverAutoUpgrade", "Auto Upgrade", "description21", 170, price: null, bonus: null);
         var anchor = AnchorBeside(scene, entry, tip.Size.Y);
         HoverShows(entry, tip, anchor);
         var info = ButtonBox(scene, "specialInfo7", entry, 272, 16, 24, 24, "info_icon", () => OpenOnTap(tip, anchor));

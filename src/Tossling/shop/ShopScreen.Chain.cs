@@ -7,10 +7,11 @@ namespace Tossling;
 // The fifteen chain rows: buttons, texts, icon, counter, info button, cover, view and tooltip.
 public static partial class ShopScreen
 {
-    // Chain rows: fifteen of them share the column with the tabs and the piles, so they are packed 49 apart. A row's
-    // button is taller than that: its raised face takes the top 40 units, and the shadow below the face falls onto
-    // the top of the next row, which is drawn over it.
-    private const float RowWidth = 600f, RowHeight = 58f, RowPitch = 49f, FirstRowY = 356f;
+    // Chain rows: fifteen of them share the column with the tabs and the piles, so they are packed 50 apart. A row's
+    // button is taller than that: its raised face takes 48 units (y -19 to 29: the name line over the purchase
+    // counter), and the shadow below the face falls onto the top of the next row, which is drawn over it.
+    private const float RowWidth = 600f, RowHeight = 66f, RowPitch = 50f, FirstRowY = 351f;
+    private const float RowNameY = 15.5f, RowNameHeight = 27f, RowCountY = -8.5f, RowCountHeight = 21f;
 
     /// <summary>Children of a chain row's object: its icon, the question mark over row 2's icon, the lock cover of rows 3 to 15.</summary>
     public const string RowIconName = "buttonIcon", RowQuestionName = "questionMark", RowCoverName = "coverOver";
@@ -32,9 +33,9 @@ public static partial class ShopScreen
         RowTexts(scene, real, rule.RealName, rule.PriceText, Color.Green);
         RowTexts(scene, fake, rule.FakeName, rule.FakePriceText, Color.Red);
 
-        // The face spans y -15 to 25: the name on its upper half, the purchase counter under it, the price at the right.
+        // The name on the face's upper half, the purchase counter under it, the price at the right.
         Picture(Box(scene, RowIconName, entry, -266, 5, 38, 38), rule.Icon, raycast: false);
-        TextBox(scene, rule.CountWidget, entry, -89, -7.5f, 298, 14, "", 13, TitleFont, TextAlign.MiddleLeft, CountColour);
+        TextBox(scene, rule.CountWidget, entry, -89, RowCountY, 298, RowCountHeight, "", 13, TitleFont, TextAlign.MiddleLeft, CountColour);
 
         AnchorBeside(scene, entry, ChainTipHeight);
         var tooltip = rule.AddTooltip(entry);
@@ -62,7 +63,7 @@ public static partial class ShopScreen
 
     private static void RowTexts(Scene scene, GameObject button, string nameText, string priceText, Color priceColour)
     {
-        TextBox(scene, nameText, button, -89, 14, 298, 21, "", 22, TitleFont, TextAlign.MiddleLeft);
+        TextBox(scene, nameText, button, -89, RowNameY, 298, RowNameHeight, "", 22, TitleFont, TextAlign.MiddleLeft);
         // The price keeps clear of the info button's corner.
         PriceLabel(TextBox(scene, priceText, button, 166, 5, 196, 30, "", 22, PriceFont, TextAlign.MiddleRight, priceColour));
     }

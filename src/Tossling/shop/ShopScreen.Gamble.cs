@@ -17,11 +17,11 @@ public static partial class ShopScreen
         var entry = Box(scene, "gambleEntry", list, 0, EntryY(7), EntryWidth, EntryHeight);
         Picture(entry, "panel_dark", raycast: true, PanelDark);
         var (button, noMore) = ButtonPair(scene, entry, GambleButtonName, NoMoreTriesName, EntryWidth, EntryHeight, "button", register.GambleUpgrade);
-        EntryName(scene, "gamble", button, counted: false, "Gamble");
-        EntryName(scene, "gamblec", noMore, counted: true, "Gamble");
-        SlotText(scene, "gambleTries", noMore, CountSlot, "Tries: 0", 14, PriceFont, TextAlign.MiddleLeft, Color.Red);
+        EntryName(scene, "gamble", button, "Gamble");
+        SlotText(scene, "gamblec", noMore, UpperNameSlot, "Gamble", 26, TitleFont, TextAlign.MiddleLeft);
+        SlotText(scene, "gambleTries", noMore, UnderNameSlot, "Tries: 0", 14, PriceFont, TextAlign.MiddleLeft, Color.Red);
         Picture(Box(scene, "gambleEntryIcon", entry, -258, EntryFaceY, 52, 52), "gamble_icon", raycast: false);
-        PriceLabel(SlotText(scene, GambleTriesTextName, entry, PriceSlot, "", 24, PriceFont, TextAlign.MiddleRight, Color.Green));
+        PriceLabel(SlotText(scene, GambleTriesTextName, entry, PriceSlot(false), "", 24, PriceFont, TextAlign.MiddleRight, Color.Green));
         entry.AddComponent<GambleUpgrade>();
 
         // The result shows for a moment over the board, under the first coin.
@@ -29,10 +29,10 @@ public static partial class ShopScreen
         result.GameObject.SetActive(false);
 
         var tip = BuildTooltip(scene, holders[GambleTip], TooltipName(GambleTip), "hovergamble", "Gamble", "description20", DescriptionHeight, price: null, bonus: null,
-            new TipLine("gambleChanceToWin", 22, "", 15, TitleFont, Color.Green),
-            new TipLine("gambleChanceToLoose", 22, "", 15, TitleFont, Color.Red),
-            new TipLine("gambleReset", 20, "Tries will be reset during inflation", 13),
-            new TipLine("gamblePreventCheating", 26, "", 10, BodyFont));
+            new TipLine("gambleChanceToWin", 26, "", 15, TitleFont, Color.Green),
+            new TipLine("gambleChanceToLoose", 26, "", 15, TitleFont, Color.Red),
+            new TipLine("gambleReset", 24, "Tries will be reset during inflation", 13),
+            new TipLine("gamblePreventCheating", 46, "", 10, BodyFont));
         var anchor = AnchorBeside(scene, entry, tip.Size.Y);
         HoverShows(entry, tip, anchor);
         var info = InfoButton(scene, "specialInfo6", entry, () => OpenOnTap(tip, anchor));

@@ -1,3 +1,4 @@
+using Slot = (float X, float Y, float Width, float Height);
 using Tossling.Engine;
 using static Tossling.SceneBuild;
 using static Tossling.ShopBuild;
@@ -18,10 +19,14 @@ public static partial class ShopScreen
     /// <summary>The phone pile tooltip's collect and close buttons.</summary>
     public const string PileCollectName = "pileCollectBtn", PileCloseName = "pileCloseBtn";
 
+    private const float PileTipHeight = 120f;
+    private static readonly Slot PileHeap = (0f, 29f, 64f, 42f);
+
     private static void BuildPiles(Scene scene, GameObject column, PileOfCoinsMechanics piles, GameObject[] holders)
     {
         var strip = Box(scene, "pilesStrip", column, 0, -428, 620, 104);
-        Picture(strip, "panel", raycast: true, Panel);
+        // A flat panel without a drop shadow, so that the piles and their countdowns use all of its height.
+        Picture(strip, "cover", raycast: true, Panel);
         for (int k = 1; k <= PileOfCoinsMechanics.Piles; k++)
         {
             int pile = k;
@@ -32,17 +37,21 @@ public static partial class ShopScreen
             Picture(block, "cover", raycast: false, Cover);
             Picture(Box(scene, PileBlockName(k) + "Lock", block, 0, 0, 36, 36), "lock_icon", raycast: false);
 
-            var heap = ButtonBox(scene, PileName(k), place, 0, 8, 96, 76, "pile_of_coins", () =>
+            // The heap's button takes the whole place: the heap at the top, its countdown (up to three lines) under it.
+            var heap = ButtonBox(scene, PileName(k), place, 0, 0, 116, 100, "white", () =>
             {
                 if (LoadSaves.isMobileBuild) piles.OpenPileToolTip(pile);
                 else Bank(piles, pile);
             });
+            heap.RequireComponent<Image>().Color = Color.Clear;
             heap.AddComponent<cursorHover>();
-            TextBox(scene, PileTimerName(k), heap, 0, -48, 112, 18, "", 11, TitleFont);
+            Picture(Box(scene, PileName(k) + "Heap", heap, PileHeap.X, PileHeap.Y, PileHeap.Width, PileHeap.Height), "pile_of_coins", raycast: false)
+                .PreserveAspect = true;
+            TextBox(scene, PileTimerName(k), heap, 0, -21, 116, 58, "", 11, TitleFont);
             heap.SetActive(false);
 
-            var empty = Box(scene, PileEmptyName(k), place, 0, 8, 96, 76);
-            Picture(empty, "pile_empty", raycast: false);
+            var empty = Box(scene, PileEmptyName(k), place, PileHeap.X, PileHeap.Y, PileHeap.Width, PileHeap.Height);
+            Picture(empty, "pile_empty", raycast: false).PreserveAspect = true;
             empty.SetActive(false);
 
             // A badge just above the strip, the outer ones nudged inwards to stay on the canvas.
@@ -51,8 +60,9 @@ public static partial class ShopScreen
             TextBox(scene, "plussPile" + k, popUp, 0, 2, 146, 24, "+PILE OF COINS", 16, TitleFont, TextAlign.MiddleCenter, Color.Green);
             popUp.SetActive(false);
 
-            var anchor = Box(scene, AnchorName, heap, 0, 130, 0, 0);
-            var tip = Box(scene, PileTooltipName(k), holders[AutoBuyerTip + k], 0, 0, 300, 120);
+            // Beside the shop like the other tooltips, clear of the entries above the piles.
+            var anchor = AnchorBeside(scene, heap, PileTipHeight);
+            var tip = Box(scene, PileTooltipName(k), holders[AutoBuyerTip + k], 0, 0, 300, PileTipHeight);
             Picture(tip, "tooltip_bg", raycast: false);
             TextBox(scene, "thisPileContains" + k, tip, 0, 26, 280, 30, "This pile contains: ", 20);
             TextBox(scene, PileAmountName(k), tip, 0, -16, 280, 40, "", 22, TitleFont, TextAlign.MiddleCenter, Color.Red);

@@ -7,10 +7,11 @@ namespace Tossling;
 // The hover tooltips: their layout, height and where they stand beside their entries.
 public static partial class ShopScreen
 {
-    private const float TipWidth = 440f, TipTextWidth = 400f, TipGap = 4f;
+    // Tooltips are wide rather than tall, so that even the longest stays on a phone's screen at the phone's scale.
+    private const float TipWidth = 560f, TipTextWidth = 520f, TipGap = 4f;
     // The tooltip sprite's shadow takes 8 units at the top and 12 at the bottom; 8 more of air inside.
     private const float TipTop = 16f, TipBottom = 20f;
-    private const float TitleHeight = 44f, DescriptionHeight = 84f, PriceLineHeight = 30f, BonusHeight = 26f;
+    private const float TitleHeight = 44f, DescriptionHeight = 120f, PriceLineHeight = 30f, BonusHeight = 50f;
     /// <summary>Canvas x of the desktop tooltips' centre: just right of the shop column.</summary>
     private const float TooltipX = -330f + 20f + TipWidth / 2;
 
@@ -64,8 +65,11 @@ public static partial class ShopScreen
         if (price is { } p)
         {
             float y = Next(PriceLineHeight);
-            TextBox(scene, p.Label, tip, -151, y, 90, PriceLineHeight, "Price:", 20, TitleFont, TextAlign.MiddleLeft);
-            TextBox(scene, p.Price, tip, 48, y, 296, PriceLineHeight, "", 20, TitleFont, TextAlign.MiddleLeft, Color.Green);
+            // The caption at the left, the price after it.
+            float left = -TipTextWidth / 2;
+            TextBox(scene, p.Label, tip, left + 49, y, 98, PriceLineHeight, "Price:", 20, TitleFont, TextAlign.MiddleLeft);
+            TextBox(scene, p.Price, tip, left + 104 + (TipTextWidth - 104) / 2, y, TipTextWidth - 104, PriceLineHeight, "", 20,
+                TitleFont, TextAlign.MiddleLeft, Color.Green);
         }
         if (bonus is not null)
             TextBox(scene, bonus, tip, 0, Next(BonusHeight), TipTextWidth, BonusHeight, "", 15, TitleFont, TextAlign.MiddleCenter, Color.FromHex("#FFE27A"));

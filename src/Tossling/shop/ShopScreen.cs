@@ -27,8 +27,8 @@ public static partial class ShopScreen
     public const string StatsLinesName = "shopStatsLines";
     /// <summary>The shop's two purchase sounds.</summary>
     public const string PurchaseSound1 = "shopPurchaseSound1", PurchaseSound2 = "shopPurchaseSound2";
-    /// <summary>The gamble's and the coin piles' sounds.</summary>
-    public const string GambleSoundName = "gambleSound", PileSoundName = "pileClick";
+    /// <summary>The coin piles' sound.</summary>
+    public const string PileSoundName = "pileClick";
     /// <summary>The dimming behind a phone pile tooltip.</summary>
     public const string DimName = "blackScreen";
     /// <summary>The coins-per-flip line over both tabs.</summary>
@@ -55,7 +55,6 @@ public static partial class ShopScreen
         var autoBuyer = logic.AddComponent<AutoUpgrade>();
         Sound(scene, PurchaseSound1, logic, "purchaseSound");
         Sound(scene, PurchaseSound2, logic, "purchaseSound2");
-        Sound(scene, GambleSoundName, logic);
         Sound(scene, PileSoundName, logic, "pileClickSound");
 
         var tips = Box(scene, "shopTooltips", canvas, 0, 0, 0, 0);
@@ -65,7 +64,7 @@ public static partial class ShopScreen
         var holders = new GameObject[Holders + 1];
         for (int i = 1; i <= Holders; i++) holders[i] = Box(scene, "arm" + i, tips, 0, 0, 0, 0);
 
-        var perFlip = TextBox(scene, PerFlipLineName, column, 0, 398, 600, 30, "", 22);
+        var perFlip = TextBox(scene, PerFlipLineName, column, 0, 398, 580, 30, "", 22);
         perFlip.Color = Color.FromHex("#FFE27A");
         // The coins-per-flip line shows over both tabs, so its view sits on the column and runs whichever is open.
         column.AddComponent<MoreCoinsButton>();
@@ -128,7 +127,7 @@ public static partial class ShopScreen
         SpecialTooltip(scene, golden, golden.AddComponent<SpecialHoverOver>(), 4, holders[ShopTooltips.GoldenTip],
             ShopTooltips.GoldenTip, "hoverUpgradedFlips", "Upgraded Coin Flips", "description19",
             new TipLine("plussUpgradedTossling", 24, "+1 Upgraded Tossling", 20),
-            new TipLine("specialIpgradeWarning", 30, "", 8, BodyFont));
+            new TipLine("specialIpgradeWarning", 100, "", 8, BodyFont));
 
         var higher = SpecialEntry(scene, list, "higherChanceEntry", EntryY(3), SpecialItems.HigherChance, register.higherCoinFlipChance,
             "higher_chance_icon", "higherChance", "higherChancec", "purchased17", "lockedHigherChance");
@@ -173,33 +172,35 @@ public static partial class ShopScreen
         var entry = Box(scene, entryName, list, 0, y, EntryWidth, EntryHeight);
         var pair = ButtonPair(scene, entry, real, fake, EntryWidth, EntryHeight, "button");
         pair.Fake.AddComponent<Button>().Interactable = false;
-        EntryName(scene, realName, pair.Real, counted, title);
-        PriceLabel(SlotText(scene, realPrice, pair.Real, PriceSlot, "", 24, PriceFont, TextAlign.MiddleRight, Color.Green));
-        EntryName(scene, fakeName, pair.Fake, counted, title);
-        PriceLabel(SlotText(scene, fakePrice, pair.Fake, PriceSlot, "", 24, PriceFont, TextAlign.MiddleRight, Color.Red));
+        EntryName(scene, realName, pair.Real, title);
+        PriceLabel(SlotText(scene, realPrice, pair.Real, PriceSlot(counted), "", 24, PriceFont, TextAlign.MiddleRight, Color.Green));
+        EntryName(scene, fakeName, pair.Fake, title);
+        PriceLabel(SlotText(scene, fakePrice, pair.Fake, PriceSlot(counted), "", 24, PriceFont, TextAlign.MiddleRight, Color.Red));
         return (entry, pair.Real, pair.Fake);
     }
 
-    // Where a special entry's texts stand (centre and size): the name on the left of the face, on its upper half
-    // when the purchase counter is under it; the price at the right, clear of the info button's corner.
-    private static Slot NameSlot(bool counted) =>
-        counted ? (-69f, 15f, 306f, 32f) : (-69f, EntryFaceY, 306f, 40f);
-
-    private static readonly Slot CountSlot = (-69f, -12f, 306f, 16f);
-    private static readonly Slot PriceSlot = (174f, EntryFaceY, 164f, 36f);
+    // Where a special entry's texts stand (centre and size): the name on the left of the face, the whole face high
+    // so that a long name takes two lines; the price at the right, clear of the info button's corner, over the
+    // purchase counter when the entry has one. The gamble's no-more-tries twin keeps its tries line under its name.
+    private static readonly Slot NameSlot = (-69f, EntryFaceY, 306f, 56f);
+    private static readonly Slot UpperNameSlot = (-69f, 17f, 306f, 34f);
+    private static readonly Slot UnderNameSlot = (-69f, -12.5f, 306f, 22f);
+    private static readonly Slot CountSlot = (174f, -12.5f, 164f, 22f);
+    private static Slot PriceSlot(bool counted) => counted ? (174f, 17f, 164f, 34f) : (174f, EntryFaceY, 164f, 36f);
 
     private static Text SlotText(Scene scene, string name, GameObject parent, Slot slot,
         string content, float size, string font, TextAlign align, Color? colour = null) =>
         TextBox(scene, name, parent, slot.X, slot.Y, slot.Width, slot.Height, content, size, font, align, colour);
 
-    private static Text EntryName(Scene scene, string name, GameObject parent, bool counted, string content = "") =>
-        SlotText(scene, name, parent, NameSlot(counted), content, 26, TitleFont, TextAlign.MiddleLeft);
+    private static Text EntryName(Scene scene, string name, GameObject parent, string content = "") =>
+        SlotText(scene, name, parent, NameSlot, content, 26, TitleFont, TextAlign.MiddleLeft);
 
     /// <summary>An entry without a price: its name takes the price's room too.</summary>
     private static Text WideEntryName(Scene scene, string name, GameObject parent, bool counted)
     {
-        var (x, y, width, height) = NameSlot(counted);
-        float left = x - width / 2, right = PriceSlot.X + PriceSlot.Width / 2;
+        var (x, _, width, _) = NameSlot;
+        var (px, y, pw, height) = PriceSlot(counted);
+        float left = x - width / 2, right = px + pw / 2;
         return SlotText(scene, name, parent, ((left + right) / 2, y, right - left, height), "", 26, TitleFont, TextAlign.MiddleLeft);
     }
 
@@ -218,15 +219,15 @@ public static partial class ShopScreen
 
     private static void EntryTexts(Scene scene, GameObject button, string nameText, string priceText, Color priceColour, bool counted)
     {
-        EntryName(scene, nameText, button, counted);
-        PriceLabel(SlotText(scene, priceText, button, PriceSlot, "", 24, PriceFont, TextAlign.MiddleRight, priceColour));
+        EntryName(scene, nameText, button);
+        PriceLabel(SlotText(scene, priceText, button, PriceSlot(counted), "", 24, PriceFont, TextAlign.MiddleRight, priceColour));
     }
 
     /// <summary>The icon, the purchase counter and the lock caption of a special entry.</summary>
     private static void EntryExtras(Scene scene, GameObject entry, string icon, string? count, string? lockCover)
     {
         Picture(Box(scene, entry.Name + "Icon", entry, -258, EntryFaceY, 52, 52), icon, raycast: false);
-        if (count is not null) SlotText(scene, count, entry, CountSlot, "", 14, TitleFont, TextAlign.MiddleLeft, CountColour);
+        if (count is not null) SlotText(scene, count, entry, CountSlot, "", 14, TitleFont, TextAlign.MiddleRight, CountColour);
         if (lockCover is null) return;
         // Shown by the challenges that lock this item.
         var cover = Box(scene, lockCover + "Cover", entry, 0, 0, EntryWidth, EntryHeight);

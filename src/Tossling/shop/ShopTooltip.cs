@@ -66,18 +66,24 @@ internal static class ShopTooltips
         return table;
     }
 
+    /// <summary>Canvas units kept free between a tooltip and the canvas edge.</summary>
+    public const float CanvasMargin = 4f;
+
     /// <summary>
     /// Places an opened tooltip: at its anchor on desktop; on phones at the phone layout's spot (plus the tooltip's
-    /// own offsets) with the phone layout's scale.
+    /// own offsets) with the phone layout's scale. Either way it is then moved inwards where it would leave the canvas.
     /// </summary>
     public static void Place(GameObject bar, GameObject anchor, float dx = 0f, float dy = 0f, float dScale = 0f)
     {
         if (!LoadSaves.isMobileBuild)
         {
             bar.Position = anchor.Position;
-            return;
         }
-        SetInfoAllButtons.PlaceTooltip(bar, dx, dy, dScale);
+        else
+        {
+            SetInfoAllButtons.PlaceTooltip(bar, dx, dy, dScale);
+        }
+        RectFit.KeepInside(bar, CanvasMargin);
     }
 }
 

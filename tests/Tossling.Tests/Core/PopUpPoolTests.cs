@@ -128,7 +128,7 @@ public class PopUpPoolTests
 
         var shown = Assert.Single(game.ShownPopUpObjects());
         Assert.Equal(new Vector3(expected), shown.LocalScale);
-        Assert.Equal(game.Find("tranformPopUpHere").Position.X, shown.Position.X, 3);
+        Assert.Equal(game.Find("tranformPopUpHere1").Position.X, shown.Position.X, 3);
     }
 
     [Fact]

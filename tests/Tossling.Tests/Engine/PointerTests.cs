@@ -61,3 +61,68 @@ public sealed class PointerTests
         Assert.Equal(new[] { "enter", "exit", "enter" }, Log);
     }
 }
+
+/// <summary>A button's image is drawn in the tint of its state.</summary>
+[Collection("Game")]
+public sealed class ButtonTintTests
+{
+    private static readonly Vector2 On = Vector2.Zero, Off = new(500, 500);
+
+    [Theory]
+    // pointer steps ("move on", "move off", "down", "up"), interactable => state
+    [InlineData("", true, SelectionState.Normal)]
+    [InlineData("move on", true, SelectionState.Highlighted)]
+    [InlineData("move on,move off", true, SelectionState.Normal)]
+    [InlineData("move on,down", true, SelectionState.Pressed)]
+    [InlineData("move on,down,up", true, SelectionState.Highlighted)]
+    [InlineData("move on,down,move off", true, SelectionState.Normal)]
+    [InlineData("move off,down,move on", true, SelectionState.Highlighted)]  // a press that began elsewhere
+    [InlineData("move on,down", false, SelectionState.Disabled)]
+    [InlineData("", false, SelectionState.Disabled)]
+    public void The_state_follows_the_pointer(string steps, bool interactable, SelectionState expected)
+    {
+        using var game = Start(s =>
+        {
+            var b = Box(s, "button", null, 0, 0, 100, 60);
+            b.AddComponent<Image>().Color = new Color(0.5f, 1f, 1f, 1f);
+            b.AddComponent<Button>();
+            Box(s, "caption", b, 0, 0, 80, 20).AddComponent<Text>().Content = "Start";
+        });
+        var button = game.Component<Button>("button");
+        button.Interactable = interactable;
+        var pointer = game.Engine.Pointer;
+        var at = Off;
+        foreach (var step in steps.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (step == "move on") pointer.MoveTo(at = On);
+            else if (step == "move off") pointer.MoveTo(at = Off);
+            else if (step == "down") pointer.Press(at);
+            else pointer.Release(at);
+        }
+
+        Assert.Equal(expected, button.State);
+        var image = game.Component<Image>("button");
+        Assert.Equal(new Color(0.5f, 1f, 1f, 1f) * button.Colors.For(expected), image.DrawnColor);
+        // The states look different from each other, and no tint without the transition.
+        Assert.Equal(4, new[] { SelectionState.Normal, SelectionState.Highlighted, SelectionState.Pressed, SelectionState.Disabled }
+            .Select(button.Colors.For).Distinct().Count());
+        button.Transition = ButtonTransition.None;
+        Assert.Equal(image.Color, image.DrawnColor);
+    }
+
+    [Fact]
+    public void A_copied_button_tints_its_own_image()
+    {
+        using var game = Start(s =>
+        {
+            var b = Box(s, "button", null, 0, 0, 100, 60);
+            b.AddComponent<Image>();
+            b.AddComponent<Button>().Interactable = false;
+        });
+        var original = game.Find("button");
+        var copy = GameObject.Instantiate(original, null);
+        game.Frame();
+        Assert.Same(copy.RequireComponent<Button>(), copy.RequireComponent<Image>().TintedBy);
+        Assert.Same(original.RequireComponent<Button>(), original.RequireComponent<Image>().TintedBy);
+    }
+}

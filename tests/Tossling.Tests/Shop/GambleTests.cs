@@ -33,7 +33,9 @@ public sealed class GambleTests
             (PurchaseLog.amountOfTimesGambled, PurchaseLog.amountOfTimesGambledWON, PurchaseLog.amountOfTimesGambledLOST));
         Assert.Equal("You have GAMBLED 1 times", game.TextOf("youGambledText"));
         Assert.Equal($"{win}% Chance to double all your coins", game.TextOf("gambleChanceToWin"));
-        Assert.Contains(game.PlayedSounds, p => p.Clip == (won ? "gambleWin" : "gambleLose"));
+        // Won or lost, the one sound is a purchase sound.
+        var clip = Assert.Single(game.PlayedSounds, s => s.Source != MenuScreen.MusicName).Clip;
+        Assert.Contains(clip, new[] { "purchaseSound", "purchaseSound2" });
     }
 
     [Fact]

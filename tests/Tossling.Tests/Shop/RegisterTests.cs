@@ -93,7 +93,7 @@ public sealed class RegisterTests
         using var game = ShopGame.Start();
         game.PointerEnter("realStrongerHands");
         Assert.True(game.IsShown("hover1"));
-        global::Tossling.Engine.Display.CursorImage = "cursor";
+        global::Tossling.Engine.Display.CursorImage = "cursor_hand";
         game.Find("muteFlipper1").SetActive(true);
         game.AutoBuyer().chooseAutoOn();
 
@@ -124,7 +124,7 @@ public sealed class RegisterTests
     {
         using var game = ShopGame.Start();
         game.PointerEnter("realStrongerHands");
-        Assert.Equal("cursor", global::Tossling.Engine.Display.CursorImage);
+        Assert.Equal("cursor_hand", global::Tossling.Engine.Display.CursorImage);
         game.Press("specialUpgradesTab");
         game.Frame();
         Assert.Null(global::Tossling.Engine.Display.CursorImage);

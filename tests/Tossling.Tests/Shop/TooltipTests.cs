@@ -1,3 +1,4 @@
+using Tossling.Engine;
 using System.Numerics;
 using Color = Tossling.Engine.Color;
 
@@ -162,14 +163,14 @@ public sealed class TooltipTests
         // The phone spot (-2.4, -4.6) and the tooltips' offsets are in world units of 27 canvas units.
         game.Press("upgrade8Info");
         Assert.True(game.IsShown("hover8"));
-        AssertNear(new Vector3(-2.4f * 27f, -6.67f * 27f, 0f), game.Find("hover8").Position);
+        AssertAtOrMovedOnto(new Vector3(-2.4f * 27f, -6.67f * 27f, 0f), game.Find("hover8"));
         Assert.Equal(new Vector3(2.7f, 2.7f, 0f), game.Find("hover8").LocalScale);
         game.PointerExit("realHydration");
         Assert.True(game.IsShown("hover8"));     // stays open on phones
 
         game.SpecialTab();
         game.Press("specialInfo4");
-        AssertNear(new Vector3(-2.77f * 27f, -4.44f * 27f, 0f), game.Find("hover19").Position);
+        AssertAtOrMovedOnto(new Vector3(-2.77f * 27f, -4.44f * 27f, 0f), game.Find("hover19"));
         AssertNear(new Vector3(2.62f, 2.62f, 0f), game.Find("hover19").LocalScale);
     }
 
@@ -181,6 +182,15 @@ public sealed class TooltipTests
         var tip = game.Find("hover1");
         Assert.True(tip.Position.X - 220f >= -330f);             // right of the shop column
         Assert.True(tip.Position.Y + 125f <= 540f && tip.Position.Y - 125f >= -540f);
+    }
+
+    // At the phone spot's column, at that height or moved up as far as it takes to stay whole on the canvas.
+    private static void AssertAtOrMovedOnto(Vector3 spot, GameObject tip)
+    {
+        Assert.Equal(spot.X, tip.Position.X, 2);
+        Assert.InRange(tip.Position.Y, spot.Y - 0.01f, 540f);
+        var (centre, size) = tip.WorldRect;
+        Assert.True(centre.Y - size.Y / 2 >= -540.01f && centre.Y + size.Y / 2 <= 540.01f, $"{tip.Name} leaves the canvas: {centre}, {size}");
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual)

@@ -135,13 +135,17 @@ internal sealed class RestlessPlayer
         // player waits for it and then clicks the on button. Every owned flipper restarts within 4 s.
         if (ManualClicking.isSwitchOff == 1)
         {
+            // What stands open over the board is closed first, as a player would: the menu, a phone's pile tooltip.
+            if (_game.IsShown(MenuScreen.MenuName)) _game.Click(MenuScreen.CloseMenuButtonName);
+            if (_game.IsShown(ShopScreen.PileCloseName)) _game.Click(ShopScreen.PileCloseName);
             for (double waited = 0; _game.IsShown(GoldenScreen.HideSwitchName); waited += 0.1)
             {
                 Fail(waited > 3, "the switch stays covered after its countdown");
                 _game.Advance(0.1);
             }
             _game.Click(GoldenScreen.OnButtonName);
-            Fail(ManualClicking.isSwitchOff == 1, "the switch's on button cannot be clicked in manual mode");
+            Fail(ManualClicking.isSwitchOff == 1, "the switch's on button cannot be clicked in manual mode (under "
+                + _game.Engine.Pointer.HitTest(_game.Find(GoldenScreen.OnButtonName).WorldRect.Centre)?.Path + ")");
         }
         _game.Engine.Pointer.MoveTo(new Vector2(100000, 100000));
         _game.Advance(4);

@@ -20,9 +20,6 @@ public static class AutoFlipperScreen
     public const string LuckySoundName = "luckyCoinEffect";
     public const string SpawnPointName = "transformPopUp";
 
-    /// <summary>Where a slot's pop-ups appear, in the slot's own units (the slot is 260 across, its coin 220).</summary>
-    private static readonly Vector3 SpawnOffset = new(0, 150, 0);
-
     /// <summary>Adds the 21 auto flippers to the board's slots; call it after the board is built.</summary>
     public static void Build(Scene scene)
     {
@@ -30,7 +27,7 @@ public static class AutoFlipperScreen
         {
             string number = slot.ToString(CultureInfo.InvariantCulture);
             var host = Box(scene, HostName + number, scene.Find(BoardScreen.SlotName(slot)), Vector3.Zero, Vector2.Zero);
-            Box(scene, SpawnPointName + number, host, SpawnOffset, Vector2.Zero);
+            Box(scene, SpawnPointName + number, host, BoardScreen.PopUpSpawnOffset, Vector2.Zero);
             Sound(scene, FlipSoundName + number, host);
             Sound(scene, FlipSound2Name + number, host);
             Sound(scene, LuckySoundName + number, host);
