@@ -71,8 +71,10 @@ internal sealed class SceneRenderer : IDisposable
     private int _occluderCount;
 
 
-    // Covers are matched with this much slack, in window pixels, for rounding in the letterbox.
-    private const float CoverSlack = 0.01f;
+    // Covers are matched with this much slack, in window pixels: the canvas area is rounded to whole pixels (the
+    // scissor rectangle), so at a window size of another shape a full-canvas picture falls short of it by up to half
+    // a pixel at each edge.
+    private const float CoverSlack = 0.51f;
 
     public SceneRenderer(GraphicsDevice device, SpriteAtlas atlas, FontLibrary fonts)
     {
