@@ -171,6 +171,8 @@ public class Ascend : Component
     private IEnumerator HideSlots()
     {
         blockScreen.SetActive(true);
+        // Each step falls due on the sequence's own timetable, whatever the frames' lengths.
+        double due = GameTime.TimeAsDouble;
         for (int step = 0; step < StepWait.Length; step++)
         {
             int slot = SlotLayout.SlotCount - step;
@@ -184,7 +186,8 @@ public class Ascend : Component
                 SetAllVariables();
                 challScript.ResetChall();
             }
-            yield return new WaitForSeconds(StepWait[step]);
+            due += StepWait[step];
+            yield return new WaitForSeconds((float)(due - GameTime.TimeAsDouble));
         }
         ShowMenuButtons(false);
         PlayAudio();
@@ -320,7 +323,8 @@ public class Ascend : Component
             onlyViewing = true;
             justViweingText.SetActive(true);
             ascensionScreen.SetActive(true);
-            if (full) OpenView();
+            // With fewer slots too: the view's close button is the only way back to the run.
+            OpenView();
             backToFlippingButton.SetActive(false);
             for (int n = 1; n <= TreeNodes.Count; n++) viewScreenUpgrade[n].SetActive(true);
         }

@@ -115,11 +115,11 @@ public static partial class RunCycleScreens
 
         for (int n = 1; n <= Challenges.Count; n++)
         {
-            var indicator = Box(scene, CurrentChallengeName(n), bar, -440, -78, 420, 70);
+            var indicator = Box(scene, CurrentChallengeName(n), bar, -455, 2, 330, 70);
             Picture(indicator, "white", raycast: false, ActiveFrame);
             indicator.SetActive(false);
-            var quit = ButtonBox(scene, QuitButtonName(n), bar, -440, -78, 410, 62, "button_small");
-            TextBox(scene, "quitChall" + N(n), quit, 0, 5, 390, 44, "QUIT CHALLENGE #" + N(n), 30);
+            var quit = ButtonBox(scene, QuitButtonName(n), bar, -455, 2, 320, 62, "button_small");
+            TextBox(scene, "quitChall" + N(n), quit, 0, 5, 300, 40, "QUIT CHALLENGE #" + N(n), 30);
             SceneBinding.BindClick(quit, ascend, nameof(Ascend.DoYouWichToQuitChallenge));
             quit.SetActive(false);
         }
@@ -138,7 +138,7 @@ public static partial class RunCycleScreens
     {
         SceneBinding.BindClick(scene.Find(BackButtonName), ascend, nameof(Ascend.choosePopUp));
 
-        var view = Box(scene, ViewScreenName, screen, 790, 490, 300, 76);
+        var view = Box(scene, ViewScreenName, screen, BackX, BackY, 300, 76);
         var close = ButtonBox(scene, ViewCloseName, view, 0, 0, 300, 76, "button");
         TextBox(scene, "backToFlipping2", close, 0, 5, 270, 50, "Back to flipping", 26);
         close.RequireComponent<Button>().OnClick.AddListener(() =>

@@ -26,6 +26,8 @@ public static partial class RunCycleScreens
     public const string TreeSound2Name = "upgradeSource2";
     public const string BackButtonName = "backToFlippingButton";
 
+    // "Back to flipping" in the bottom right corner, clear of the top bar's SAVE GAME.
+    private const float BackX = 790f, BackY = -480f;
     private const int Columns = 6;
     private const float ColumnPitch = 320f;
     private const float RowPitch = 70f;
@@ -140,7 +142,7 @@ public static partial class RunCycleScreens
         TextBox(scene, AscendCoins.TreeBalanceName, screen, 0, 495, 560, 60, "Inflation Coins: 0", 40);
         var viewing = TextBox(scene, ViewingTextName, screen, 0, 448, 900, 28, "", 18).GameObject;
         viewing.SetActive(false);
-        var back = ButtonBox(scene, BackButtonName, screen, 790, 490, 300, 76, "button");
+        var back = ButtonBox(scene, BackButtonName, screen, BackX, BackY, 300, 76, "button");
         TextBox(scene, "backToFlipping", back, 0, FaceY, 270, 50, "Back to flipping", 28, BodyFont);
 
         var grid = Box(scene, "inflationTree", screen, Vector3.Zero, new Vector2(1920, 1080));
