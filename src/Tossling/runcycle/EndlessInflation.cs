@@ -29,6 +29,7 @@ public class EndlessInflation : Component
     public GameObject realInflation = null!, fakeInflation = null!;
     public Text inflationCostText = null!, fakeInflationCostText = null!, hoverEndlessPricE = null!, endlessInflationInfoText = null!;
     public Text endlessCountText = null!, percentBonusText = null!;
+    private Text _entryCost = null!;
     public AudioSource UpgradeSound1 = null!, UpgradeSound2 = null!;
     private AscendScreen _tree = null!;
     private BalanceTexts _balanceTexts = null!;
@@ -44,6 +45,7 @@ public class EndlessInflation : Component
         endlessInflationInfoText = TextOf(RunCycleScreens.EndlessStatsName);
         endlessCountText = TextOf(RunCycleScreens.EndlessCountName);
         percentBonusText = TextOf(RunCycleScreens.EndlessPercentName);
+        _entryCost = TextOf(RunCycleScreens.EndlessEntryCostName);
         UpgradeSound1 = FindObject(RunCycleScreens.TreeSound1Name).RequireComponent<AudioSource>();
         UpgradeSound2 = FindObject(RunCycleScreens.TreeSound2Name).RequireComponent<AudioSource>();
         _tree = GameObject.RequireComponent<AscendScreen>();
@@ -102,6 +104,8 @@ public class EndlessInflation : Component
         inflationCostText.Content = price;
         fakeInflationCostText.Content = price;
         hoverEndlessPricE.Content = price + LocalizationStrings.endlessInflationCost;
+        // The entry repeats the price under its name.
+        _entryCost.Content = hoverEndlessPricE.Content;
         endlessInflationInfoText.Content = LocalizationStrings.inflateEndlessStats + Int(englessInflationBonusText) + LocalizationStrings.moreCoins;
         endlessCountText.Content = Int(inflationUpgadeCount);
         percentBonusText.Content = "+" + price + LocalizationStrings.endlessInflationPercentString;

@@ -97,17 +97,6 @@ public static partial class RunCycleScreens
         Picture(Box(scene, "ascendCoinsIcon", area, 40, -14, 22, 22), "coin_golden", raycast: false);
         TextBox(scene, AscendCoins.BalanceName, area, 100, -14, 100, 24, "0", 18, TitleFont, TextAlign.MiddleLeft, Gold);
 
-        // How inflating works, while the pointer is on INFLATE (desktop).
-        var info = Box(scene, "inflateInfo", area, 300, -300, 700, 480);
-        Picture(info, "tooltip_bg", raycast: false);
-        TextBox(scene, "thisIsHowInflationWorks", info, 0, 200, 640, 44, "This is how the Inflation system works:", 26);
-        TextBox(scene, "bigInflationDescription", info, 0, -10, 640, 340, "", 15, TitleFont, TextAlign.UpperLeft);
-        Picture(Box(scene, "ascendCoinsNot21Icon", info, -40, -200, 28, 28), "coin_golden", raycast: false);
-        TextBox(scene, AscendCoins.BalanceNot21Name, info, 40, -200, 120, 32, "0", 24, TitleFont, TextAlign.MiddleLeft, Gold);
-        info.SetActive(false);
-        ShowWhileHovered(real, info);
-        ShowWhileHovered(fake, info);
-
         var look = ButtonBox(scene, ViewOnlyButtonName, bar, 460, 10, 380, 50, "button_small");
         TextBox(scene, "dontInflateJustLook", look, 0, 6, 360, 28, "Dont Inflate, only look at the Tree", 17);
         SceneBinding.BindClick(look, ascend, nameof(Ascend.openJustLookAtInflationTree));
@@ -166,25 +155,25 @@ public static partial class RunCycleScreens
         var entry = Box(scene, EndlessEntryName, screen, 455, 490, 330, 76);
         var (real, fake) = ButtonPair(scene, entry, EndlessRealName, EndlessFakeName, 330, 76, "button");
         SceneBinding.BindClick(real, endless, nameof(EndlessInflation.BuyEndlessInflation));
-        TextBox(scene, EndlessPriceName, real, 120, 5, 70, 36, "1", 26, PriceFont, TextAlign.MiddleRight, ShopColors.Green);
-        TextBox(scene, EndlessFakePriceName, fake, 120, 5, 70, 36, "1", 26, PriceFont, TextAlign.MiddleRight, ShopColors.Red);
+        TextBox(scene, EndlessPriceName, real, 92, 5, 60, 36, "1", 26, PriceFont, TextAlign.MiddleRight, ShopColors.Green);
+        TextBox(scene, EndlessFakePriceName, fake, 92, 5, 60, 36, "1", 26, PriceFont, TextAlign.MiddleRight, ShopColors.Red);
         var name = TextBox(scene, "endlessInflation", entry, -40, 15, 230, 30, "Endless Inflation", 24, TitleFont, TextAlign.MiddleLeft);
         name.RaycastTarget = false;
         var cost = TextBox(scene, EndlessEntryCostName, entry, -40, -10, 230, 20, "", 14, TitleFont, TextAlign.MiddleLeft, Gold);
         cost.RaycastTarget = false;
-        Picture(Box(scene, "endlessInflationIcon", entry, 140, 5, 22, 22), "coin_golden", raycast: false);
-        TextBox(scene, EndlessStatsName, screen, 455, 437, 420, 24, "", 16, BodyFont);
+        Picture(Box(scene, "endlessInflationIcon", entry, 140, 5, 24, 24), "coin_golden", raycast: false);
 
-        var tip = Box(scene, EndlessTooltipName, entry, -40, -215, 460, 330);
+        var tip = Box(scene, EndlessTooltipName, entry, -40, -235, 460, 370);
         Picture(tip, "tooltip_bg", raycast: false);
-        TextBox(scene, "hoverEndless", tip, 0, 130, 420, 40, "Endless Inflation", 30);
-        TextBox(scene, "descEndless1", tip, 0, 70, 420, 64, "", 14.5f, BodyFont);
-        TextBox(scene, "descEndless2", tip, 0, 5, 420, 60, "", 14.7f, BodyFont);
-        TextBox(scene, "p21", tip, -150, -45, 100, 30, "Price:", 20, TitleFont, TextAlign.MiddleLeft);
-        TextBox(scene, EndlessTooltipPriceName, tip, 50, -45, 300, 30, "", 20, TitleFont, TextAlign.MiddleLeft, ShopColors.Green);
-        TextBox(scene, EndlessPercentName, tip, 0, -85, 420, 30, "", 20, TitleFont, TextAlign.MiddleCenter, Gold);
-        TextBox(scene, "purchased21", tip, -40, -125, 160, 26, "Purchased: ", 16, TitleFont, TextAlign.MiddleRight);
-        TextBox(scene, EndlessCountName, tip, 80, -125, 80, 26, "0", 16, TitleFont, TextAlign.MiddleLeft);
+        TextBox(scene, "hoverEndless", tip, 0, 150, 420, 40, "Endless Inflation", 30);
+        TextBox(scene, "descEndless1", tip, 0, 90, 420, 64, "", 14.5f, BodyFont);
+        TextBox(scene, "descEndless2", tip, 0, 25, 420, 60, "", 14.7f, BodyFont);
+        TextBox(scene, "p21", tip, -150, -25, 100, 30, "Price:", 20, TitleFont, TextAlign.MiddleLeft);
+        TextBox(scene, EndlessTooltipPriceName, tip, 50, -25, 300, 30, "", 20, TitleFont, TextAlign.MiddleLeft, ShopColors.Green);
+        TextBox(scene, EndlessPercentName, tip, 0, -62, 420, 30, "", 20, TitleFont, TextAlign.MiddleCenter, Gold);
+        TextBox(scene, "purchased21", tip, -40, -97, 160, 26, "Purchased: ", 16, TitleFont, TextAlign.MiddleRight);
+        TextBox(scene, EndlessCountName, tip, 80, -97, 80, 26, "0", 16, TitleFont, TextAlign.MiddleLeft);
+        TextBox(scene, EndlessStatsName, tip, 0, -132, 420, 26, "", 16, BodyFont);
         tip.SetActive(false);
         ShowWhileHovered(entry, tip);
     }
@@ -336,6 +325,17 @@ public static partial class RunCycleScreens
         Picture(Box(scene, Need21CloseName + "Icon", close21, 0, 5, 40, 40), "close_icon", raycast: false);
         SceneBinding.BindClick(close21, ascend, nameof(Ascend.CLose21Btn));
         close21.SetActive(false);
+
+        // How inflating works, while the pointer is on INFLATE (desktop); over the shop, which the top bar is under.
+        var info = Box(scene, "inflateInfo", canvas, -440, 180, 700, 480);
+        Picture(info, "tooltip_bg", raycast: false);
+        TextBox(scene, "thisIsHowInflationWorks", info, 0, 200, 640, 44, "This is how the Inflation system works:", 26);
+        TextBox(scene, "bigInflationDescription", info, 0, -10, 640, 340, "", 15, TitleFont, TextAlign.UpperLeft);
+        Picture(Box(scene, "ascendCoinsNot21Icon", info, -40, -200, 28, 28), "coin_golden", raycast: false);
+        TextBox(scene, AscendCoins.BalanceNot21Name, info, 40, -200, 120, 32, "0", 24, TitleFont, TextAlign.MiddleLeft, Gold);
+        info.SetActive(false);
+        ShowWhileHovered(scene.Find(InflateButtonName), info);
+        ShowWhileHovered(scene.Find(FakeInflateButtonName), info);
 
         for (int n = 1; n <= Challenges.Count; n++)
             BuildCompletionPopUp(scene, canvas, challenges, n);

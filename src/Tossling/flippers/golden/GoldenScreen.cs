@@ -161,7 +161,7 @@ public static class GoldenScreen
         hide.SetActive(false);
         var locked = Box(scene, LockedSwitchName, bar, 0, 0, 1180, 96);
         Picture(locked, "cover", raycast: true, CoverColour);
-        Picture(Box(scene, LockedSwitchName + "Icon", locked, -470, 0, 48, 48), "lock_icon", raycast: false);
+        Picture(Box(scene, LockedSwitchName + "Icon", locked, -555, 0, 44, 44), "lock_icon", raycast: false);
         // The switch's captions show through the lock, greyed, with what unlocks it.
         TextBox(scene, "off2", locked, -155, 7, 110, 50, "OFF", 28, colour: Color.FromHex("#7F8C8F"));
         TextBox(scene, "on2", locked, -10, 7, 110, 50, "ON", 28, colour: Color.FromHex("#7F8C8F"));
