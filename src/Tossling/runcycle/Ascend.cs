@@ -320,6 +320,8 @@ public class Ascend : Component
         }
         else
         {
+            // The challenge list starts closed; the view covers its button.
+            buttonDropBar.OnClick.Invoke();
             onlyViewing = true;
             justViweingText.SetActive(true);
             ascensionScreen.SetActive(true);

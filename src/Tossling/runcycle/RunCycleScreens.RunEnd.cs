@@ -127,16 +127,6 @@ public static partial class RunCycleScreens
     {
         SceneBinding.BindClick(scene.Find(BackButtonName), ascend, nameof(Ascend.choosePopUp));
 
-        var view = Box(scene, ViewScreenName, screen, BackX, BackY, 300, 76);
-        var close = ButtonBox(scene, ViewCloseName, view, 0, 0, 300, 76, "button");
-        TextBox(scene, "backToFlipping2", close, 0, 5, 270, 50, "Back to flipping", 26);
-        close.RequireComponent<Button>().OnClick.AddListener(() =>
-        {
-            ascend.closeJustLookAtInflationTree();
-            screen.SetActive(false);
-        });
-        view.SetActive(false);
-
         for (int n = 1; n <= TreeNodes.Count; n++)
         {
             var holder = scene.Find("treeNode" + N(n));
@@ -148,6 +138,21 @@ public static partial class RunCycleScreens
         BuildEndless(scene, screen, endless);
         TextBox(scene, "inflateOnceToSeeStats", screen, -455, 437, 420, 24, "Inflate once to see stats", 18);
         BuildChallengeList(scene, screen, challenges, tabs);
+
+        // Looking only: the close button in Back's place, and the challenge list out of reach, since a challenge
+        // chosen in the middle of a run would run without its start.
+        var view = Box(scene, ViewScreenName, screen, Vector3.Zero, Vector2.Zero);
+        var listCover = Box(scene, "viewChallengesCover", view, -790, 490, 300, 76);
+        Picture(listCover, "cover", raycast: true, ShopBuild.Cover);
+        Picture(Box(scene, "viewChallengesCoverIcon", listCover, 0, 5, 40, 40), "lock_icon", raycast: false);
+        var close = ButtonBox(scene, ViewCloseName, view, BackX, BackY, 300, 76, "button");
+        TextBox(scene, "backToFlipping2", close, 0, 5, 270, 50, "Back to flipping", 26);
+        close.RequireComponent<Button>().OnClick.AddListener(() =>
+        {
+            ascend.closeJustLookAtInflationTree();
+            screen.SetActive(false);
+        });
+        view.SetActive(false);
     }
 
     private static void BuildEndless(Scene scene, GameObject screen, EndlessInflation endless)

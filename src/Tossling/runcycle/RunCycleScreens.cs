@@ -26,8 +26,9 @@ public static partial class RunCycleScreens
     public const string TreeSound2Name = "upgradeSource2";
     public const string BackButtonName = "backToFlippingButton";
 
-    // "Back to flipping" in the bottom right corner, clear of the top bar's SAVE GAME.
-    private const float BackX = 790f, BackY = -480f;
+    // "Back to flipping" on the right under the last column, clear of the top bar's SAVE GAME and of the phone
+    // frame's buttons along the bottom.
+    private const float BackX = 790f, BackY = -335f;
     private const int Columns = 6;
     private const float ColumnPitch = 320f;
     private const float RowPitch = 70f;

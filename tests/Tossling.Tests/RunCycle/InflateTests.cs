@@ -184,7 +184,7 @@ public sealed class InflateTests
     }
 
     [Fact]
-    public void Only_looking_at_the_tree_covers_every_node_and_closing_it_returns_to_the_run()
+    public void Only_looking_at_the_tree_covers_every_node_and_the_challenge_list_and_closing_it_returns_to_the_run()
     {
         using var game = RunCycleGame.Start(beforeStart: () =>
         {
@@ -201,6 +201,10 @@ public sealed class InflateTests
         game.Click(TreeNodes.Table[1].ButtonName);
         Assert.Equal(0, AscendScreen.boughtRich1);
         Assert.Equal(50, AscendCoins.ascensionCoinAmount);
+
+        // No challenge can be chosen in the middle of the run.
+        game.Click(RunCycleScreens.ListOpenName);
+        Assert.False(game.IsShown(RunCycleScreens.ChallengeListName));
 
         game.Click(RunCycleScreens.ViewCloseName);
         Assert.False(game.IsShown(RunCycleScreens.TreeScreenName));
