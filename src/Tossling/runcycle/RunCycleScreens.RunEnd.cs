@@ -136,7 +136,8 @@ public static partial class RunCycleScreens
         }
 
         BuildEndless(scene, screen, endless);
-        TextBox(scene, "inflateOnceToSeeStats", screen, -455, 437, 420, 24, "Inflate once to see stats", 18);
+        // Under the tree, where the description frames open.
+        TextBox(scene, "inflateOnceToSeeStats", screen, -330, -470, 600, 30, "Inflate once to see stats", 20);
         BuildChallengeList(scene, screen, challenges, tabs);
 
         // Looking only: the close button in Back's place, and the challenge list out of reach, since a challenge
