@@ -79,7 +79,12 @@ public sealed class GameHarness : IDisposable
         int writesBefore = store.Writes.Count;
         foreach (var row in SaveKeys.All)
         {
-            if ((row.ReadBy & (KeyRole.LoadSaves | KeyRole.LoadUpdateSaves)) == 0 || store.HasKey(row.Name)) continue;
+            if (store.HasKey(row.Name)) continue;
+            // A key its own component reads at scene start is stored only where a test set its static: a store
+            // without it loads the row's missing value, which the static then already holds.
+            bool loaded = (row.ReadBy & (KeyRole.LoadSaves | KeyRole.LoadUpdateSaves)) != 0;
+            bool ownSet = (row.ReadBy & KeyRole.Owner) != 0 && row.Current is int own && own != row.Missing.Int;
+            if (!loaded && !ownSet) continue;
             switch (row.Current)
             {
                 case int i: store.SetInt(row.Name, i); break;

@@ -11,8 +11,11 @@ namespace Tossling;
 /// </summary>
 public static class NotBuiltYet
 {
-    /// <summary>The "Flip All" and "Endless Inflation" tooltips, hidden with the shop's tooltips.</summary>
-    public static readonly string FlipAllTooltip = ShopScreen.TooltipName(21), EndlessInflationTooltip = ShopScreen.TooltipName(23);
+    /// <summary>The "Flip All" tooltip, hidden with the shop's tooltips.</summary>
+    public static readonly string FlipAllTooltip = ShopScreen.TooltipName(21);
+
+    /// <summary>The in-game menu's mute, unmute and settings buttons, hidden while the tree screen or the inflate is up.</summary>
+    public const string MuteButton = "muteBtn", UnmuteButton = "unmuteBtn", SettingsOnButton = "settingOnBtn", SettingsOffButton = "settingOffBtn";
 
     /// <summary>The names on the list.</summary>
     public static IReadOnlyCollection<string> Names => _names;
@@ -21,7 +24,7 @@ public static class NotBuiltYet
 
     private static HashSet<string> BuildNames()
     {
-        var names = new HashSet<string>(StringComparer.Ordinal) { FlipAllTooltip, EndlessInflationTooltip };
+        var names = new HashSet<string>(StringComparer.Ordinal) { FlipAllTooltip, MuteButton, UnmuteButton, SettingsOnButton, SettingsOffButton };
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++) names.Add(GoldenScreen.MuteOverlayName(slot));
         // What the menus drive of screens still to come: the reset confirmation and button, the save button and its
         // text, the quit-challenge buttons, the inflate sound, the inflation explanation and the phone info bar, the

@@ -206,7 +206,8 @@ public class EnterText : Component
         }
     }
 
-    private static void SetThresholds(int lucky, int lower, int higher)
+    /// <summary>Sets the flip draw's three thresholds (lucky, miss, success).</summary>
+    internal static void SetThresholds(int lucky, int lower, int higher)
     {
         MainButtonClick.lowSpecialChance = lucky;
         MainButtonClick.lowerCoinChance = lower;

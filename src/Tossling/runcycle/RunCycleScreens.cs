@@ -9,7 +9,7 @@ namespace Tossling;
 /// tree (a column per branch with its nodes, their prices, locks and bought marks, the lines from each node to the
 /// node it needs, the branch statistics and the node descriptions) and, over everything, the heads-or-tails choice.
 /// </summary>
-public static class RunCycleScreens
+public static partial class RunCycleScreens
 {
     public const string LogicName = "runCycle";
     public const string ChoiceScreenName = "headsOrTails";
@@ -26,6 +26,9 @@ public static class RunCycleScreens
     public const string TreeSound2Name = "upgradeSource2";
     public const string BackButtonName = "backToFlippingButton";
 
+    // "Back to flipping" on the right under the last column, clear of the top bar's SAVE GAME and of the phone
+    // frame's buttons along the bottom.
+    private const float BackX = 790f, BackY = -335f;
     private const int Columns = 6;
     private const float ColumnPitch = 320f;
     private const float RowPitch = 70f;
@@ -92,7 +95,13 @@ public static class RunCycleScreens
         var tree = logic.AddComponent<AscendScreen>();
         logic.AddComponent<AscendCoins>();
         logic.AddComponent<EnterText>();
+        var challenges = logic.AddComponent<Challenges>();
+        var tabs = logic.AddComponent<ChallengesTabs>();
+        var endless = logic.AddComponent<EndlessInflation>();
+        var ascend = logic.AddComponent<Ascend>();
         BuildTree(scene, canvas, tree);
+        BuildTreeExtras(scene, scene.Find(TreeScreenName), ascend, endless, challenges, tabs);
+        BuildInflateControls(scene, ascend);
     }
 
     /// <summary>The heads-or-tails choice, over every other screen but the start screen.</summary>
@@ -119,6 +128,8 @@ public static class RunCycleScreens
         var block = Box(scene, BlockScreenName, screen, Vector3.Zero, new Vector2(1920, 1080));
         Picture(block, "white", raycast: true, Color.Clear);
         block.SetActive(false);
+
+        BuildOverlays(scene, canvas, screen);
     }
 
     /// <summary>Opens the inflation tree, as the inflate screens do.</summary>
@@ -130,9 +141,9 @@ public static class RunCycleScreens
         Picture(screen, "white", raycast: true, ScreenColour);
 
         TextBox(scene, AscendCoins.TreeBalanceName, screen, 0, 495, 560, 60, "Inflation Coins: 0", 40);
-        var viewing = TextBox(scene, "currentlyOnlyViewingTree", screen, -620, 495, 640, 60, "", 18).GameObject;
+        var viewing = TextBox(scene, ViewingTextName, screen, 0, 448, 900, 28, "", 18).GameObject;
         viewing.SetActive(false);
-        var back = ButtonBox(scene, BackButtonName, screen, 790, 490, 300, 76, "button");
+        var back = ButtonBox(scene, BackButtonName, screen, BackX, BackY, 300, 76, "button");
         TextBox(scene, "backToFlipping", back, 0, FaceY, 270, 50, "Back to flipping", 28, BodyFont);
 
         var grid = Box(scene, "inflationTree", screen, Vector3.Zero, new Vector2(1920, 1080));

@@ -38,7 +38,7 @@ public static partial class ShopScreen
         for (int i = 1; i <= ShopTooltips.PileTip; i++) tooltips.Add(TooltipName(i));
         tooltips.Add(TooltipName(GambleTip));
         tooltips.Add(NotBuiltYet.FlipAllTooltip);
-        tooltips.Add(NotBuiltYet.EndlessInflationTooltip);
+        tooltips.Add(RunCycleScreens.EndlessTooltipName);
         background.Tooltips = tooltips.ToArray();
         background.Holders = holderNames;
 

@@ -11,7 +11,12 @@ internal static class Goldens
     /// <paramref name="golden"/> golden flippers owned (shown, not yet switched on), heads chosen, English words, the special items in view.</summary>
     public static GameHarness Start(int autos = 21, int golden = 0, int extraSlots = 20, bool phone = false, MemorySaveStore? store = null)
     {
-        var game = Autos.Start(extraSlots: extraSlots, phone: phone, store: store, beforeStart: () => EnterText.choseHeads = 1);
+        // Challenge 1 done: the auto-flips switch is unlocked.
+        var game = Autos.Start(extraSlots: extraSlots, phone: phone, store: store, beforeStart: () =>
+        {
+            EnterText.choseHeads = 1;
+            Challenges.completedChallenge1 = 1;
+        });
         // The special items in view, where the golden entry's view runs.
         game.Press("specialUpgradesTab");
         LocalizationStrings.upgradedFlipsName = "Upgraded Coin Flips";

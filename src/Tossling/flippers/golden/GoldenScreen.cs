@@ -161,7 +161,11 @@ public static class GoldenScreen
         hide.SetActive(false);
         var locked = Box(scene, LockedSwitchName, bar, 0, 0, 1180, 96);
         Picture(locked, "cover", raycast: true, CoverColour);
-        Picture(Box(scene, LockedSwitchName + "Icon", locked, 0, 0, 48, 48), "lock_icon", raycast: false);
+        Picture(Box(scene, LockedSwitchName + "Icon", locked, -555, 0, 44, 44), "lock_icon", raycast: false);
+        // The switch's captions show through the lock, greyed, with what unlocks it.
+        TextBox(scene, "off2", locked, -155, 7, 110, 50, "OFF", 28, colour: Color.FromHex("#7F8C8F"));
+        TextBox(scene, "on2", locked, -10, 7, 110, 50, "ON", 28, colour: Color.FromHex("#7F8C8F"));
+        TextBox(scene, "unlockedViaChal1", locked, 300, 0, 500, 40, "Unlocked via completing challenge #1", 16);
         locked.SetActive(false);
 
         var logic = Box(scene, LogicName, canvas, Vector3.Zero, Vector2.Zero);

@@ -1,0 +1,407 @@
+using System.Globalization;
+using System.Numerics;
+using Tossling.Engine;
+using static Tossling.SceneBuild;
+
+namespace Tossling;
+
+// The ends of a run and what lies between runs: the INFLATE controls and the quit buttons on the top bar, the
+// challenge list and Endless Inflation on the tree screen, the view-only covers, and, over every screen, the
+// inflate cover, the confirmation panels and the challenges' completion pop-ups.
+public static partial class RunCycleScreens
+{
+    public const string ChoicePromptName = "HeadsOrTails";
+    public const string ChoiceCoverName = "blockHeadsOrTails";
+    public const string InflateButtonName = "inflateButton", FakeInflateButtonName = "inflateButtonFake";
+    public const string ViewOnlyButtonName = "dontInflateButton";
+    public const string ConfirmInflateName = "chooseToAscend", ConfirmBackName = "chooseToGoBackToPlipping", ConfirmQuitName = "challengeYesOrNo";
+    public const string InflateSequenceName = "inflateSequence";
+
+    /// <summary>The inflate's cover, found by its path (the board and the choice screen have covers of the same name).</summary>
+    public const string InflateCoverPath = InflateSequenceName + "/" + BlockScreenName;
+    public const string PoofSoundName = "poofSound";
+    public const string ViewingTextName = "currentlyOnlyViewingTree", ViewScreenName = "justViewInflationScreen";
+    public const string ViewCloseName = "closeViewButton";
+    public const string Need21TooltipName = "need21FlipperTooltip", Need21CloseName = "close21FLipperBtn", Need21ViewName = "veiwBtn", Need21DimName = "dark21Flipper";
+    public static readonly Vector3 Need21TooltipPlace = new(0, 43, 0), Need21TooltipScale = new(2.8f, 2.8f, 0);
+
+    // The challenge list and its phone dialogs.
+    public const string ChallengeListName = "challengesList", ArrowUpName = "arrowUp", ArrowDownName = "arrowDown";
+    public const string ListOpenName = "challengeListOpen", ListCloseName = "challengeListClose";
+    public const string InfoBarName = "challengesInfoBar", InfoCloseName = "challengesInfoClose", InfoDimName = "blackFRameChall";
+    public const string InfoButtonName = "challengesInfoButton";
+    public const string DialogDimName = "challengeDialogDim", DialogCloseName = "challengeDialogClose", DialogChooseName = "challengeDialogChoose";
+    public const string DialogChooseTextName = "choseOrNotChoseText";
+
+    // The shop entries' challenge locks (the shop builds them; the challenges show and hide them).
+    public const string LockAutoFlipsName = "lockedAutoCover", LockUpgradedFlipsName = "lockedSpecialUpgradeCover";
+    public const string LockHigherChanceName = "lockedHigherChanceCover", LockLuckyName = "lockedLuckyCover", LockFlipMoreName = "lockedDuplicateCover";
+
+    // Endless Inflation.
+    public const string EndlessEntryName = "endlessInflationEntry", EndlessRealName = "realInflation", EndlessFakeName = "fakeInflation";
+    public const string EndlessPriceName = "price19", EndlessFakePriceName = "price19c", EndlessTooltipPriceName = "hoverCost21";
+    public const string EndlessEntryCostName = "endlessInflationCoin", EndlessPercentName = "endlessInflationPercent";
+    /// <summary>Endless Inflation's tooltip, hidden with the shop's tooltips.</summary>
+    public static readonly string EndlessTooltipName = ShopScreen.TooltipName(23);
+    public const string EndlessStatsName = "inflateEndlessStatsTEXT", EndlessCountName = "endlessCountText";
+
+    public static string SelectName(int n) => "challengeButton" + N(n) + "Set";
+    public static string UnselectName(int n) => "challengeButton" + N(n) + "unSet";
+    public static string CompletedPopUpName(int n) => "completedChal" + N(n) + "PopUp";
+    public static string CompletedIconName(int n) => "completedIcon" + N(n);
+    public static string NotCompletedIconName(int n) => "notCompledIcon" + N(n);
+    public static string QuitButtonName(int n) => "quitChallengeButton" + N(n);
+    public static string CurrentChallengeName(int n) => "currentActiveChallenge" + N(n);
+    public static string ChallengeInfoName(int n) => "challTooltip" + N(n);
+    public static string RewardLineName(int n) => "completeChal" + N(n) + "Text";
+    public static string ChallengeRowName(int n) => "challengeRow" + N(n);
+    public static string PopUpOkName(int n) => "completedChal" + N(n) + "Ok";
+
+    /// <summary>The view-only cover of node <paramref name="node"/>: four nodes have covers of their own name,
+    /// the other forty are numbered in node order.</summary>
+    public static string ViewCoverName(int node) => node switch
+    {
+        8 => "viewScreenUpgradeRich1250",
+        35 => "viewScreenUpgradPileCoins",
+        36 => "viewScreenUpgradeBiggerPile2",
+        38 => "viewScreenUpgradeAuto",
+        _ => "viewScreenUpgrade" + N(node - (node > 38 ? 4 : node > 36 ? 3 : node > 8 ? 1 : 0)),
+    };
+
+    private static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    private static readonly Color PanelShade = Color.FromHex("#0F2F38F2");
+    private static readonly Color ActiveFrame = Color.FromHex("#FFD54A");
+    private static readonly Color ViewShade = new(0f, 0f, 0f, 0.01f);
+    private static readonly Color Gold = Color.FromHex("#FFE27A");
+
+    private static readonly string[] ChallengeNames = { "", "No Auto Flips", "25% Flip Chance", "1 Tossling", "Always Lucky" };
+    private static readonly string[] Goals = { "", "Reach 15 tosslings", "Upgrade 7 tosslings", "Reach a total of 70 Quadrillion coins", "Upgrade all 21 tosslings" };
+
+    // ---- On the top bar: INFLATE with its gate, "only look", the Inflation Coin balance and the quit buttons.
+
+    private static void BuildInflateControls(Scene scene, Ascend ascend)
+    {
+        var bar = scene.Find("topBar");
+        var area = Box(scene, "inflateControls", bar, -790, 0, 340, 90);
+        var (real, fake) = ButtonPair(scene, area, InflateButtonName, FakeInflateButtonName, 170, 64, "button_small");
+        real.LocalPosition = new Vector3(-80, 2, 0);
+        fake.LocalPosition = new Vector3(-80, 2, 0);
+        SceneBinding.BindClick(real, ascend, nameof(Ascend.ChooseAscendButton));
+        real.SetActive(false);
+        fake.SetActive(true);
+        var caption = TextBox(scene, "inflate", area, -80, 7, 150, 40, "Inflate", 26);
+        caption.RaycastTarget = false;
+        TextBox(scene, "youHave21Flippers", area, 85, 14, 160, 30, "You have 21 tosslings!", 17, TitleFont, TextAlign.MiddleCenter, Color.Green).GameObject.SetActive(false);
+        TextBox(scene, "youNeed21Flippers", area, 85, 14, 160, 30, "You need 21 tosslings!", 17, TitleFont, TextAlign.MiddleCenter, Color.Red);
+        Picture(Box(scene, "ascendCoinsIcon", area, 40, -14, 22, 22), "coin_golden", raycast: false);
+        TextBox(scene, AscendCoins.BalanceName, area, 100, -14, 100, 24, "0", 18, TitleFont, TextAlign.MiddleLeft, Gold);
+
+        var look = ButtonBox(scene, ViewOnlyButtonName, bar, 460, 10, 380, 50, "button_small");
+        TextBox(scene, "dontInflateJustLook", look, 0, 6, 360, 28, "Dont Inflate, only look at the Tree", 17);
+        SceneBinding.BindClick(look, ascend, nameof(Ascend.openJustLookAtInflationTree));
+        TextBox(scene, "youCanViewTreeAtAnyTime", bar, 470, -19, 340, 16, "(You can look at the inflation tree at any time)", 12);
+
+        for (int n = 1; n <= Challenges.Count; n++)
+        {
+            var indicator = Box(scene, CurrentChallengeName(n), bar, -455, 2, 330, 70);
+            Picture(indicator, "white", raycast: false, ActiveFrame);
+            indicator.SetActive(false);
+            var quit = ButtonBox(scene, QuitButtonName(n), bar, -455, 2, 320, 62, "button_small");
+            TextBox(scene, "quitChall" + N(n), quit, 0, 5, 300, 40, "QUIT CHALLENGE #" + N(n), 30);
+            SceneBinding.BindClick(quit, ascend, nameof(Ascend.DoYouWichToQuitChallenge));
+            quit.SetActive(false);
+        }
+    }
+
+    private static void ShowWhileHovered(GameObject target, GameObject shown)
+    {
+        var events = target.AddComponent<PointerEvents>();
+        events.Enter.AddListener(() => { if (!LoadSaves.isMobileBuild) shown.SetActive(true); });
+        events.Exit.AddListener(() => shown.SetActive(false));
+    }
+
+    // ---- On the tree screen: back, the view-only close and covers, Endless Inflation, the challenge list.
+
+    private static void BuildTreeExtras(Scene scene, GameObject screen, Ascend ascend, EndlessInflation endless, Challenges challenges, ChallengesTabs tabs)
+    {
+        SceneBinding.BindClick(scene.Find(BackButtonName), ascend, nameof(Ascend.choosePopUp));
+
+        for (int n = 1; n <= TreeNodes.Count; n++)
+        {
+            var holder = scene.Find("treeNode" + N(n));
+            var cover = Box(scene, ViewCoverName(n), holder, Vector3.Zero, holder.Size);
+            Picture(cover, "white", raycast: true, ViewShade);
+            cover.SetActive(false);
+        }
+
+        BuildEndless(scene, screen, endless);
+        // Under the tree, where the description frames open.
+        TextBox(scene, "inflateOnceToSeeStats", screen, -330, -470, 600, 30, "Inflate once to see stats", 20);
+        BuildChallengeList(scene, screen, challenges, tabs);
+
+        // Looking only: the close button in Back's place, and the challenge list out of reach, since a challenge
+        // chosen in the middle of a run would run without its start.
+        var view = Box(scene, ViewScreenName, screen, Vector3.Zero, Vector2.Zero);
+        var listCover = Box(scene, "viewChallengesCover", view, -790, 490, 300, 76);
+        Picture(listCover, "cover", raycast: true, ShopBuild.Cover);
+        Picture(Box(scene, "viewChallengesCoverIcon", listCover, 0, 5, 40, 40), "lock_icon", raycast: false);
+        var close = ButtonBox(scene, ViewCloseName, view, BackX, BackY, 300, 76, "button");
+        TextBox(scene, "backToFlipping2", close, 0, 5, 270, 50, "Back to flipping", 26);
+        close.RequireComponent<Button>().OnClick.AddListener(() =>
+        {
+            ascend.closeJustLookAtInflationTree();
+            screen.SetActive(false);
+        });
+        view.SetActive(false);
+    }
+
+    private static void BuildEndless(Scene scene, GameObject screen, EndlessInflation endless)
+    {
+        var entry = Box(scene, EndlessEntryName, screen, 455, 490, 330, 76);
+        var (real, fake) = ButtonPair(scene, entry, EndlessRealName, EndlessFakeName, 330, 76, "button");
+        SceneBinding.BindClick(real, endless, nameof(EndlessInflation.BuyEndlessInflation));
+        TextBox(scene, EndlessPriceName, real, 92, 5, 60, 36, "1", 26, PriceFont, TextAlign.MiddleRight, ShopColors.Green);
+        TextBox(scene, EndlessFakePriceName, fake, 92, 5, 60, 36, "1", 26, PriceFont, TextAlign.MiddleRight, ShopColors.Red);
+        var name = TextBox(scene, "endlessInflation", entry, -40, 15, 230, 30, "Endless Inflation", 24, TitleFont, TextAlign.MiddleLeft);
+        name.RaycastTarget = false;
+        var cost = TextBox(scene, EndlessEntryCostName, entry, -40, -10, 230, 20, "", 14, TitleFont, TextAlign.MiddleLeft, Gold);
+        cost.RaycastTarget = false;
+        Picture(Box(scene, "endlessInflationIcon", entry, 140, 5, 24, 24), "coin_golden", raycast: false);
+
+        var tip = Box(scene, EndlessTooltipName, entry, -40, -235, 460, 370);
+        Picture(tip, "tooltip_bg", raycast: false);
+        TextBox(scene, "hoverEndless", tip, 0, 150, 420, 40, "Endless Inflation", 30);
+        TextBox(scene, "descEndless1", tip, 0, 90, 420, 64, "", 14.5f, BodyFont);
+        TextBox(scene, "descEndless2", tip, 0, 25, 420, 60, "", 14.7f, BodyFont);
+        TextBox(scene, "p21", tip, -150, -25, 100, 30, "Price:", 20, TitleFont, TextAlign.MiddleLeft);
+        TextBox(scene, EndlessTooltipPriceName, tip, 50, -25, 300, 30, "", 20, TitleFont, TextAlign.MiddleLeft, ShopColors.Green);
+        TextBox(scene, EndlessPercentName, tip, 0, -62, 420, 30, "", 20, TitleFont, TextAlign.MiddleCenter, Gold);
+        TextBox(scene, "purchased21", tip, -40, -97, 160, 26, "Purchased: ", 16, TitleFont, TextAlign.MiddleRight);
+        TextBox(scene, EndlessCountName, tip, 80, -97, 80, 26, "0", 16, TitleFont, TextAlign.MiddleLeft);
+        TextBox(scene, EndlessStatsName, tip, 0, -132, 420, 26, "", 16, BodyFont);
+        tip.SetActive(false);
+        ShowWhileHovered(entry, tip);
+    }
+
+    private static void BuildChallengeList(Scene scene, GameObject screen, Challenges challenges, ChallengesTabs tabs)
+    {
+        var open = ButtonBox(scene, ListOpenName, screen, -790, 490, 300, 76, "button");
+        TextBox(scene, ArrowDownName, screen, -675, 495, 40, 40, "v", 30).RaycastTarget = false;
+        SceneBinding.BindClick(open, tabs, nameof(ChallengesTabs.ChallengeListClick));
+        var closeList = ButtonBox(scene, ListCloseName, screen, -790, 490, 300, 76, "button");
+        var up = TextBox(scene, ArrowUpName, screen, -675, 495, 40, 40, "^", 30);
+        up.RaycastTarget = false;
+        up.GameObject.SetActive(false);
+        SceneBinding.BindClick(closeList, tabs, nameof(ChallengesTabs.ChallengeListClickDown));
+        closeList.SetActive(false);
+        // One caption over both buttons.
+        TextBox(scene, "challengesText", screen, -810, 495, 220, 50, "Challenges", 30).RaycastTarget = false;
+
+        var list = Box(scene, ChallengeListName, screen, -560, -20, 760, 900);
+        Picture(list, "panel", raycast: true, PanelShade);
+        var info = ButtonBox(scene, InfoButtonName, list, 340, 415, 40, 40, "info_icon");
+        SceneBinding.BindClick(info, challenges, nameof(Challenges.OpenChallInfo));
+        var bar = Box(scene, InfoBarName, list, 0, 140, 720, 420);
+        Picture(bar, "tooltip_bg", raycast: false);
+        TextBox(scene, "questionInfo", bar, 0, 0, 660, 380, "", 20, TitleFont, TextAlign.UpperLeft);
+        bar.SetActive(false);
+        ShowWhileHovered(info, bar);
+        var infoClose = ButtonBox(scene, InfoCloseName, list, 340, 360, 44, 44, "close_icon");
+        SceneBinding.BindClick(infoClose, challenges, nameof(Challenges.ChoseChallInfo));
+        infoClose.SetActive(false);
+
+        for (int n = 1; n <= Challenges.Count; n++)
+            BuildChallengeRow(scene, list, screen, challenges, n);
+
+        // Phones: the dimming behind the info bar and the dialog with its buttons.
+        var infoDim = Box(scene, InfoDimName, screen, 0, 0, 1920, 1080);
+        Picture(infoDim, "white", raycast: true, Dim);
+        infoDim.AddComponent<Button>().OnClick.AddListener(challenges.ChoseChallInfo);
+        infoDim.SetActive(false);
+        var dim = Box(scene, DialogDimName, screen, 0, 0, 1920, 1080);
+        Picture(dim, "white", raycast: true, Dim);
+        dim.SetActive(false);
+        var choose = ButtonBox(scene, DialogChooseName, screen, -147.5f, -424, 260, 90, "button");
+        TextBox(scene, DialogChooseTextName, choose, 0, 5, 240, 60, "SELECT", 52);
+        SceneBinding.BindClick(choose, challenges, nameof(Challenges.SetChall));
+        choose.SetActive(false);
+        var close = ButtonBox(scene, DialogCloseName, screen, 147.5f, -424, 90, 90, "button_small");
+        Picture(Box(scene, DialogCloseName + "Icon", close, 0, 5, 44, 44), "close_icon", raycast: false);
+        SceneBinding.BindClick(close, challenges, nameof(Challenges.CloseChallChoose));
+        close.SetActive(false);
+        list.SetActive(false);
+    }
+
+    private static void BuildChallengeRow(Scene scene, GameObject list, GameObject screen, Challenges challenges, int n)
+    {
+        const float rowHeight = 190f;
+        var row = Box(scene, ChallengeRowName(n), list, 0, 300 - (n - 1) * (rowHeight + 12), 720, rowHeight);
+        Picture(row, "panel_dark", raycast: true);
+        int number = n;
+        row.AddComponent<Button>().OnClick.AddListener(() => challenges.OpenChall(number));
+        TextBox(scene, "challenge" + N(n) + "Text", row, -160, 62, 340, 30, "Challenge #" + N(n), 20, BodyFont, TextAlign.MiddleLeft);
+        TextBox(scene, "challenge" + N(n) + "Name", row, -160, 28, 340, 40, ChallengeNames[n], 29, TitleFont, TextAlign.MiddleLeft, Gold);
+        TextBox(scene, "Goal" + N(n) + "text", row, -285, -12, 100, 30, "Goal:", 20, TitleFont, TextAlign.MiddleLeft);
+        TextBox(scene, "Goal" + N(n) + "textInfo", row, -50, -12, 380, 30, Goals[n], 20, TitleFont, TextAlign.MiddleLeft);
+        TextBox(scene, RewardLineName(n), row, -90, -50, 480, 40, "", 16.6f, BodyFont, TextAlign.MiddleLeft);
+
+        var done = Box(scene, CompletedIconName(n), row, 290, 60, 36, 36);
+        Picture(done, "coin_golden", raycast: false);
+        TextBox(scene, CompletedIconName(n) + "Mark", done, 0, 0, 36, 36, "✓", 28, TitleFont, TextAlign.MiddleCenter, Color.Green);
+        done.SetActive(false);
+        var notDone = Box(scene, NotCompletedIconName(n), row, 290, 60, 36, 36);
+        Picture(notDone, "lock_icon", raycast: false);
+
+        var set = ButtonBox(scene, SelectName(n), row, 270, -30, 150, 64, "button_small");
+        TextBox(scene, SelectName(n) + "Text", set, 0, 5, 120, 40, "SELECT", 24);
+        var unset = ButtonBox(scene, UnselectName(n), row, 270, -30, 150, 64, "button_small");
+        Picture(Box(scene, UnselectName(n) + "Glow", unset, 0, 0, 160, 74), "white", raycast: false, new Color(0.3f, 1f, 0.4f, 0.25f));
+        TextBox(scene, UnselectName(n) + "Text", unset, 0, 5, 120, 40, "UNSELECT", 20, TitleFont, TextAlign.MiddleCenter, Color.Green);
+        unset.SetActive(false);
+        string setMember = n == 1 ? nameof(Challenges.SetChallenge1) : n == 2 ? nameof(Challenges.SetChallenge2) : n == 3 ? nameof(Challenges.SetChallenge3) : nameof(Challenges.SetChallenge4);
+        string unsetMember = n == 1 ? nameof(Challenges.UnCheckChallenge1) : n == 2 ? nameof(Challenges.UnSetChallenge2) : n == 3 ? nameof(Challenges.UnSetChallenge3) : nameof(Challenges.UnSetChallenge4);
+        SceneBinding.BindClick(set, challenges, setMember);
+        SceneBinding.BindClick(unset, challenges, unsetMember);
+
+        // The challenge's rules and reward: beside the list while the pointer is on the row (desktop), in the dialog
+        // on phones.
+        var tip = Box(scene, ChallengeInfoName(n), screen, 210, 300 - (n - 1) * 120, 620, 300);
+        Picture(tip, "tooltip_bg", raycast: false);
+        TextBox(scene, "challengeNegative" + N(n), tip, 0, 95, 560, 70, "", 15, TitleFont, TextAlign.UpperLeft, Color.FromHex("#FF8A80"));
+        if (n >= 3)
+            TextBox(scene, n == 3 ? "challengePositive1" : "challengepositive2", tip, 0, 40, 560, 30, "", 15, TitleFont, TextAlign.UpperLeft, Color.Green);
+        TextBox(scene, "Reward" + N(n) + "Text", tip, -230, -20, 100, 30, "Reward:", 20, TitleFont, TextAlign.MiddleLeft);
+        TextBox(scene, "Reward" + N(n) + "TextInfo", tip, 50, -60, 460, 110, "", 20, TitleFont, TextAlign.UpperLeft, Gold);
+        tip.SetActive(false);
+        var events = row.AddComponent<PointerEvents>();
+        events.Enter.AddListener(() => { if (!LoadSaves.isMobileBuild) tip.SetActive(true); });
+        events.Exit.AddListener(() => { if (!LoadSaves.isMobileBuild) tip.SetActive(false); });
+    }
+
+    // ---- Over every screen: the confirmation panels, the inflate cover, the pop-ups.
+
+    private static void BuildOverlays(Scene scene, GameObject canvas, GameObject choiceScreen)
+    {
+        var logic = scene.Find(LogicName);
+        var ascend = logic.RequireComponent<Ascend>();
+        var challenges = logic.RequireComponent<Challenges>();
+
+        var cover = Box(scene, ChoiceCoverName, choiceScreen, Vector3.Zero, new Vector2(1920, 1080));
+        Picture(cover, "white", raycast: true, Color.Clear);
+        cover.SetActive(false);
+
+        var confirm = Panel(scene, canvas, ConfirmInflateName, 820, 470);
+        TextBox(scene, "doYouWishToInflate", confirm, 0, 180, 760, 50, "Do you wish to INFLATE?", 36);
+        TextBox(scene, "smallInflationDescription", confirm, 0, 80, 740, 120, "", 18, BodyFont);
+        TextBox(scene, "youHave", confirm, -120, -20, 180, 40, "You have", 26, TitleFont, TextAlign.MiddleRight);
+        TextBox(scene, AscendCoins.BalanceClickedName, confirm, 0, -20, 80, 40, "0", 28, TitleFont, TextAlign.MiddleCenter, Gold);
+        TextBox(scene, "inflationCoins", confirm, 130, -20, 200, 40, "Inflation Coins", 26, TitleFont, TextAlign.MiddleLeft);
+        PanelButton(scene, confirm, "inflateYes", "YES", "YES", -160, ascend, nameof(Ascend.ASCENTNOW), BodyFont);
+        PanelButton(scene, confirm, "inflateNo", "NO", "NO", 160, ascend, nameof(Ascend.DontAscent), BodyFont);
+
+        var back = Panel(scene, canvas, ConfirmBackName, 760, 320);
+        TextBox(scene, "backToFlippingIflated", back, 0, 70, 700, 100, "Do you wish to go back to flipping coins?", 32);
+        PanelButton(scene, back, "backYes", "yes", "YES", -160, ascend, nameof(Ascend.BackToFlipping));
+        PanelButton(scene, back, "backNo", "no", "NO", 160, ascend, nameof(Ascend.starInAscend));
+
+        var quit = Panel(scene, canvas, ConfirmQuitName, 820, 420);
+        TextBox(scene, "quitPlayingChallenge", quit, 0, 140, 760, 60, "Do you wish to quit playing this challenge?", 32, BodyFont);
+        TextBox(scene, "quitChallengeDesc", quit, 0, 40, 740, 110, "", 20, BodyFont);
+        PanelButton(scene, quit, "quitYes", "quitChalYes", "YES", -160, ascend, nameof(Ascend.quitChallengesYes));
+        PanelButton(scene, quit, "quitNo", "quitChalNo", "NO", 160, ascend, nameof(Ascend.quitChallengesNo));
+
+        // Phones: "only look" with fewer than 21 slots asks first.
+        var dark = Box(scene, Need21DimName, canvas, 0, 0, 1920, 1080);
+        Picture(dark, "white", raycast: true, Dim);
+        dark.SetActive(false);
+        var need = Box(scene, Need21TooltipName, canvas, 0, 43, 300, 120);
+        Picture(need, "tooltip_bg", raycast: false);
+        TextBox(scene, "needs21Tosslings", need, 0, 10, 270, 80, "Needs 21 tosslings!", 20);
+        need.SetActive(false);
+        var view = ButtonBox(scene, Need21ViewName, canvas, -130, -200, 220, 80, "button");
+        TextBox(scene, Need21ViewName + "Text", view, 0, 5, 200, 50, "View", 32);
+        view.RequireComponent<Button>().OnClick.AddListener(() =>
+        {
+            ascend.ViewBtn();
+            ascend.openJustLookAtInflationTree();
+        });
+        view.SetActive(false);
+        var close21 = ButtonBox(scene, Need21CloseName, canvas, 130, -200, 80, 80, "button_small");
+        Picture(Box(scene, Need21CloseName + "Icon", close21, 0, 5, 40, 40), "close_icon", raycast: false);
+        SceneBinding.BindClick(close21, ascend, nameof(Ascend.CLose21Btn));
+        close21.SetActive(false);
+
+        // How inflating works, while the pointer is on INFLATE (desktop); over the shop, which the top bar is under.
+        var info = Box(scene, "inflateInfo", canvas, -440, 180, 700, 480);
+        Picture(info, "tooltip_bg", raycast: false);
+        TextBox(scene, "thisIsHowInflationWorks", info, 0, 200, 640, 44, "This is how the Inflation system works:", 26);
+        TextBox(scene, "bigInflationDescription", info, 0, -10, 640, 340, "", 15, TitleFont, TextAlign.UpperLeft);
+        Picture(Box(scene, "ascendCoinsNot21Icon", info, -40, -200, 28, 28), "coin_golden", raycast: false);
+        TextBox(scene, AscendCoins.BalanceNot21Name, info, 40, -200, 120, 32, "0", 24, TitleFont, TextAlign.MiddleLeft, Gold);
+        info.SetActive(false);
+        ShowWhileHovered(scene.Find(InflateButtonName), info);
+        ShowWhileHovered(scene.Find(FakeInflateButtonName), info);
+
+        for (int n = 1; n <= Challenges.Count; n++)
+            BuildCompletionPopUp(scene, canvas, challenges, n);
+
+        // The inflate: the vanishing slots' sound and the cover over every screen while they go.
+        var sequence = Box(scene, InflateSequenceName, canvas, Vector3.Zero, Vector2.Zero);
+        Sound(scene, PoofSoundName, sequence, "pooSoundEffect");
+        var block = Box(scene, BlockScreenName, sequence, Vector3.Zero, new Vector2(1920, 1080));
+        Picture(block, "white", raycast: true, Color.Clear);
+        block.SetActive(false);
+    }
+
+    private static GameObject Panel(Scene scene, GameObject canvas, string name, float width, float height)
+    {
+        var holder = Box(scene, name, canvas, Vector3.Zero, new Vector2(1920, 1080));
+        Picture(holder, "white", raycast: true, Dim);
+        var panel = Box(scene, name + "Panel", holder, 0, 20, width, height);
+        Picture(panel, "panel", raycast: true);
+        holder.SetActive(false);
+        return panel;
+    }
+
+    private static void PanelButton(Scene scene, GameObject panel, string name, string caption, string text, float x, Component target, string method, string font = TitleFont)
+    {
+        float y = -panel.Size.Y / 2 + 70;
+        var button = ButtonBox(scene, name, panel, x, y, 220, 80, "button");
+        TextBox(scene, caption, button, 0, 5, 200, 50, text, 34, font);
+        SceneBinding.BindClick(button, target, method);
+    }
+
+    private static void BuildCompletionPopUp(Scene scene, GameObject canvas, Challenges challenges, int n)
+    {
+        var holder = Box(scene, CompletedPopUpName(n), canvas, Vector3.Zero, new Vector2(1920, 1080));
+        Picture(holder, "white", raycast: true, Dim);
+        var panel = Box(scene, CompletedPopUpName(n) + "Panel", holder, 0, 20, 820, 480);
+        Picture(panel, "panel", raycast: true);
+        TextBox(scene, "congrats" + N(n), panel, 0, 190, 760, 60, "Congrats!", 48, TitleFont, TextAlign.MiddleCenter, Gold);
+        TextBox(scene, "youCompletedChal" + N(n), panel, 0, 125, 760, 50, "", 26);
+        TextBox(scene, "youUnlocked" + N(n), panel, 0, 70, 760, 30, "You unlocked:", 20);
+        if (n == 1)
+        {
+            // The switch the reward unlocks, as it looks on the board.
+            var sw = Box(scene, "completedChalSwitch", panel, 0, -5, 700, 90);
+            Picture(sw, "panel_dark", raycast: false);
+            TextBox(scene, "completedChallAutoFlipsEquals", sw, -200, 0, 220, 44, "Auto Flips =", 25, TitleFont, TextAlign.MiddleRight);
+            TextBox(scene, "onText2", sw, -40, 0, 90, 44, "ON", 30, TitleFont, TextAlign.MiddleCenter, Color.Green);
+            var flipAll = Box(scene, "completedChalFlipAllButton", sw, 180, 0, 260, 64);
+            Picture(flipAll, "button", raycast: false);
+            TextBox(scene, "completedChalFlipAll", flipAll, 0, 5, 240, 44, "Flip All", 30);
+        }
+        else
+        {
+            string name = n == 2 ? "chal2CompletedRewardInfo" : n == 3 ? "chal3CompletedRewardInfo" : "chal4CompletedRewardInfo";
+            TextBox(scene, name, panel, 0, -5, 740, 90, "", 24, TitleFont, TextAlign.MiddleCenter, Gold);
+        }
+        var ok = ButtonBox(scene, PopUpOkName(n), panel, 0, -165, 220, 80, "button");
+        TextBox(scene, PopUpOkName(n) + "Text", ok, 0, 5, 200, 50, "OK", 36);
+        string member = n == 1 ? nameof(Challenges.ClickOkOnChallengePopUp1) : n == 2 ? nameof(Challenges.ClickOkOnChallengePopUp2)
+            : n == 3 ? nameof(Challenges.ClickOkOnChallengePopUp3) : nameof(Challenges.ClickOkOnChallengePopUp4);
+        SceneBinding.BindClick(ok, challenges, member);
+        holder.SetActive(false);
+    }
+}

@@ -1,0 +1,214 @@
+using Tossling.Testing;
+using Tossling.Tests.Golden;
+
+namespace Tossling.Tests.RunCycle;
+
+/// <summary>The INFLATE gate, the inflate sequence, the way back to flipping, and quitting a challenge.</summary>
+[Collection("Game")]
+public sealed class InflateTests
+{
+    [Theory]
+    // extra slots on the board, inflations done => the real INFLATE shows, "Inflate once to see stats" shows
+    [InlineData(19, 0, false, true)]
+    [InlineData(20, 0, true, true)]
+    [InlineData(20, 1, true, false)]
+    public void The_INFLATE_button_works_only_with_21_slots_on_the_board(int extra, int inflations, bool real, bool onceText)
+    {
+        using var game = RunCycleGame.Start(beforeStart: () =>
+        {
+            EnterText.choseHeads = 1;
+            MainButtonClick.numberOfDuplicationUpgrades = extra;
+            Ascend.AscendTimesAmount = inflations;
+        });
+        game.Frame();
+        Assert.Equal(real, game.IsShown(RunCycleScreens.InflateButtonName));
+        Assert.Equal(!real, game.IsShown(RunCycleScreens.FakeInflateButtonName));
+        Assert.Equal(real, game.IsShown("youHave21Flippers"));
+        Assert.Equal(!real, game.IsShown("youNeed21Flippers"));
+        Assert.Equal(onceText, game.Find("inflateOnceToSeeStats").ActiveSelf);
+
+        // The look-alike takes the press and does nothing.
+        game.Click(real ? RunCycleScreens.InflateButtonName : RunCycleScreens.FakeInflateButtonName);
+        Assert.Equal(real, game.IsShown(RunCycleScreens.ConfirmInflateName));
+    }
+
+    /// <summary>A run with all 21 slots golden and every flipper running, in challenge 3 short of its goal.</summary>
+    private static GameHarness FullRun() => RunCycleGame.Start(beforeStart: () =>
+    {
+        EnterText.choseHeads = 1;
+        MainButtonClick.numberOfDuplicationUpgrades = 20;
+        GlobalCoinMaker.coinsPerFlipUpgrades = 21;
+        GoldenFlipsButton.goldenCoinsUpgradeCount = 21;
+        GlobalCoins.CoinCount = 5e15f;
+        Challenges.isChallenge3Active = 1;
+    });
+
+    private static int RaisedFlags()
+    {
+        int raised = 0;
+        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
+            raised += RunFlags.Auto.Get(slot) + RunFlags.Golden.Get(slot);
+        return raised;
+    }
+
+    [Fact]
+    public void Inflating_stops_every_flipper_at_once_removes_the_slots_zeroes_the_run_and_opens_the_tree()
+    {
+        using var game = FullRun();
+        game.Advance(4);
+        Assert.True(RaisedFlags() > 0);
+
+        int coins = AscendCoins.ascensionCoinAmount;
+        game.Click(RunCycleScreens.InflateButtonName);
+        double start = game.Time;
+        Assert.True(game.IsShown(RunCycleScreens.ConfirmInflateName));
+        game.Click("inflateYes");
+        Assert.True(game.IsShown(RunCycleScreens.InflateCoverPath));
+        Assert.Equal(0, RaisedFlags());
+        Assert.True(game.IsShown(RunCycleScreens.InflateCoverPath));
+        Assert.False(game.IsShown(RunCycleScreens.ConfirmInflateName));
+        Assert.False(game.Find(BoardScreen.GoldenSlotPrefix + 21).ActiveSelf);
+        Assert.True(game.Find(BoardScreen.GoldenSlotPrefix + 20).ActiveSelf);
+        game.Advance(0.6);
+        Assert.True(game.Find(BoardScreen.GoldenSlotPrefix + 20).ActiveSelf);
+        game.Advance(0.1);
+        Assert.False(game.Find(BoardScreen.GoldenSlotPrefix + 20).ActiveSelf);
+
+        // Step 20, at 5.4 s: the run is zeroed and counted, the challenge cleared.
+        game.Advance(start + 5.3 - game.Time);
+        Assert.Equal(5e15f, GlobalCoins.CoinCount);
+        Assert.Equal(0, Ascend.AscendTimesAmount);
+        game.Advance(start + 5.45 - game.Time);
+        Assert.Equal(0f, GlobalCoins.CoinCount);
+        Assert.Equal(350f, GlobalCoinMaker.coinValue);
+        Assert.Equal(3.5e7f, GOLDENFLIPS.specialCoinsButtonCost);
+        Assert.Equal(1, Ascend.AscendTimesAmount);
+        Assert.Equal((0, 0), (EnterText.choseHeads, EnterText.choseTails));
+        Assert.Equal((0, 0, 0), (MainButtonClick.numberOfDuplicationUpgrades, GlobalCoinMaker.coinsPerFlipUpgrades, GoldenFlipsButton.goldenCoinsUpgradeCount));
+        Assert.Equal((0, 0f), (Challenges.isChallenge3Active, Challenges.chall3Bonus));
+        Assert.Equal(0, game.StoredInt("SavedChallenge3"));
+        Assert.Equal(coins, AscendCoins.ascensionCoinAmount);
+        Assert.False(game.IsShown(RunCycleScreens.TreeScreenName));
+
+        // Step 21, at 6.15 s: the tree, in auto mode, the cover gone.
+        game.Advance(start + 6.2 - game.Time);
+        Assert.True(game.IsShown(RunCycleScreens.TreeScreenName));
+        Assert.True(game.IsShown(RunCycleScreens.BackButtonName));
+        Assert.False(game.IsShown(RunCycleScreens.InflateCoverPath));
+        Assert.Equal(0, ManualClicking.isSwitchOff);
+        Assert.Equal(22, game.PlayedSounds.Count(s => s.Clip == "pooSoundEffect"));
+
+        game.Advance(5);
+        Assert.Equal(0, RaisedFlags());
+        // One inflation done: the statistics show.
+        Assert.False(game.Find("inflateOnceToSeeStats").ActiveSelf);
+    }
+
+    [Fact]
+    public void Back_to_flipping_asks_then_arms_and_stores_the_milestones_and_shows_the_choice()
+    {
+        using var game = FullRun();
+        game.Click(RunCycleScreens.InflateButtonName);
+        game.Click("inflateYes");
+        game.Advance(6.3);
+        AscendCoins.gained1Mill = 0;
+        AscendCoins.gained750Undecillion = 0;
+
+        game.Click(RunCycleScreens.BackButtonName);
+        Assert.True(game.IsShown(RunCycleScreens.ConfirmBackName));
+        game.Click("backNo");
+        Assert.True(game.IsShown(RunCycleScreens.TreeScreenName));
+        game.Click(RunCycleScreens.BackButtonName);
+        game.Click("backYes");
+
+        Assert.False(game.IsShown(RunCycleScreens.TreeScreenName));
+        Assert.True(game.IsShown(RunCycleScreens.ChoiceScreenName));
+        Assert.True(game.IsShown(RunCycleScreens.ChoicePromptName));
+        Assert.Equal(1, AscendCoins.gained1Mill);
+        Assert.Equal(1, AscendCoins.gained750Undecillion);
+        Assert.Equal(1, game.StoredInt("SavedGained1Mill"));
+        Assert.Equal(1, game.StoredInt("SavedGained750Undecillion"));
+
+        // The next run starts from the choice.
+        game.Click(RunCycleScreens.HeadsName);
+        game.Advance(EnterText.ConfirmSeconds + 0.1);
+        Assert.False(game.IsShown(RunCycleScreens.ChoiceScreenName));
+        Assert.Equal(1, EnterText.choseHeads);
+    }
+
+    [Fact]
+    public void Quitting_a_challenge_zeroes_the_run_at_once_without_an_inflation_and_no_waiting_restart_raises_a_flag()
+    {
+        using var game = RunCycleGame.Start(beforeStart: () =>
+        {
+            EnterText.choseTails = 1;
+            Challenges.isChallenge2Active = 1;
+            MainButtonClick.numberOfDuplicationUpgrades = 20;
+            GlobalCoinMaker.coinsPerFlipUpgrades = 21;
+            GlobalCoins.CoinCount = 1e12f;
+            PileOfCoinsMechanics.PileOfCoinsAmount5 = 300f;
+            Ascend.AscendTimesAmount = 2;
+        });
+        game.Advance(0.2);
+        Assert.True(game.IsShown(RunCycleScreens.QuitButtonName(2)));
+        Assert.True(game.Find(RunCycleScreens.LockLuckyName).ActiveSelf);
+        // Manual mode and back: every owned flipper's restart is waiting when the quit comes.
+        game.Manual().TurnOffAutoFlippers();
+        game.Advance(3.1);
+        game.Manual().SetAutoFlipsBack();
+
+        game.Click(RunCycleScreens.QuitButtonName(2));
+        Assert.True(game.IsShown(RunCycleScreens.ConfirmQuitName));
+        game.Click("quitYes");
+
+        Assert.Equal(0, RaisedFlags());
+        Assert.Equal(2, Ascend.AscendTimesAmount);
+        Assert.Equal((0f, 0, 0), (GlobalCoins.CoinCount, EnterText.choseTails, MainButtonClick.numberOfDuplicationUpgrades));
+        Assert.Equal(0f, PileOfCoinsMechanics.PileOfCoinsAmount5);
+        Assert.Equal((1, 101, 100), (MainButtonClick.lowSpecialChance, MainButtonClick.lowerCoinChance, MainButtonClick.higherCoinChance));
+        Assert.Equal(0, Challenges.isChallenge2Active);
+        Assert.Equal(0, game.StoredInt("SavedChallenge2"));
+        Assert.False(game.IsShown(RunCycleScreens.QuitButtonName(2)));
+        Assert.False(game.Find(RunCycleScreens.LockLuckyName).ActiveSelf);
+        Assert.True(game.IsShown(RunCycleScreens.ChoiceScreenName));
+        Assert.True(game.IsShown(RunCycleScreens.ChoiceCoverName));
+
+        // The flippers of the next run, owned before any restart of the old one has fallen due.
+        GlobalCoinMaker.coinsPerFlipUpgrades = 21;
+        int writes = game.Store.Writes.Count;
+        game.Advance(Ascend.QuitSeconds + 0.05);
+        Assert.False(game.IsShown(RunCycleScreens.ChoiceCoverName));
+        Assert.True(game.Store.Writes.Count > writes);
+        game.Advance(6);
+        Assert.Equal(0, RaisedFlags());
+    }
+
+    [Fact]
+    public void Only_looking_at_the_tree_covers_every_node_and_the_challenge_list_and_closing_it_returns_to_the_run()
+    {
+        using var game = RunCycleGame.Start(beforeStart: () =>
+        {
+            EnterText.choseHeads = 1;
+            AscendCoins.ascensionCoinAmount = 50;
+        });
+        game.Click(RunCycleScreens.ViewOnlyButtonName);
+        Assert.True(Ascend.onlyViewing);
+        Assert.True(game.IsShown(RunCycleScreens.TreeScreenName));
+        Assert.True(game.IsShown(RunCycleScreens.ViewingTextName));
+        Assert.False(game.IsShown(RunCycleScreens.BackButtonName));
+
+        // A press on a node reaches its cover, not its button.
+        game.Click(TreeNodes.Table[1].ButtonName);
+        Assert.Equal(0, AscendScreen.boughtRich1);
+        Assert.Equal(50, AscendCoins.ascensionCoinAmount);
+
+        // No challenge can be chosen in the middle of the run.
+        game.Click(RunCycleScreens.ListOpenName);
+        Assert.False(game.IsShown(RunCycleScreens.ChallengeListName));
+
+        game.Click(RunCycleScreens.ViewCloseName);
+        Assert.False(game.IsShown(RunCycleScreens.TreeScreenName));
+        Assert.False(game.Find(RunCycleScreens.ViewCoverName(1)).ActiveSelf);
+        Assert.Equal(1, EnterText.choseHeads);
+    }
+}
