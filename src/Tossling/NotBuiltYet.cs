@@ -14,9 +14,6 @@ public static class NotBuiltYet
     /// <summary>The "Flip All" tooltip, hidden with the shop's tooltips.</summary>
     public static readonly string FlipAllTooltip = ShopScreen.TooltipName(21);
 
-    /// <summary>The in-game menu's mute, unmute and settings buttons, hidden while the tree screen or the inflate is up.</summary>
-    public const string MuteButton = "muteBtn", UnmuteButton = "unmuteBtn", SettingsOnButton = "settingOnBtn", SettingsOffButton = "settingOffBtn";
-
     /// <summary>The names on the list.</summary>
     public static IReadOnlyCollection<string> Names => _names;
 
@@ -24,13 +21,13 @@ public static class NotBuiltYet
 
     private static HashSet<string> BuildNames()
     {
-        var names = new HashSet<string>(StringComparer.Ordinal) { FlipAllTooltip, MuteButton, UnmuteButton, SettingsOnButton, SettingsOffButton };
+        var names = new HashSet<string>(StringComparer.Ordinal) { FlipAllTooltip };
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++) names.Add(GoldenScreen.MuteOverlayName(slot));
         // What the menus drive of screens still to come: the reset confirmation and button, the save button and its
         // text, the quit-challenge buttons, the inflate sound, the inflation explanation and the phone info bar, the
         // info buttons of Flip All and Endless Inflation, the statistics and achievements panels and the tab strips.
         names.UnionWith(new[] { MenuScreen.ResetButtonName,
-            MenuScreen.SaveTextName, MenuScreen.PoofSoundName, MenuScreen.InflationExplanationName, MenuScreen.MobileInfoBarName,
+            MenuScreen.SaveTextName, MenuScreen.InflationExplanationName, MenuScreen.MobileInfoBarName,
             "specialInfo8", "specialInfo9", MenuScreen.PanelNames[2], MenuScreen.PanelNames[3], MenuScreen.SecondStripName });
         for (int challenge = 1; challenge <= 4; challenge++) names.Add(MenuScreen.QuitChallengeButtonName(challenge));
         foreach (var (real, fake) in MenuScreen.FirstStripTabNames.Concat(MenuScreen.SecondStripTabNames))

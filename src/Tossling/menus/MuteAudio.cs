@@ -34,7 +34,7 @@ public class MuteAudio : Component
         luckyFlipSound = Source(BoardScreen.LuckySoundName);
         click = Source(ShopScreen.PurchaseSound1);
         pileClick = Source(ShopScreen.PileSoundName);
-        ascendPoof = NotBuiltYet.Find(Scene, MenuScreen.PoofSoundName)?.RequireComponent<AudioSource>();
+        ascendPoof = FindObject(RunCycleScreens.PoofSoundName).RequireComponent<AudioSource>();
         audioVolumeSlider = FindObject(MenuScreen.AudioSliderName).RequireComponent<Slider>();
         MuteButton = FindObject(MenuScreen.MuteButtonName);
         UnMuteButton = FindObject(MenuScreen.UnmuteButtonName);

@@ -93,8 +93,8 @@ public class Ascend : Component
         savebutton = FindObject(RecordsScreen.SaveButtonName).RequireComponent<Button>();
         menuButtons = new[]
         {
-            NotBuiltYet.Find(Scene, NotBuiltYet.MuteButton), NotBuiltYet.Find(Scene, NotBuiltYet.UnmuteButton),
-            NotBuiltYet.Find(Scene, NotBuiltYet.SettingsOnButton), NotBuiltYet.Find(Scene, NotBuiltYet.SettingsOffButton),
+            FindObject(MenuScreen.MuteButtonName), FindObject(MenuScreen.UnmuteButtonName),
+            FindObject(MenuScreen.OpenMenuButtonName), FindObject(MenuScreen.CloseMenuButtonName),
         };
         lockFipMore = FindObject(RunCycleScreens.LockFlipMoreName);
         lockAutoFlips = FindObject(RunCycleScreens.LockAutoFlipsName);
