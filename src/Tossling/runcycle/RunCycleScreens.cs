@@ -26,21 +26,30 @@ public static partial class RunCycleScreens
     public const string TreeSound2Name = "upgradeSource2";
     public const string BackButtonName = "backToFlippingButton";
 
-    // "Back to flipping" on the right under the last column, clear of the top bar's SAVE GAME and of the phone
-    // frame's buttons along the bottom.
-    private const float BackX = 790f, BackY = -335f;
+    // "Back to flipping" at the top right, above the last column, clear of the phone frame's buttons along the bottom.
+    private const float BackX = 790f, BackY = 497f;
     private const int Columns = 6;
     private const float ColumnPitch = 320f;
-    private const float RowPitch = 70f;
-    private const float TopRowY = 385f;
-    private const float NodeWidth = 290f;
-    private const float NodeHeight = 64f;
-    // The raised face of a small button: its shadow takes the bottom 14 units.
+    private const float RowPitch = 84f;
+    private const float TopRowY = 400f;
+    private const float NodeWidth = 300f;
+    private const float NodeHeight = 76f;
+    // The raised face of a small button: its shadow takes the bottom 14 units and its rim the top 4. A node's name
+    // takes two lines across the top of the face, its price the line under it.
     private const float FaceY = 5f;
-    private const float NameY = 15f;
-    private const float PriceY = -7f;
-    private const float BadgeX = 76f;
-    private const float BadgeWidth = 120f;
+    private const float NameY = 14f;
+    private const float NameHeight = 40f;
+    private const float PriceY = -15f;
+    private const float PriceHeight = 18f;
+    // The bought and locked marks cover the price line, wide enough for the longest caption.
+    private const float BadgeWidth = 200f;
+    private const float BadgeX = NodeWidth / 2 - 10 - BadgeWidth / 2;
+    // The description frames along the bottom, tall enough for four lines.
+    private const float FrameY = -472f;
+    private const float FrameHeight = 124f;
+    private const float DescriptionHeight = 90f;
+    // The special branch starts a row above RICH III, its parent, under its statistics.
+    private const int SpecialFirstRow = 1;
 
     private static readonly Color ScreenColour = Color.FromHex("#0E2F38");
     private static readonly Color LineColour = new(0.91f, 0.85f, 0.63f, 0.85f);
@@ -63,6 +72,10 @@ public static partial class RunCycleScreens
         TreeBranch.Bag => 4,
         _ => 5,
     };
+
+    // The side of its column a branch's lanes run down: the special branch's left gap carries the line up from
+    // RICH III, so its own lanes take the right.
+    private static float LaneSideOf(TreeBranch branch) => branch == TreeBranch.Special ? 1f : -1f;
 
     private static Color ColourOf(TreeBranch branch) => branch switch
     {
@@ -140,8 +153,10 @@ public static partial class RunCycleScreens
         var screen = Box(scene, TreeScreenName, canvas, Vector3.Zero, new Vector2(1920, 1080));
         Picture(screen, "white", raycast: true, ScreenColour);
 
-        TextBox(scene, AscendCoins.TreeBalanceName, screen, 0, 495, 560, 60, "Inflation Coins: 0", 40);
-        var viewing = TextBox(scene, ViewingTextName, screen, 0, 448, 900, 28, "", 18).GameObject;
+        TextBox(scene, AscendCoins.TreeBalanceName, screen, 0, 505, 560, 52, "Inflation Coins: 0", 40);
+        var viewingText = TextBox(scene, ViewingTextName, screen, 0, 455, 900, 36, "", 18);
+        viewingText.RaycastTarget = false;
+        var viewing = viewingText.GameObject;
         viewing.SetActive(false);
         var back = ButtonBox(scene, BackButtonName, screen, BackX, BackY, 300, 76, "button");
         TextBox(scene, "backToFlipping", back, 0, FaceY, 270, 50, "Back to flipping", 28, BodyFont);
@@ -149,7 +164,7 @@ public static partial class RunCycleScreens
         var grid = Box(scene, "inflationTree", screen, Vector3.Zero, new Vector2(1920, 1080));
         var place = new Vector2[TreeNodes.Count + 1];
         var rowOf = new int[Columns];
-        rowOf[ColumnOf(TreeBranch.Special)] = 2;
+        rowOf[ColumnOf(TreeBranch.Special)] = SpecialFirstRow;
         foreach (int n in NodeOrder)
         {
             int column = ColumnOf(TreeNodes.Table[n].Branch);
@@ -167,8 +182,8 @@ public static partial class RunCycleScreens
     private static float RowY(float row) => TopRowY - row * RowPitch;
 
     // The line from each node to the node it needs: straight down the column from a parent just above, down a lane
-    // left of the column from a parent further up, across from a parent in the next column, and from RICH I along a
-    // line above the first row to the branches it opens.
+    // beside the column from a parent further up, across from a parent in the next column (up the gap between them
+    // when the rows differ), and from RICH I along a line above the first row to the branches it opens.
     private static void BuildLines(Scene scene, GameObject grid, Vector2[] place)
     {
         const float thick = 4f;
@@ -186,11 +201,19 @@ public static partial class RunCycleScreens
             {
                 Line(scene, grid, name, new Vector2(to.X, (busY + to.Y) / 2), new Vector2(thick, busY - to.Y));
             }
-            else if (from.X != to.X)
+            else if (from.Y == to.Y)
             {
                 Line(scene, grid, name, new Vector2((from.X + to.X) / 2, to.Y), new Vector2(MathF.Abs(to.X - from.X), thick));
-                if (from.Y != to.Y)
-                    Line(scene, grid, name + "Rise", new Vector2(from.X + NodeWidth / 2 + 8, (from.Y + to.Y) / 2), new Vector2(thick, MathF.Abs(from.Y - to.Y)));
+            }
+            else if (from.X != to.X)
+            {
+                // Out of the parent's side into the gap beside it, along the gap to the child's row, across to it:
+                // never behind a node of another row.
+                float side = MathF.Sign(to.X - from.X), rise = from.X + side * ColumnPitch / 2, edge = from.X + side * NodeWidth / 2;
+                float childEdge = to.X - side * NodeWidth / 2;
+                Line(scene, grid, name, new Vector2((rise + childEdge) / 2, to.Y), new Vector2(MathF.Abs(childEdge - rise) + thick, thick));
+                Line(scene, grid, name + "Rise", new Vector2(rise, (from.Y + to.Y) / 2), new Vector2(thick, MathF.Abs(from.Y - to.Y) + thick));
+                Line(scene, grid, name + "Out", new Vector2((edge + rise) / 2, from.Y), new Vector2(MathF.Abs(rise - edge) + thick, thick));
             }
             else if (from.Y - to.Y <= RowPitch + 1)
             {
@@ -199,14 +222,15 @@ public static partial class RunCycleScreens
             else
             {
                 // One lane per parent, so that the lines of two parents never run together.
+                float side = LaneSideOf(node.Branch), edge = from.X + side * NodeWidth / 2;
                 if (!lanes.TryGetValue(node.Requires, out float lane))
                 {
-                    lane = from.X - NodeWidth / 2 - 6 - 8 * lanes.Count(l => MathF.Abs(l.Value - from.X) < ColumnPitch / 2 + 1 && l.Key != node.Requires);
+                    lane = edge + side * (6 + 8 * lanes.Count(l => MathF.Abs(l.Value - from.X) < ColumnPitch / 2 + 1 && l.Key != node.Requires));
                     lanes[node.Requires] = lane;
                 }
                 Line(scene, grid, name, new Vector2(lane, (from.Y + to.Y) / 2), new Vector2(thick, from.Y - to.Y));
-                Line(scene, grid, name + "In", new Vector2((lane + to.X - NodeWidth / 2) / 2, to.Y), new Vector2(to.X - NodeWidth / 2 - lane, thick));
-                Line(scene, grid, name + "Out", new Vector2((lane + from.X - NodeWidth / 2) / 2, from.Y), new Vector2(from.X - NodeWidth / 2 - lane, thick));
+                Line(scene, grid, name + "In", new Vector2((lane + edge) / 2, to.Y), new Vector2(MathF.Abs(edge - lane), thick));
+                Line(scene, grid, name + "Out", new Vector2((lane + edge) / 2, from.Y), new Vector2(MathF.Abs(edge - lane), thick));
             }
         }
     }
@@ -234,11 +258,11 @@ public static partial class RunCycleScreens
             else buy();
         });
         // The name across the top of the face, the price and its coin on the line below, at the right.
-        TextBox(scene, node.NameWidget, button, 0, NameY, NodeWidth - 24, 24, "", 18, TitleFont);
-        var price = TextBox(scene, node.PriceText, button, 74, PriceY, 60, 22, node.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), 20, PriceFont, TextAlign.MiddleRight);
+        TextBox(scene, node.NameWidget, button, 0, NameY, NodeWidth - 16, NameHeight, "", 18, TitleFont);
+        var price = TextBox(scene, node.PriceText, button, 74, PriceY, 60, PriceHeight, node.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), 20, PriceFont, TextAlign.MiddleRight);
         price.Outline = PriceOutline;
         price.Color = ShopColors.Red;
-        Picture(Box(scene, node.NameWidget + "Coin", button, 118, PriceY, 20, 20), "coin_golden", raycast: false);
+        Picture(Box(scene, node.NameWidget + "Coin", button, 118, PriceY, PriceHeight, PriceHeight), "coin_golden", raycast: false);
 
         var block = Box(scene, node.Block, holder, Vector3.Zero, new Vector2(NodeWidth, NodeHeight));
         Picture(block, "white", raycast: true, BlockShade);
@@ -248,19 +272,19 @@ public static partial class RunCycleScreens
         bought.AddComponent<Button>().OnClick.AddListener(() => tree.OpenPurchasedFrame(n));
         bought.SetActive(false);
         // The marks sit over the price line, which a bought or locked node no longer needs.
-        var badge = Box(scene, node.BoughtMarker2, holder, BadgeX, PriceY, BadgeWidth, 22);
+        var badge = Box(scene, node.BoughtMarker2, holder, BadgeX, PriceY, BadgeWidth, PriceHeight + 2);
         Picture(badge, "white", raycast: false, BoughtBadge);
-        TextBox(scene, Localisation.SceneTexts.LockedName, badge, 0, 0, BadgeWidth - 4, 20, "UNLOCKED", 12, BodyFont);
+        TextBox(scene, Localisation.SceneTexts.LockedName, badge, 0, 0, BadgeWidth - 4, PriceHeight, "UNLOCKED", 12, BodyFont);
         badge.SetActive(false);
 
         if (node.Cover is not null)
         {
             var cover = Box(scene, node.Cover, holder, Vector3.Zero, new Vector2(NodeWidth, NodeHeight));
             Picture(cover, "white", raycast: true, LockShade);
-            var plate = Box(scene, node.Cover + "Plate", cover, BadgeX, PriceY, BadgeWidth, 22);
+            var plate = Box(scene, node.Cover + "Plate", cover, BadgeX, PriceY, BadgeWidth, PriceHeight + 2);
             Picture(plate, "white", raycast: false, LockPlate);
-            Picture(Box(scene, node.Cover + "Icon", plate, -BadgeWidth / 2 + 12, 0, 18, 18), "lock_icon", raycast: false);
-            TextBox(scene, Localisation.SceneTexts.UnLockedName, plate, 10, 0, BadgeWidth - 28, 20, "LOCKED", 14, BodyFont);
+            Picture(Box(scene, node.Cover + "Icon", plate, -BadgeWidth / 2 + 12, 0, 16, 16), "lock_icon", raycast: false);
+            TextBox(scene, Localisation.SceneTexts.UnLockedName, plate, 10, 0, BadgeWidth - 28, PriceHeight, "LOCKED", 14, BodyFont);
         }
     }
 
@@ -271,31 +295,32 @@ public static partial class RunCycleScreens
         Stat(TreeBranch.Sale, AscendScreen.SaleStatsName, rowOf[ColumnOf(TreeBranch.Sale)]);
         Stat(TreeBranch.Bag, AscendScreen.BagStatsName, rowOf[ColumnOf(TreeBranch.Bag)]);
         Stat(TreeBranch.Active, AscendScreen.ActiveStatsName, rowOf[ColumnOf(TreeBranch.Active)]);
-        Stat(TreeBranch.Special, AscendScreen.SpecialStatsName, 0.5f);
+        Stat(TreeBranch.Special, AscendScreen.SpecialStatsName, SpecialFirstRow - 1, NodeHeight);
 
-        void Stat(TreeBranch branch, string name, float row)
+        void Stat(TreeBranch branch, string name, float row, float height = RowPitch + 30)
         {
-            var panel = Box(scene, name + "Panel", grid, ColumnX(ColumnOf(branch)), RowY(row) + 4, NodeWidth, RowPitch + 30);
+            var panel = Box(scene, name + "Panel", grid, ColumnX(ColumnOf(branch)), RowY(row) + (NodeHeight - height) / 2, NodeWidth, height);
             Picture(panel, "panel_dark", raycast: false);
-            TextBox(scene, name, panel, 0, 2, NodeWidth - 40, RowPitch, "", 18, BodyFont);
+            // Inside the panel's rim: 14 units at the top, 18 at the bottom.
+            TextBox(scene, name, panel, 0, 2, NodeWidth - 40, height - 36, "", 18, BodyFont);
         }
     }
 
     // The description frames along the bottom (one per node, entry 0 empty) and the phone's buttons beside them.
     private static void BuildFrames(Scene scene, GameObject screen, AscendScreen tree)
     {
-        var empty = Box(scene, EmptyFrameName, screen, -330, -440, 1220, 110);
+        var empty = Box(scene, EmptyFrameName, screen, -330, FrameY, 1220, FrameHeight);
         empty.SetActive(false);
         for (int n = 1; n <= TreeNodes.Count; n++)
         {
             var node = TreeNodes.Table[n];
-            var frame = Box(scene, node.FrameName, screen, -330, -440, 1220, 110);
+            var frame = Box(scene, node.FrameName, screen, -330, FrameY, 1220, FrameHeight);
             Picture(frame, "panel", raycast: false);
-            TextBox(scene, node.DescriptionWidget, frame, 0, 2, 1160, 76, "", 18, TitleFont);
+            TextBox(scene, node.DescriptionWidget, frame, 0, 2, 1160, DescriptionHeight, "", 18, TitleFont);
             frame.SetActive(false);
         }
 
-        var buttons = Box(scene, AscendScreen.MobileButtonsName, screen, 420, -440, 0, 0);
+        var buttons = Box(scene, AscendScreen.MobileButtonsName, screen, 420, FrameY, 0, 0);
         var purchase = ButtonBox(scene, AscendScreen.PurchaseButtonName, buttons, 0, 0, 300, 96, "button");
         Picture(Box(scene, "purchaseButtonCoin", purchase, 0, FaceY, 64, 64), "coin_golden", raycast: false);
         SceneBinding.BindClick(purchase, tree, nameof(AscendScreen.PurchaseCurrentUpgrade));

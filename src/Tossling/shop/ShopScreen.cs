@@ -217,7 +217,8 @@ public static partial class ShopScreen
         return entry;
     }
 
-    private static void EntryTexts(Scene scene, GameObject button, string nameText, string priceText, Color priceColour, bool counted)
+    /// <summary>A special entry's name and price on one of its buttons.</summary>
+    internal static void EntryTexts(Scene scene, GameObject button, string nameText, string priceText, Color priceColour, bool counted)
     {
         EntryName(scene, nameText, button);
         PriceLabel(SlotText(scene, priceText, button, PriceSlot(counted), "", 24, PriceFont, TextAlign.MiddleRight, priceColour));

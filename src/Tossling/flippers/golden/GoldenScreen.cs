@@ -49,7 +49,6 @@ public static class GoldenScreen
     private const float EntryWidth = 600f, EntryHeight = 76f;
     private static readonly Color CoverColour = Color.FromHex("#0A1E24D9");
     private static readonly Color BoardCoverColour = Color.FromHex("#00000059");
-    private static readonly Color PriceOutline = Color.FromHex("#0A1420D0");
     private static readonly Color PanelColour = Color.FromHex("#0F2F38F2");
 
     /// <summary>The object that carries the golden purchase's component (never hidden).</summary>
@@ -93,8 +92,9 @@ public static class GoldenScreen
         var (real, fake) = ButtonPair(scene, entry, RealButtonName, FakeButtonName, EntryWidth, EntryHeight, "button");
         real.SetSiblingIndex(0);
         fake.SetSiblingIndex(1);
-        EntryTexts(scene, real, CaptionName, CostTextName, Color.Green);
-        EntryTexts(scene, fake, FakeCaptionName, FakeCostTextName, Color.Red);
+        // The shop's own name and price places for a counted entry, so that a long name takes two lines.
+        ShopScreen.EntryTexts(scene, real, CaptionName, CostTextName, Color.Green, counted: true);
+        ShopScreen.EntryTexts(scene, fake, FakeCaptionName, FakeCostTextName, Color.Red, counted: true);
         real.SetActive(false);
         fake.SetActive(true);
         entry.AddComponent<GOLDENFLIPS>();
@@ -104,12 +104,6 @@ public static class GoldenScreen
         // Manual mode locks both flipper entries.
         EntryCover(scene, BlockAutoFlipsName, scene.Find("autoFlipsEntry"));
         EntryCover(scene, BlockUpgradedFlipsName, entry);
-    }
-
-    private static void EntryTexts(Scene scene, GameObject button, string caption, string price, Color priceColour)
-    {
-        TextBox(scene, caption, button, -57, 15, 330, 32, "", 26, TitleFont, TextAlign.MiddleLeft);
-        TextBox(scene, price, button, 174, 5, 164, 36, "", 24, PriceFont, TextAlign.MiddleRight, priceColour).Outline = PriceOutline;
     }
 
     private static void EntryCover(Scene scene, string name, GameObject entry)
