@@ -23,18 +23,11 @@ public static class NotBuiltYet
     {
         var names = new HashSet<string>(StringComparer.Ordinal) { FlipAllTooltip, EndlessInflationTooltip };
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++) names.Add(GoldenScreen.MuteOverlayName(slot));
-        // What the menus drive of screens still to come: the reset confirmation and button, the save button and its
-        // text, the quit-challenge buttons, the inflate sound, the inflation explanation and the phone info bar, the
-        // info buttons of Flip All and Endless Inflation, the statistics and achievements panels and the tab strips.
-        names.UnionWith(new[] { MenuScreen.ResetButtonName,
-            MenuScreen.SaveTextName, MenuScreen.PoofSoundName, MenuScreen.InflationExplanationName, MenuScreen.MobileInfoBarName,
-            "specialInfo8", "specialInfo9", MenuScreen.PanelNames[2], MenuScreen.PanelNames[3], MenuScreen.SecondStripName });
+        // What the menus drive of screens still to come: the quit-challenge buttons, the inflate sound, the inflation
+        // explanation and the phone info bar, and the info buttons of Flip All and Endless Inflation.
+        names.UnionWith(new[] { MenuScreen.PoofSoundName, MenuScreen.InflationExplanationName, MenuScreen.MobileInfoBarName,
+            "specialInfo8", "specialInfo9" });
         for (int challenge = 1; challenge <= 4; challenge++) names.Add(MenuScreen.QuitChallengeButtonName(challenge));
-        foreach (var (real, fake) in MenuScreen.FirstStripTabNames.Concat(MenuScreen.SecondStripTabNames))
-        {
-            names.Add(real);
-            names.Add(fake);
-        }
         return names;
     }
 

@@ -13,7 +13,7 @@ internal static class Goldens
     {
         var game = Autos.Start(extraSlots: extraSlots, phone: phone, store: store, beforeStart: () => EnterText.choseHeads = 1);
         // The special items in view, where the golden entry's view runs.
-        game.Press("specialUpgradesTab");
+        game.Press("SpecialTabUpgrades");
         LocalizationStrings.upgradedFlipsName = "Upgraded Coin Flips";
         LocalizationStrings.maxedOut = "MAXED OUT";
         GlobalCoinMaker.coinsPerFlipUpgrades = autos;
