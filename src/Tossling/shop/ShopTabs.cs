@@ -37,7 +37,7 @@ public sealed class ShopTabs : Component
 
     private readonly GameObject[] _panels = new GameObject[4];
     private readonly (GameObject Real, GameObject Fake)[] _first = new (GameObject, GameObject)[4], _second = new (GameObject, GameObject)[4];
-    private GameObject _secondStrip = null!;
+    private GameObject _secondStrip = null!, _perFlip = null!;
 
     protected override void Awake()
     {
@@ -48,6 +48,7 @@ public sealed class ShopTabs : Component
             _second[panel] = (FindObject(MenuScreen.SecondStripTabNames[panel].Real), FindObject(MenuScreen.SecondStripTabNames[panel].Fake));
         }
         _secondStrip = FindObject(MenuScreen.SecondStripName);
+        _perFlip = FindObject(ShopScreen.PerFlipLineName);
     }
 
     /// <summary>Shows the upgrade chain.</summary>
@@ -65,6 +66,8 @@ public sealed class ShopTabs : Component
         if (s.SecondStripShown is { } shown) _secondStrip.SetActive(shown);
         if (s.FirstStripToUpgrades) Select(_first, UpgradesPanel);
         if (s.SecondStripSelects is { } selected) Select(_second, selected);
+        // The coins-per-flip line belongs to the shop's two panels; the wide panels would show it cut off.
+        _perFlip.SetActive(s.Show is UpgradesPanel or SpecialPanel);
     }
 
     private static void Select((GameObject Real, GameObject Fake)[] strip, int selected)

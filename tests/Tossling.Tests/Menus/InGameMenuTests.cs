@@ -136,6 +136,8 @@ public sealed class InGameMenuTests
             game.Frame();
             Assert.Equal(Enumerable.Range(0, 4).Select(p => p == panel), MenuScreen.PanelNames.Select(game.IsShown));
             Assert.True(game.Find(MenuScreen.PanelNames[panel]).FindDescendant(content) is { ActiveInHierarchy: true }, content);
+            // The coins-per-flip line goes with the shop's own two panels.
+            Assert.Equal(panel <= ShopTabs.SpecialPanel, game.IsShown(ShopScreen.PerFlipLineName));
         }
 
         // The close button of a panel goes back to the upgrade chain and its strip.
