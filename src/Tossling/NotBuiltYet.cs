@@ -4,7 +4,7 @@ namespace Tossling;
 
 /// <summary>
 /// Scene objects that components already look up but that a subsystem still to come will build: the golden slots'
-/// mute overlays, the "Flip All" and "Endless Inflation" tooltips, and the
+/// mute overlays, the "Flip All" tooltip, and the
 /// objects of other screens that the menus drive. Every
 /// other lookup is loud: a missing object stops the scene start with its name. A name leaves this list in the same
 /// change that builds its object (a test fails while a listed object exists).
@@ -23,18 +23,10 @@ public static class NotBuiltYet
     {
         var names = new HashSet<string>(StringComparer.Ordinal) { FlipAllTooltip };
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++) names.Add(GoldenScreen.MuteOverlayName(slot));
-        // What the menus drive of screens still to come: the reset confirmation and button, the save button and its
-        // text, the quit-challenge buttons, the inflate sound, the inflation explanation and the phone info bar, the
-        // info buttons of Flip All and Endless Inflation, the statistics and achievements panels and the tab strips.
-        names.UnionWith(new[] { MenuScreen.ResetButtonName,
-            MenuScreen.SaveTextName, MenuScreen.InflationExplanationName, MenuScreen.MobileInfoBarName,
-            "specialInfo8", "specialInfo9", MenuScreen.PanelNames[2], MenuScreen.PanelNames[3], MenuScreen.SecondStripName });
+        // What the menus drive of screens still to come: the quit-challenge buttons, the inflation explanation and the
+        // phone info bar, and the info buttons of Flip All and Endless Inflation.
+        names.UnionWith(new[] { MenuScreen.InflationExplanationName, MenuScreen.MobileInfoBarName, "specialInfo8", "specialInfo9" });
         for (int challenge = 1; challenge <= 4; challenge++) names.Add(MenuScreen.QuitChallengeButtonName(challenge));
-        foreach (var (real, fake) in MenuScreen.FirstStripTabNames.Concat(MenuScreen.SecondStripTabNames))
-        {
-            names.Add(real);
-            names.Add(fake);
-        }
         return names;
     }
 

@@ -76,7 +76,7 @@ public sealed class SceneTextFitTests
     private static void HoverEveryShopEntry(GameHarness game)
     {
         var column = game.Find(ShopScreen.ColumnName);
-        foreach (var tab in new[] { "upgradesTab", "specialUpgradesTab" })
+        foreach (var tab in new[] { "TabsOnSpecialButtonsUPGRADES", "SpecialTabUpgrades" })
         {
             game.Press(tab);
             game.Frame();

@@ -123,6 +123,8 @@ public static class MenuScreen
         var back = logic.AddComponent<ReturnToMainMenu>();
         var phone = logic.AddComponent<SetInfoAllButtons>();
         Bind(scene, tabs, back, links, effects, musicVolume, phone);
+        // RESET EVERYTHING asks over the open menu.
+        scene.Find(ResetConfirmationName).SetAsLastSibling();
     }
 
     private static GameObject Cover(Scene scene, string name, GameObject panel)
@@ -176,6 +178,8 @@ public static class MenuScreen
             TextBox(scene, button.Name + "Caption", button, 0, 4, 76, 40, LanguageCaptions[id], 20, LanguageFonts[id]);
         }
 
+        RecordsScreen.BuildSettingsButtons(scene, content);
+
         var exit = ButtonBox(scene, ExitGameButtonName, content, 430, -300, 380, 100, "button");
         TextBox(scene, "exitGame", exit, 0, 5, 340, 70, "", 36);
         var home = ButtonBox(scene, MainMenuButtonName, content, -430, -300, 380, 100, "button");
@@ -193,9 +197,9 @@ public static class MenuScreen
     {
         TextBox(scene, "generalGameInfo", info, 0, 330, 1300, 56, "", 40, BodyFont);
         TextBox(scene, "mechanicsExplanations", info, 0, 275, 1300, 40, "", 28, BodyFont);
-        InfoSection(scene, info, "inflationSystem", "inflationSystemDesc", 215, 150);
-        InfoSection(scene, info, "pileOfCoinsText", "pileOfCoinsDesc", 0, 130);
-        InfoSection(scene, info, "offlineProgression", "offlineProgressionDesc", -200, 110);
+        InfoSection(scene, info, "inflationSystem", "inflationSystemDesc", 225, 210);
+        InfoSection(scene, info, "pileOfCoinsText", "pileOfCoinsDesc", -40, 115);
+        InfoSection(scene, info, "offlineProgression", "offlineProgressionDesc", -210, 115);
     }
 
     private static void InfoSection(Scene scene, GameObject info, string title, string description, float y, float height)

@@ -22,7 +22,7 @@ public class Tabs : Component
     public const float KillDelay = 0.5f;
 
     public GameObject Menu = null!, OpenMenuButton = null!, CloseMenuButton = null!;
-    /// <summary>The reset confirmation; null until the full reset is in the scene.</summary>
+    /// <summary>The reset confirmation of the full reset.</summary>
     public GameObject? choose;
     public GameObject settingTab = null!, settingTabClicker = null!, infoTab = null!, infoTabClicked = null!,
         socialsTab = null!, socialsTabClicker = null!, infoScreen = null!, socialsScreen = null!;
@@ -33,6 +33,7 @@ public class Tabs : Component
     public GameObject? saveGameBtn, saveGameText, resetBtn, quitChallengeBtn1, quitChallengeBtn2, quitChallengeBtn3, quitChallengeBtn4;
 
     private SaveSystem _save = null!;
+    private ShopTabs _panels = null!;
 
     protected override void Awake()
     {
@@ -44,7 +45,7 @@ public class Tabs : Component
         Menu = FindObject(MenuScreen.MenuName);
         OpenMenuButton = FindObject(MenuScreen.OpenMenuButtonName);
         CloseMenuButton = FindObject(MenuScreen.CloseMenuButtonName);
-        choose = NotBuiltYet.Find(Scene, MenuScreen.ResetConfirmationName);
+        choose = FindObject(MenuScreen.ResetConfirmationName);
         settingTab = FindObject(MenuScreen.SubTabName(0));
         settingTabClicker = FindObject(MenuScreen.SubTabSelectedName(0));
         infoTab = FindObject(MenuScreen.SubTabName(1));
@@ -56,13 +57,14 @@ public class Tabs : Component
         resolutionDropdown = FindObject(MenuScreen.ScreenSizeDropdownName).RequireComponent<Dropdown>();
         musicFrame = FindObject(MenuScreen.MusicFrameName);
         audioFrame = FindObject(MenuScreen.AudioFrameName);
-        saveGameBtn = NotBuiltYet.Find(Scene, MenuScreen.SaveButtonName);
-        saveGameText = NotBuiltYet.Find(Scene, MenuScreen.SaveTextName);
-        resetBtn = NotBuiltYet.Find(Scene, MenuScreen.ResetButtonName);
+        saveGameBtn = FindObject(MenuScreen.SaveButtonName);
+        saveGameText = FindObject(MenuScreen.SaveTextName);
+        resetBtn = FindObject(MenuScreen.ResetButtonName);
         quitChallengeBtn1 = NotBuiltYet.Find(Scene, MenuScreen.QuitChallengeButtonName(1));
         quitChallengeBtn2 = NotBuiltYet.Find(Scene, MenuScreen.QuitChallengeButtonName(2));
         quitChallengeBtn3 = NotBuiltYet.Find(Scene, MenuScreen.QuitChallengeButtonName(3));
         quitChallengeBtn4 = NotBuiltYet.Find(Scene, MenuScreen.QuitChallengeButtonName(4));
+        _panels = Scene.FindComponent<ShopTabs>() ?? throw new InvalidOperationException($"Scene '{Scene.Name}' has no {nameof(ShopTabs)}.");
         _save = Scene.FindComponent<SaveSystem>() ?? throw new InvalidOperationException($"Scene '{Scene.Name}' has no {nameof(SaveSystem)}.");
 
         // At creation: the frame rate, and the stored size as the dropdown's selection (shown, not applied).
@@ -149,51 +151,14 @@ public class Tabs : Component
         CloseMenu();
     }
 
-    // The panel tabs: which panel shows, which hide, the second strip's container, and which tab each strip selects.
-    private readonly record struct PanelSwitch(int Show, int[] Hide, bool? SecondStripShown, bool FirstStripToUpgrades, int? SecondStripSelects);
-
-    private const int UpgradesPanel = 0, SpecialPanel = 1, InfoPanel = 2, AchievementsPanel = 3;
-
-    private static readonly PanelSwitch[] Switches =
-    {
-        new(UpgradesPanel, new[] { SpecialPanel, InfoPanel, AchievementsPanel }, false, true, null),
-        new(InfoPanel, new[] { UpgradesPanel, SpecialPanel, AchievementsPanel }, true, false, InfoPanel),
-        new(SpecialPanel, new[] { UpgradesPanel, InfoPanel, AchievementsPanel }, true, false, SpecialPanel),
-        new(AchievementsPanel, new[] { UpgradesPanel, SpecialPanel, InfoPanel }, true, false, AchievementsPanel),
-        new(SpecialPanel, new[] { InfoPanel, AchievementsPanel }, true, false, SpecialPanel),
-        new(InfoPanel, new[] { SpecialPanel, AchievementsPanel }, null, false, InfoPanel),
-        new(AchievementsPanel, new[] { SpecialPanel, InfoPanel }, null, false, AchievementsPanel),
-    };
-
-    public void SpecialUpgradesClickBackToUpgrades() => SwitchPanels(Switches[0]);
-    public void UpgradesPanelClickOnInfo() => SwitchPanels(Switches[1]);
-    public void SpecialUpgradesPanelClick() => SwitchPanels(Switches[2]);
-    public void AchievementsPanelClick() => SwitchPanels(Switches[3]);
-    public void SpecialUpgradesClickOnSpecialUpgrades() => SwitchPanels(Switches[4]);
-    public void SpecialUpgradesClickOnInfo() => SwitchPanels(Switches[5]);
-    public void SpecialUpgradesClickOnAchievements() => SwitchPanels(Switches[6]);
-
-    // The panels and the tab strips are found when a tab is pressed: the statistics and achievements panels and the
-    // strips come with the screens of the records.
-    private void SwitchPanels(PanelSwitch s)
-    {
-        SetShown(MenuScreen.PanelNames[s.Show], true);
-        foreach (var hidden in s.Hide) SetShown(MenuScreen.PanelNames[hidden], false);
-        if (s.SecondStripShown is { } shown) SetShown(MenuScreen.SecondStripName, shown);
-        if (s.FirstStripToUpgrades) SelectTab(MenuScreen.FirstStripTabNames, UpgradesPanel);
-        if (s.SecondStripSelects is { } selected) SelectTab(MenuScreen.SecondStripTabNames, selected);
-    }
-
-    private void SelectTab((string Real, string Fake)[] strip, int selected)
-    {
-        for (int panel = 0; panel < strip.Length; panel++)
-        {
-            SetShown(strip[panel].Real, panel != selected);
-            SetShown(strip[panel].Fake, panel == selected);
-        }
-    }
-
-    private void SetShown(string name, bool shown) => NotBuiltYet.Find(Scene, name)?.SetActive(shown);
+    // The panel tabs are the shop column's switch, under the names the tabs are known by.
+    public void SpecialUpgradesClickBackToUpgrades() => _panels.Switch(ShopTabs.BackToUpgrades);
+    public void UpgradesPanelClickOnInfo() => _panels.Switch(ShopTabs.FirstToInfo);
+    public void SpecialUpgradesPanelClick() => _panels.Switch(ShopTabs.FirstToSpecial);
+    public void AchievementsPanelClick() => _panels.Switch(ShopTabs.FirstToAchievements);
+    public void SpecialUpgradesClickOnSpecialUpgrades() => _panels.Switch(ShopTabs.SecondToSpecial);
+    public void SpecialUpgradesClickOnInfo() => _panels.Switch(ShopTabs.SecondToInfo);
+    public void SpecialUpgradesClickOnAchievements() => _panels.Switch(ShopTabs.SecondToAchievements);
 
     public void SettingTab() => SelectSubTab(0);
     public void InfoTabSetting() => SelectSubTab(1);

@@ -5,13 +5,13 @@ using static Tossling.SceneBuild;
 namespace Tossling;
 
 /// <summary>
-/// Scene content of the achievements: the panel with one entry per icon (93 entries serve the 95 achievements, two
+/// Scene content of the achievements: the shop column's <c>Achievements</c> tab panel, holding the panel with one entry per icon (93 entries serve the 95 achievements, two
 /// icons each serving two of them), each entry a locked look, its icon shown once unlocked, its catalogue label and a
 /// tooltip; the two components that test the achievements, with the buttons they press on desktop at each unlock.
 /// </summary>
 public static class AchievementsScreen
 {
-    public const string PanelName = "achievementsPanel";
+    public const string TabPanelName = "Achievements", PanelName = "achievementsPanel";
     public const string LogicName = "achievementsLogic";
     public const string CloseName = "achievementsPanelClose";
     public const string FirstButtonName = LogicName + "/buttonClick";
@@ -28,8 +28,8 @@ public static class AchievementsScreen
     public static string EntryName(int index) => "achEntry" + index;
     public static string TooltipName(int index) => "achTooltip" + index;
 
-    private const int Columns = 10;
-    private const float CellWidth = 150, CellHeight = 82;
+    private const int Columns = 8;
+    private const float CellWidth = 232, CellHeight = 69, FirstRowY = 350;
 
     /// <summary>The size of a tooltip before the scale its opening gives it.</summary>
     public static readonly Vector2 TooltipSize = new(60, 22);
@@ -45,14 +45,14 @@ public static class AchievementsScreen
             pressed.AddComponent<Button>().OnClick.AddListener(chime.Play);
         }
 
-        var (panel, frame) = RecordsPanel.Overlay(scene, canvas, PanelName, "achievementsFrame", 1580, 960, -20);
-        TextBox(scene, "achievements", frame, 0, 418, 800, 64, "Achievements", 44);
-        ButtonBox(scene, CloseName, frame, 720, 418, 60, 60, "close_icon", () => panel.SetActive(false));
+        var (_, frame) = RecordsPanel.TabPanel(scene, canvas, TabPanelName, PanelName);
+        TextBox(scene, "achievements", frame, 0, 410, 800, 40, "Achievements", 44);
+        RecordsPanel.CloseButton(scene, frame, CloseName);
         // A label of the catalogue that no achievement uses; kept so every catalogue widget has its place.
         TextBox(scene, "ach48", frame, 0, 0, 0, 0, "", 12).GameObject.SetActive(false);
 
         var tooltips = Box(scene, TooltipLayerName, frame, 0, 0, 0, 0);
-        var black = Box(scene, BlackBlockName, frame, 0, 0, 1580, 960);
+        var black = Box(scene, BlackBlockName, frame, 0, 0, RecordsPanel.TabPanelSize.X, RecordsPanel.TabPanelSize.Y);
         Picture(black, "white", raycast: true, new Color(0, 0, 0, 0.7f));
         black.SetActive(false);
 
@@ -66,7 +66,6 @@ public static class AchievementsScreen
 
         logic.AddComponent<Achievements>();
         logic.AddComponent<AchievementsUpdate>();
-        panel.SetActive(false);
     }
 
     private static void BuildEntry(Scene scene, GameObject frame, GameObject tooltips, int index, AchTooltipOpen opener)
@@ -74,14 +73,16 @@ public static class AchievementsScreen
         var (icon, numbers) = Entries[index];
         var row = AchievementTable.Rows[numbers[0]];
         float x = -CellWidth * (Columns - 1) / 2 + CellWidth * (index % Columns);
-        float y = 360 - CellHeight * (index / Columns);
+        float y = FirstRowY - CellHeight * (index / Columns);
         var entry = Box(scene, EntryName(index), frame, x, y, CellWidth - 6, CellHeight - 6);
         Picture(entry, "white", raycast: true, Color.FromHex("#163846"));
-        Picture(Box(scene, "achLocked", entry, -46, 0, 44, 44), "lock_icon", raycast: false, new Color(1, 1, 1, 0.35f));
-        var shown = Box(scene, icon, entry, -46, 0, 48, 48);
+        const float iconX = -(CellWidth - 6) / 2 + 19;
+        Picture(Box(scene, "achLocked", entry, iconX, 0, 32, 32), "lock_icon", raycast: false, new Color(1, 1, 1, 0.35f));
+        var shown = Box(scene, icon, entry, iconX, 0, 34, 34);
         Picture(shown, row.Sprite, raycast: false, Color.FromHex("#FFD54A"));
         shown.SetActive(false);
-        var label = TextBox(scene, row.Label, entry, 24, 0, 92, CellHeight - 10, "", 12, TitleFont);
+        const float labelWidth = CellWidth - 6 - 38;
+        var label = TextBox(scene, row.Label, entry, (CellWidth - 6) / 2 - labelWidth / 2 - 1, 0, labelWidth, CellHeight - 6, "", 12, TitleFont);
 
         var tip = Box(scene, TooltipName(index), tooltips, 0, 0, TooltipSize.X, TooltipSize.Y);
         Picture(tip, "tooltip_bg", raycast: false, Color.FromHex("#24566A"));

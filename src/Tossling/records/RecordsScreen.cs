@@ -6,8 +6,9 @@ namespace Tossling;
 
 /// <summary>
 /// Scene content of the records: the object carrying the later loader, the save cycle and the offline earnings; the
-/// SAVE GAME button with its note and the two "Game Saved" pop-ups at the right end of the top bar; and the offline
-/// bar over the middle of the screen. Pop-ups and bar start hidden.
+/// "Game Saved" pop-up of the periodic save at the right end of the top bar; the offline bar over the middle of the
+/// screen; and, on the menu's settings page, the SAVE GAME button with its note and pop-up and the RESET EVERYTHING
+/// button. Pop-ups and bar start hidden.
 /// </summary>
 public static class RecordsScreen
 {
@@ -31,12 +32,7 @@ public static class RecordsScreen
         var saves = logic.AddComponent<SaveSystem>();
         var offline = logic.AddComponent<OfflineProgession>();
 
-        var button = ButtonBox(scene, SaveButtonName, canvas, 810, 500, 270, 68, "button_small", saves.SaveTheGame);
-        TextBox(scene, "saveGame", button, 0, 8, 250, 40, "SAVE GAME", 26);
-        TextBox(scene, "gameIsSaved30Seconds", canvas, 810, 452, 320, 24, "(Game is saved every 30 seconds)", 15);
-
-        PopUp(scene, canvas, SavedPopUpName, "gameSaved");
-        PopUp(scene, canvas, SavedPopUp2Name, "gameSaved2");
+        PopUp(scene, canvas, SavedPopUpName, "gameSaved", 810, 390);
 
         var bar = Box(scene, OfflineBarName, canvas, new Vector3(0, 40, 0), new Vector2(900, 470));
         Picture(bar, "panel", raycast: true, PanelColour);
@@ -50,9 +46,28 @@ public static class RecordsScreen
         bar.SetActive(false);
     }
 
-    private static void PopUp(Scene scene, GameObject canvas, string name, string textName)
+    /// <summary>
+    /// The settings page's middle column (<paramref name="page"/>): the note that the game saves itself, the SAVE
+    /// GAME button with its pop-up above the note, and RESET EVERYTHING, which asks first. Built with the menu.
+    /// </summary>
+    public static void BuildSettingsButtons(Scene scene, GameObject page)
     {
-        var popUp = Box(scene, name, canvas, new Vector3(810, 390, 0), new Vector2(300, 80));
+        var saves = scene.Find(LogicName).RequireComponent<SaveSystem>();
+        var note = Box(scene, MenuScreen.SaveTextName, page, 0, 190, 340, 34);
+        TextBox(scene, "gameIsSaved30Seconds", note, 0, 0, 340, 34, "(Game is saved every 30 seconds)", 15);
+        var save = ButtonBox(scene, SaveButtonName, page, 0, 110, 340, 96, "button", saves.SaveTheGame);
+        TextBox(scene, "saveGame", save, 0, 5, 300, 60, "SAVE GAME", 30);
+        PopUp(scene, page, SavedPopUp2Name, "gameSaved2", 0, 270);
+
+        var reset = ButtonBox(scene, MenuScreen.ResetButtonName, page, 0, -160, 340, 96, "button");
+        TextBox(scene, "resetEverything", reset, 0, 5, 300, 60, "RESET EVERYTHING", 30);
+        SceneBinding.BindClick(reset, scene.FindComponent<EnterText>() ?? throw new InvalidOperationException($"Scene '{scene.Name}' has no {nameof(EnterText)}."),
+            nameof(EnterText.DoYouWantToReset));
+    }
+
+    private static void PopUp(Scene scene, GameObject parent, string name, string textName, float x, float y)
+    {
+        var popUp = Box(scene, name, parent, new Vector3(x, y, 0), new Vector2(300, 80));
         Picture(popUp, "panel", raycast: false, PopUpColour);
         TextBox(scene, textName, popUp, 0, 0, 270, 44, "Game Saved", 26, BodyFont);
         popUp.SetActive(false);

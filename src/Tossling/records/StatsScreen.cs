@@ -4,17 +4,17 @@ using static Tossling.SceneBuild;
 namespace Tossling;
 
 /// <summary>
-/// Scene content of the statistics screen: the <c>statsFrame</c> overlay in three columns (the general counts and
+/// Scene content of the statistics: the shop column's <c>Info</c> tab panel, holding <c>statsFrame</c> in three columns (the general counts and
 /// chances; the upgrade chain's lines; the challenge rewards and the inflation bonuses). The lines the shop writes
 /// (its stats lines, chances, gambles and piles) are the shop's objects; this screen only places them.
 /// </summary>
 public static class StatsScreen
 {
-    public const string FrameName = "statsFrame";
+    public const string PanelName = "Info", FrameName = "statsFrame";
     public const string CloseName = "statsFrameClose";
     public const string LogicName = "statsLogic";
 
-    private const float LineHeight = 30, ColumnWidth = 490;
+    private const float LineHeight = 30, ColumnWidth = 600, ColumnPitch = 625;
 
     private static readonly string[] General =
     {
@@ -35,11 +35,11 @@ public static class StatsScreen
 
     public static void Build(Scene scene, GameObject canvas)
     {
-        var (screen, frame) = RecordsPanel.Overlay(scene, canvas, FrameName, "statsPanel", 1580, 960, -20);
-        TextBox(scene, "stats", frame, 0, 418, 800, 64, "STATS", 44);
-        ButtonBox(scene, CloseName, frame, 720, 418, 60, 60, "close_icon", () => screen.SetActive(false));
+        var (_, frame) = RecordsPanel.TabPanel(scene, canvas, PanelName, FrameName);
+        TextBox(scene, "stats", frame, 0, 400, 800, 64, "STATS", 44);
+        RecordsPanel.CloseButton(scene, frame, CloseName);
 
-        var left = Column(scene, frame, "statsGeneral", -520);
+        var left = Column(scene, frame, "statsGeneral", -ColumnPitch);
         float y = Heading(scene, left, "general", "General");
         foreach (var name in General) y = Line(scene, left, name, y);
         y -= 14;
@@ -50,7 +50,7 @@ public static class StatsScreen
         y = Heading(scene, middle, "upgrades", "Upgrades");
         for (int row = 1; row <= UpgradeChain.Rows; row++) y = Line(scene, middle, UpgradeChain.Table[row].StatsWidget, y);
 
-        var right = Column(scene, frame, "statsRewards", 520);
+        var right = Column(scene, frame, "statsRewards", ColumnPitch);
         y = Heading(scene, right, "completedChallenges", "Completed Challenges Rewards");
         foreach (var name in Challenges) y = Line(scene, right, name, y, 40);
         y -= 14;
@@ -62,13 +62,12 @@ public static class StatsScreen
         if (scene.TryFind(ShopScreen.StatsLinesName) is { } holder && holder.Children.Count == 0) GameObject.Destroy(holder);
 
         Box(scene, LogicName, canvas, 0, 0, 0, 0).AddComponent<StatsAll>();
-        screen.SetActive(false);
     }
 
     private static GameObject Column(Scene scene, GameObject frame, string name, float x) =>
-        Box(scene, name, frame, x, -30, ColumnWidth, 860);
+        Box(scene, name, frame, x, -40, ColumnWidth, 820);
 
-    private static float Heading(Scene scene, GameObject column, string name, string text, float y = 410)
+    private static float Heading(Scene scene, GameObject column, string name, string text, float y = 400)
     {
         TextBox(scene, name, column, 0, y - 20, ColumnWidth, 40, text, 26, TitleFont, TextAlign.MiddleLeft, Color.FromHex("#FFE27A"));
         return y - 44;

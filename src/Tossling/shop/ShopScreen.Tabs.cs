@@ -4,35 +4,60 @@ using static Tossling.ShopBuild;
 
 namespace Tossling;
 
-// The two tabs, their captions and the component switching them.
+// The column's two tab strips over its four panels, their captions and the component switching them.
 public static partial class ShopScreen
 {
-    /// <summary>The bar holding the two tabs.</summary>
+    /// <summary>The bar holding the first tab strip (shown over the upgrade chain).</summary>
     public const string TabsName = "shopTabs";
+
+    private const float TabWidth = 150, TabPitch = 155, TabHeight = 60;
+
+    // Per panel: its tab's icon, its caption's bar, widget and English text.
+    private static readonly (string Icon, string Bar, string Caption, string Text)[] TabLooks =
+    {
+        ("upgrade_icon_01", "upgradesTabTooltip", "upgradesHover", "Upgrades"),
+        ("more_coins_icon", "specialUpgradesTabTooltip", "specialUpgradesHover", "Special Upgrades"),
+        ("info_icon", "statsTabTooltip", "statsHover", "Stats"),
+        ("coin_golden", "achievementsTabTooltip", "achievementsHover", "Achievements"),
+    };
 
     private static void BuildTabs(Scene scene, GameObject column, GameObject logic, GameObject upgrades, GameObject special, GameObject holder)
     {
-        var bar = Box(scene, TabsName, column, 0, 445, 620, 64);
-        var upgradesTab = ButtonBox(scene, "upgradesTab", bar, -155, 0, 300, 60, "tab_selected");
-        var specialTab = ButtonBox(scene, "specialUpgradesTab", bar, 155, 0, 300, 60, "tab");
-        Picture(Box(scene, "upgradesTabIcon", upgradesTab, 0, 0, 48, 48), "upgrade_icon_01", raycast: false);
-        Picture(Box(scene, "specialUpgradesTabIcon", specialTab, 0, 0, 48, 48), "more_coins_icon", raycast: false);
-
-        // The captions show above their tabs; the special tab's keeps a little left, away from the balance.
-        TabTooltip(scene, upgradesTab, 0, holder, "upgradesTabTooltip", "upgradesHover", "Upgrades");
-        TabTooltip(scene, specialTab, -40, holder, "specialUpgradesTabTooltip", "specialUpgradesHover", "Special Upgrades");
-
         var tabs = logic.AddComponent<ShopTabs>();
-        tabs.Bind(upgradesTab, specialTab, upgrades, special);
+        for (int panel = 0; panel < TabLooks.Length; panel++)
+        {
+            var bar = Box(scene, TabLooks[panel].Bar, holder, 0, 0, 400, 64);
+            Picture(bar, "tooltip_bg", raycast: false);
+            TextBox(scene, TabLooks[panel].Caption, bar, 0, 2, 370, 40, TabLooks[panel].Text, 30);
+            bar.SetActive(false);
+        }
+
+        var first = Box(scene, TabsName, column, 0, 445, 620, 64);
+        BuildStrip(scene, first, MenuScreen.FirstStripTabNames, ShopTabs.FirstStripSwitch, ShopTabs.UpgradesPanel, tabs);
+        var second = Box(scene, MenuScreen.SecondStripName, column, 0, 445, 620, 64);
+        BuildStrip(scene, second, MenuScreen.SecondStripTabNames, ShopTabs.SecondStripSwitch, ShopTabs.SpecialPanel, tabs);
+        second.SetActive(false);
     }
 
-    private static void TabTooltip(Scene scene, GameObject tab, float dx, GameObject holder, string barName, string textName, string text)
+    private static void BuildStrip(Scene scene, GameObject strip, (string Real, string Fake)[] names, int[] switches, int selected, ShopTabs tabs)
     {
-        Box(scene, AnchorName, tab, dx, 70, 0, 0);
-        var bar = Box(scene, barName, holder, 0, 0, 400, 64);
-        Picture(bar, "tooltip_bg", raycast: false);
-        TextBox(scene, textName, bar, 0, 2, 370, 40, text, 30);
-        bar.SetActive(false);
-        tab.AddComponent<HoverOverTabs>().Bar = barName;
+        for (int panel = 0; panel < names.Length; panel++)
+        {
+            float x = (panel - 1.5f) * TabPitch;
+            var real = ButtonBox(scene, names[panel].Real, strip, x, 0, TabWidth, TabHeight, "tab");
+            int which = switches[panel];
+            real.RequireComponent<Button>().OnClick.AddListener(() => tabs.Switch(which));
+            var fake = Box(scene, names[panel].Fake, strip, x, 0, TabWidth, TabHeight);
+            Picture(fake, "tab_selected", raycast: true);
+            foreach (var tab in new[] { real, fake })
+            {
+                Picture(Box(scene, tab.Name + "Icon", tab, 0, 0, 44, 44), TabLooks[panel].Icon, raycast: false);
+                // The caption shows above its tab, kept over the column.
+                Box(scene, AnchorName, tab, Math.Clamp(x, -110, 110) - x, 70, 0, 0);
+                tab.AddComponent<HoverOverTabs>().Bar = TabLooks[panel].Bar;
+            }
+            real.SetActive(panel != selected);
+            fake.SetActive(panel == selected);
+        }
     }
 }

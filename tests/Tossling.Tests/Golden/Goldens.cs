@@ -18,7 +18,7 @@ internal static class Goldens
             Challenges.completedChallenge1 = 1;
         });
         // The special items in view, where the golden entry's view runs.
-        game.Press("specialUpgradesTab");
+        game.Press("SpecialTabUpgrades");
         LocalizationStrings.upgradedFlipsName = "Upgraded Coin Flips";
         LocalizationStrings.maxedOut = "MAXED OUT";
         GlobalCoinMaker.coinsPerFlipUpgrades = autos;

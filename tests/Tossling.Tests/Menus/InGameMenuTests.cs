@@ -92,11 +92,6 @@ public sealed class InGameMenuTests
     public void The_panel_tabs_switch_panels_and_strips_and_the_second_strip_ends_with_one_selected_tab()
     {
         using var game = StartGame();
-        // The statistics and achievements panels and the two strips come with the records' screens: stand-ins here.
-        var canvas = game.Find("Canvas");
-        foreach (var name in MenuScreen.PanelNames.Skip(2).Append(MenuScreen.SecondStripName)
-            .Concat(MenuScreen.FirstStripTabNames.Concat(MenuScreen.SecondStripTabNames).SelectMany(t => new[] { t.Real, t.Fake })))
-            game.Scene.CreateObject(name, canvas);
         var tabs = game.Component<Tabs>(MenuScreen.LogicName);
         bool Shown(string name) => game.Find(name).ActiveSelf;
 
@@ -118,6 +113,83 @@ public sealed class InGameMenuTests
         tabs.SpecialUpgradesClickOnAchievements();
         Assert.Equal(new[] { true, false, false, true }, MenuScreen.PanelNames.Select(Shown));
         Assert.False(Shown(MenuScreen.SecondStripName));
+    }
+
+    [Fact]
+    public void Pressing_the_shown_tabs_walks_the_four_panels_with_their_content_and_captions()
+    {
+        using var game = StartGame();
+        game.Frame();
+        // Each step: the tab pressed (one in sight), the panel then shown and the content it holds.
+        (string Tab, int Panel, string Content)[] steps =
+        {
+            (MenuScreen.FirstStripTabNames[ShopTabs.InfoPanel].Real, ShopTabs.InfoPanel, StatsScreen.FrameName),
+            (MenuScreen.SecondStripTabNames[ShopTabs.AchievementsPanel].Real, ShopTabs.AchievementsPanel, AchievementsScreen.PanelName),
+            (MenuScreen.SecondStripTabNames[ShopTabs.SpecialPanel].Real, ShopTabs.SpecialPanel, ShopScreen.FlipMoreEntryName),
+            (MenuScreen.SecondStripTabNames[ShopTabs.UpgradesPanel].Real, ShopTabs.UpgradesPanel, "MoreCoinsPerClick"),
+            (MenuScreen.FirstStripTabNames[ShopTabs.AchievementsPanel].Real, ShopTabs.AchievementsPanel, AchievementsScreen.EntryName(0)),
+        };
+        foreach (var (tab, panel, content) in steps)
+        {
+            Assert.True(game.IsShown(tab), tab);
+            game.Press(tab);
+            game.Frame();
+            Assert.Equal(Enumerable.Range(0, 4).Select(p => p == panel), MenuScreen.PanelNames.Select(game.IsShown));
+            Assert.True(game.Find(MenuScreen.PanelNames[panel]).FindDescendant(content) is { ActiveInHierarchy: true }, content);
+            // The coins-per-flip line goes with the shop's own two panels.
+            Assert.Equal(panel <= ShopTabs.SpecialPanel, game.IsShown(ShopScreen.PerFlipLineName));
+        }
+
+        // The close button of a panel goes back to the upgrade chain and its strip.
+        game.Press(AchievementsScreen.CloseName);
+        Assert.True(game.IsShown(MenuScreen.PanelNames[ShopTabs.UpgradesPanel]));
+        Assert.False(game.IsShown(MenuScreen.SecondStripName));
+
+        // Hovering a tab shows its caption.
+        game.Find(MenuScreen.FirstStripTabNames[ShopTabs.InfoPanel].Real).RequireComponent<HoverOverTabs>().OnPointerEnter();
+        Assert.Equal("Stats", game.TextOf("statsHover"));
+        Assert.True(game.IsShown("statsHover"));
+    }
+
+    [Fact]
+    public void The_settings_page_saves_the_game_and_asks_before_resetting_everything_over_the_menu()
+    {
+        using var game = StartGame();
+        game.Click(MenuScreen.OpenMenuButtonName);
+        game.Frame();
+        var page = game.Find(MenuScreen.SettingsContentName);
+        foreach (var name in new[] { MenuScreen.SaveButtonName, MenuScreen.SaveTextName, "gameIsSaved30Seconds", MenuScreen.ResetButtonName })
+            Assert.True(page.FindDescendant(name) is { ActiveInHierarchy: true }, name);
+        Assert.Equal("SAVE GAME", game.TextOf("saveGame"));
+        Assert.Equal("RESET EVERYTHING", game.TextOf("resetEverything"));
+
+        int flushes = game.Store.FlushCount;
+        game.Click(MenuScreen.SaveButtonName);
+        Assert.True(game.Store.FlushCount > flushes);
+        Assert.True(game.IsShown(RecordsScreen.SavedPopUp2Name));
+
+        game.Click(MenuScreen.ResetButtonName);
+        Assert.True(game.IsShown(ResetScreen.PanelName));
+        // The question is on top: its NO answer takes the click, and the menu stays open under it.
+        game.Click(ResetScreen.NoName);
+        Assert.False(game.IsShown(ResetScreen.PanelName));
+        Assert.True(game.IsShown(MenuScreen.MenuName));
+    }
+
+    [Fact]
+    public void On_phones_the_settings_page_places_the_save_and_reset_buttons_in_one_column()
+    {
+        using var game = StartGame(phone: true);
+        (string Name, float Y, float Scale)[] placed =
+        {
+            (MenuScreen.SaveButtonName, -124f, 1.2f), (MenuScreen.SaveTextName, -20f, 2f), (MenuScreen.ResetButtonName, -345f, 0.77f),
+        };
+        foreach (var (name, y, scale) in placed)
+        {
+            var obj = game.Find(name);
+            Assert.Equal(new System.Numerics.Vector3(0, y, 0), obj.LocalPosition);
+            Assert.Equal(new System.Numerics.Vector3(scale, scale, 0), obj.LocalScale);
+        }
     }
 
     [Fact]

@@ -222,7 +222,7 @@ public sealed class AchievementTests
     {
         using var phone = GameHarness.Start(new HarnessOptions { PhoneBuild = true });
         var opener = phone.Component<AchTooltipOpen>(AchievementsScreen.LogicName);
-        phone.Find(AchievementsScreen.PanelName).SetActive(true);
+        phone.Press(MenuScreen.FirstStripTabNames[ShopTabs.AchievementsPanel].Real);
         opener.CloseAchTooltip(); // before any open: hides tooltip 0, no fault
         phone.Press(AchievementsScreen.EntryName(7));
         Assert.True(opener.achTooltips[7].ActiveSelf);

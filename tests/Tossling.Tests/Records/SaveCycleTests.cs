@@ -123,6 +123,8 @@ public class SaveCycleTests
         MoreCoinsButton.moreCoinsUpgrades = 3;
         int flushes = game.Store.FlushCount;
 
+        // The button is on the menu's settings page.
+        game.Press(MenuScreen.OpenMenuButtonName);
         game.Press(RecordsScreen.SaveButtonName);
         Assert.Equal(flushes + 1, game.Store.FlushCount);
         Assert.Equal(77f, game.Store.GetFloat("SaveGlobalCoins"));

@@ -40,7 +40,7 @@ public sealed class StatsTests
     public void The_flip_lines_follow_the_language(int language, string flipped, string active)
     {
         using var game = StartWithCounts(language);
-        game.Find(StatsScreen.FrameName).SetActive(true);
+        game.Press(MenuScreen.FirstStripTabNames[ShopTabs.InfoPanel].Real);
         game.Frame();
         Assert.Equal(flipped, game.TextOf("youHaveFlippedText"));
         Assert.Equal(active, game.TextOf("youHaveActivelyFlippedText"));
@@ -56,7 +56,7 @@ public sealed class StatsTests
     {
         using var game = StartWithCounts(language);
         var gambled = game.TextOf("youGambledText");
-        game.Find(StatsScreen.FrameName).SetActive(true);
+        game.Press(MenuScreen.FirstStripTabNames[ShopTabs.InfoPanel].Real);
         game.Frame();
         Assert.Equal(LocalizationStrings.youHaveFlipped + "1234" + LocalizationStrings.coins, game.TextOf("youHaveFlippedText"));
         Assert.Equal(LocalizationStrings.youHitExtraLucky + "3" + LocalizationStrings.times, game.TextOf("youHitExtraLuckyText"));
@@ -67,7 +67,7 @@ public sealed class StatsTests
     public void Korean_writes_the_gamble_and_pile_lines_itself()
     {
         using var game = StartWithCounts(Language.Korean);
-        game.Find(StatsScreen.FrameName).SetActive(true);
+        game.Press(MenuScreen.FirstStripTabNames[ShopTabs.InfoPanel].Real);
         game.Frame();
         Assert.Equal("추가 행운의 동전을 3번 던졌습니다", game.TextOf("youHitExtraLuckyText"));
         Assert.Equal("9회 도박했습니다", game.TextOf("youGambledText"));
@@ -97,8 +97,8 @@ public sealed class StatsTests
         game.Frame();
         Assert.Equal("", game.TextOf("youHaveFlippedText"));
 
-        var screen = game.Find(StatsScreen.FrameName);
-        screen.SetActive(true);
+        var screen = game.Find(StatsScreen.PanelName);
+        game.Press(MenuScreen.FirstStripTabNames[ShopTabs.InfoPanel].Real);
         game.Frame();
         StatsAll.flippedAmount = 1235f;
         game.Frame();

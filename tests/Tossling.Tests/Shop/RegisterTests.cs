@@ -125,7 +125,7 @@ public sealed class RegisterTests
         using var game = ShopGame.Start();
         game.PointerEnter("realStrongerHands");
         Assert.Equal("cursor_hand", global::Tossling.Engine.Display.CursorImage);
-        game.Press("specialUpgradesTab");
+        game.Press("SpecialTabUpgrades");
         game.Frame();
         Assert.Null(global::Tossling.Engine.Display.CursorImage);
     }

@@ -21,7 +21,7 @@ internal static class ShopGame
     /// <summary>Shows the special upgrades tab (the chain's tab is the one shown at start).</summary>
     public static GameHarness SpecialTab(this GameHarness game)
     {
-        game.Press("specialUpgradesTab");
+        game.Press("SpecialTabUpgrades");
         return game;
     }
 

@@ -73,9 +73,9 @@ public sealed class SpecialItemTests
         using var game = ShopGame.Start().SpecialTab();
         game.Press("higherChanceButton");
         game.Frame();
-        game.Press("upgradesTab");
+        game.Press("TabsOnSpecialButtonsUPGRADES");
         game.Advance(1);
-        game.Press("specialUpgradesTab");
+        game.Press("SpecialTabUpgrades");
         game.Frame();
         Assert.False(game.IsShown("HigherChanceForCoin"));
     }

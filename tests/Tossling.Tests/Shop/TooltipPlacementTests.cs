@@ -43,7 +43,7 @@ public sealed class TooltipPlacementTests
         var tips = game.Find("shopTooltips");
         var column = game.Find(ShopScreen.ColumnName);
         int opened = 0;
-        foreach (var tab in new[] { "upgradesTab", "specialUpgradesTab" })
+        foreach (var tab in new[] { "TabsOnSpecialButtonsUPGRADES", "SpecialTabUpgrades" })
         {
             game.Press(tab);
             foreach (var obj in game.Scene.DrawOrder.ToArray())

@@ -219,8 +219,9 @@ internal sealed class RestlessPlayer
 
     private void ClickButton()
     {
-        // The way back to the main menu ends the game scene's session; its round trip has tests of its own.
-        var shown = Shown(o => o.GetComponent<Button>() is not null && o.Name != MenuScreen.MainMenuButtonName);
+        // The way back to the main menu ends the game scene's session, and RESET EVERYTHING starts the game over at
+        // the side choice; both have tests of their own.
+        var shown = Shown(o => o.GetComponent<Button>() is not null && o.Name != MenuScreen.MainMenuButtonName && o.Name != ResetScreen.YesName);
         if (shown.Count == 0) return;
         // The player goes for buttons in sight: a few tries at one that nothing covers (a dimmed screen leaves only
         // its own buttons), else the last one tried, covered or not.
@@ -267,11 +268,11 @@ internal sealed class RestlessPlayer
         Note($"tap at {point}", () => _game.ClickAt(point));
     }
 
-    // A tap that lands on the way back to the main menu would end the session (see ClickButton).
+    // A tap that lands on the way back to the main menu or on the reset's YES would end the session (see ClickButton).
     private bool LeavesTheGame(Vector2 point)
     {
         for (var o = _game.Engine.Pointer.HitTest(point); o is not null; o = o.Parent)
-            if (o.Name == MenuScreen.MainMenuButtonName) return true;
+            if (o.Name == MenuScreen.MainMenuButtonName || o.Name == ResetScreen.YesName) return true;
         return false;
     }
 
@@ -298,7 +299,7 @@ internal sealed class RestlessPlayer
 
     private void SwitchTab()
     {
-        string tab = _rng.Next(2) == 0 ? "upgradesTab" : "specialUpgradesTab";
+        string tab = _rng.Next(2) == 0 ? "TabsOnSpecialButtonsUPGRADES" : "SpecialTabUpgrades";
         if (_game.IsShown(tab)) Note($"tab {tab}", () => _game.Click(tab));
     }
 
