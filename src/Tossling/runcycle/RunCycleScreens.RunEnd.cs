@@ -80,6 +80,8 @@ public static partial class RunCycleScreens
 
     // ---- On the top bar: INFLATE with its gate, "only look", the Inflation Coin balance and the quit buttons.
 
+    private static readonly Color HintColour = Color.FromHex("#123B46E6");
+
     private static void BuildInflateControls(Scene scene, Ascend ascend)
     {
         var bar = scene.Find("topBar");
@@ -92,15 +94,19 @@ public static partial class RunCycleScreens
         fake.SetActive(true);
         var caption = TextBox(scene, "inflate", area, -80, 7, 150, 40, "Inflate", 26);
         caption.RaycastTarget = false;
-        TextBox(scene, "youHave21Flippers", area, 85, 14, 160, 30, "You have 21 tosslings!", 17, TitleFont, TextAlign.MiddleCenter, Color.Green).GameObject.SetActive(false);
-        TextBox(scene, "youNeed21Flippers", area, 85, 14, 160, 30, "You need 21 tosslings!", 17, TitleFont, TextAlign.MiddleCenter, Color.Red);
-        Picture(Box(scene, "ascendCoinsIcon", area, 40, -14, 22, 22), "coin_golden", raycast: false);
-        TextBox(scene, AscendCoins.BalanceName, area, 100, -14, 100, 24, "0", 18, TitleFont, TextAlign.MiddleLeft, Gold);
+        TextBox(scene, "youHave21Flippers", area, 170, 6, 300, 48, "You have 21 tosslings!", 17, TitleFont, TextAlign.MiddleCenter, Color.Green).GameObject.SetActive(false);
+        TextBox(scene, "youNeed21Flippers", area, 170, 6, 300, 48, "You need 21 tosslings!", 17, TitleFont, TextAlign.MiddleCenter, Color.Red);
+        // The Inflation Coin balance to the right of the gate's line.
+        Picture(Box(scene, "ascendCoinsIcon", area, 345, 4, 26, 26), "coin_golden", raycast: false);
+        TextBox(scene, AscendCoins.BalanceName, area, 410, 4, 100, 30, "0", 18, TitleFont, TextAlign.MiddleLeft, Gold);
 
-        var look = ButtonBox(scene, ViewOnlyButtonName, bar, 460, 10, 380, 50, "button_small");
-        TextBox(scene, "dontInflateJustLook", look, 0, 6, 360, 28, "Dont Inflate, only look at the Tree", 17);
+        var look = ButtonBox(scene, ViewOnlyButtonName, bar, 480, 4, 460, 60, "button_small");
+        TextBox(scene, "dontInflateJustLook", look, 0, 6, 440, 44, "Dont Inflate, only look at the Tree", 17);
         SceneBinding.BindClick(look, ascend, nameof(Ascend.openJustLookAtInflationTree));
-        TextBox(scene, "youCanViewTreeAtAnyTime", bar, 470, -19, 340, 16, "(You can look at the inflation tree at any time)", 12);
+        // The hint hangs as a tag under the bar, below its button.
+        var hint = Box(scene, "viewTreeHint", bar, 480, -60, 520, 36);
+        Picture(hint, "panel", raycast: false, HintColour);
+        TextBox(scene, "youCanViewTreeAtAnyTime", hint, 0, 0, 480, 24, "(You can look at the inflation tree at any time)", 12);
 
         for (int n = 1; n <= Challenges.Count; n++)
         {
@@ -173,13 +179,13 @@ public static partial class RunCycleScreens
         Picture(tip, "tooltip_bg", raycast: false);
         TextBox(scene, "hoverEndless", tip, 0, 150, 420, 40, "Endless Inflation", 30);
         TextBox(scene, "descEndless1", tip, 0, 90, 420, 64, "", 14.5f, BodyFont);
-        TextBox(scene, "descEndless2", tip, 0, 25, 420, 60, "", 14.7f, BodyFont);
-        TextBox(scene, "p21", tip, -150, -25, 100, 30, "Price:", 20, TitleFont, TextAlign.MiddleLeft);
-        TextBox(scene, EndlessTooltipPriceName, tip, 50, -25, 300, 30, "", 20, TitleFont, TextAlign.MiddleLeft, ShopColors.Green);
-        TextBox(scene, EndlessPercentName, tip, 0, -62, 420, 30, "", 20, TitleFont, TextAlign.MiddleCenter, Gold);
-        TextBox(scene, "purchased21", tip, -40, -97, 160, 26, "Purchased: ", 16, TitleFont, TextAlign.MiddleRight);
-        TextBox(scene, EndlessCountName, tip, 80, -97, 80, 26, "0", 16, TitleFont, TextAlign.MiddleLeft);
-        TextBox(scene, EndlessStatsName, tip, 0, -132, 420, 26, "", 16, BodyFont);
+        TextBox(scene, "descEndless2", tip, 0, 17, 420, 76, "", 14.7f, BodyFont);
+        TextBox(scene, "p21", tip, -150, -40, 100, 30, "Price:", 20, TitleFont, TextAlign.MiddleLeft);
+        TextBox(scene, EndlessTooltipPriceName, tip, 50, -40, 300, 30, "", 20, TitleFont, TextAlign.MiddleLeft, ShopColors.Green);
+        TextBox(scene, EndlessPercentName, tip, 0, -72, 420, 30, "", 20, TitleFont, TextAlign.MiddleCenter, Gold);
+        TextBox(scene, "purchased21", tip, -40, -104, 160, 26, "Purchased: ", 16, TitleFont, TextAlign.MiddleRight);
+        TextBox(scene, EndlessCountName, tip, 80, -104, 80, 26, "0", 16, TitleFont, TextAlign.MiddleLeft);
+        TextBox(scene, EndlessStatsName, tip, 0, -138, 420, 26, "", 16, BodyFont);
         tip.SetActive(false);
         ShowWhileHovered(entry, tip);
     }
@@ -296,7 +302,7 @@ public static partial class RunCycleScreens
         TextBox(scene, "smallInflationDescription", confirm, 0, 80, 740, 120, "", 18, BodyFont);
         TextBox(scene, "youHave", confirm, -120, -20, 180, 40, "You have", 26, TitleFont, TextAlign.MiddleRight);
         TextBox(scene, AscendCoins.BalanceClickedName, confirm, 0, -20, 80, 40, "0", 28, TitleFont, TextAlign.MiddleCenter, Gold);
-        TextBox(scene, "inflationCoins", confirm, 130, -20, 200, 40, "Inflation Coins", 26, TitleFont, TextAlign.MiddleLeft);
+        TextBox(scene, "inflationCoins", confirm, 200, -20, 340, 40, "Inflation Coins", 26, TitleFont, TextAlign.MiddleLeft);
         PanelButton(scene, confirm, "inflateYes", "YES", "YES", -160, ascend, nameof(Ascend.ASCENTNOW), BodyFont);
         PanelButton(scene, confirm, "inflateNo", "NO", "NO", 160, ascend, nameof(Ascend.DontAscent), BodyFont);
 
