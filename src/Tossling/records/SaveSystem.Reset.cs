@@ -44,6 +44,10 @@ public partial class SaveSystem : Component
     public MainButtonClick? mainScript;
     public PileOfCoinsMechanics? pileOfCoinsScript;
     public GoldenFlipsButton? goldenFlipsScript;
+    public Challenges challScript = null!;
+    public AscendScreen ascendScreenScript = null!;
+    public ManualClicking manualClickingScript = null!;
+    public Ascend ascendScript = null!;
 
     private bool _bound;
 
@@ -99,6 +103,10 @@ public partial class SaveSystem : Component
         mainScript = Scene.FindComponent<MainButtonClick>();
         pileOfCoinsScript = Scene.FindComponent<PileOfCoinsMechanics>();
         goldenFlipsScript = Scene.FindComponent<GoldenFlipsButton>();
+        challScript = Required<Challenges>();
+        ascendScreenScript = Required<AscendScreen>();
+        manualClickingScript = Required<ManualClicking>();
+        ascendScript = Required<Ascend>();
     }
 
     private T Required<T>() where T : class =>
@@ -120,7 +128,7 @@ public partial class SaveSystem : Component
     {
         Bind();
         foreach (var o in _overlaysFirst) o.SetActive(false);
-        // The inflation tree's AscendScreen.ResetPrestigeTooltips joins here once the tree screen exists.
+        ascendScreenScript.ResetPrestigeTooltips();
         achTooltipScript.ResetAchTooltip();
         foreach (var o in _overlaysSecond) o.SetActive(false);
         for (int i = 0; i < all24Tooltips.Length && i < 24; i++) all24Tooltips[i].SetActive(false);
@@ -159,12 +167,16 @@ public partial class SaveSystem : Component
         BeginSaveGame();
         Waiting();
 
-        // In this order, with the run cycle's and manual mode's calls between them once those exist: Challenges.SetCompleteIcon
-        // and Challenges.ResetChall before, AscendScreen.CheckSetText, ManualClicking.SetTurnOffBack and
-        // Ascend.quitChallengesYes after.
+        challScript.SetCompleteIcon();
+        challScript.ResetChall();
         mainScript?.SetMuteFlipper();
         pileOfCoinsScript?.SetPileOfCoins();
         goldenFlipsScript?.SetPosAndScale();
+        ascendScreenScript.CheckSetText();
+        manualClickingScript.SetTurnOffBack();
+        // The quit of a challenge leaves its own values over some of the reset's (one coin per flip, no side chosen)
+        // and shows the side choice; a new restart generation stops restarts still waiting.
+        ascendScript.quitChallengesYes();
 
         ResetSave();
         RunFullSave();

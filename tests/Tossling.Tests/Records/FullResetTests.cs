@@ -98,6 +98,29 @@ public sealed class FullResetTests
     }
 
     [Fact]
+    public void After_the_reset_no_flipper_flips_again_and_the_side_choice_shows()
+    {
+        using var game = StartWithProgress();
+        MainButtonClick.numberOfDuplicationUpgrades = 4;
+        EnterText.choseHeads = 1;
+        GlobalCoinMaker.coinsPerFlipUpgrades = 5;
+        GoldenFlipsButton.goldenCoinsUpgradeCount = 2;
+        for (int slot = 1; slot <= 5; slot++) RunFlags.Auto.Set(slot, 1);
+        game.Advance(0.5);
+
+        game.Press(ResetScreen.YesName);
+        game.Advance(0.1);
+        float flips = StatsAll.flippedAmount;
+        game.Advance(6);
+
+        Assert.True(game.IsShown(RunCycleScreens.ChoiceScreenName));
+        Assert.Equal((0, 0, 0), (GlobalCoinMaker.coinsPerFlipUpgrades, GoldenFlipsButton.goldenCoinsUpgradeCount, EnterText.choseHeads));
+        Assert.All(Enumerable.Range(1, SlotLayout.SlotCount), slot => Assert.Equal((0, 0), (RunFlags.Auto.Get(slot), RunFlags.Golden.Get(slot))));
+        Assert.Equal(flips, StatsAll.flippedAmount);
+        Assert.Equal(0, ManualClicking.isSwitchOff);
+    }
+
+    [Fact]
     public void No_closes_the_panel_and_changes_nothing_else()
     {
         using var game = StartWithProgress();
