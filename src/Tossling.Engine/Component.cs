@@ -109,6 +109,13 @@ public abstract class Component
     /// </summary>
     public Routine StartRoutine(IEnumerator routine) => Scene.Routines.Start(this, routine);
 
+    /// <summary>
+    /// Starts a timed routine as <see cref="StartRoutine(IEnumerator)"/> does, renewing <paramref name="reuse"/> for it
+    /// when that is an ended routine of this component, so a routine started again and again makes nothing new.
+    /// Whoever passes a routine here must hold no other meaning for it: it runs the new body from now on.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator routine, Routine? reuse) => Scene.Routines.Start(this, routine, reuse);
+
     public void StopRoutine(Routine? routine)
     {
         if (routine is not null) Scene.Routines.Stop(routine);

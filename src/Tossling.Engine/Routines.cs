@@ -48,7 +48,21 @@ public sealed class Routine
         Top = _outer is { Count: > 0 } ? _outer.Pop() : null;
         return Top is not null;
     }
-    internal long Order { get; }
+    internal long Order { get; private set; }
+
+    /// <summary>Makes this ended routine new again, running <paramref name="body"/> from the start.</summary>
+    internal void Renew(IEnumerator body, long order)
+    {
+        _outer?.Clear();
+        Top = body;
+        Order = order;
+        IsRunning = true;
+        ResumeAt = 0;
+        ResumeFrame = 0;
+        WaitingFor = null;
+        Until = null;
+    }
+
     internal double ResumeAt { get; set; }
     internal long ResumeFrame { get; set; }
     internal Routine? WaitingFor { get; set; }
@@ -74,10 +88,19 @@ internal sealed class RoutineScheduler
 
     public int Count => _routines.Count;
 
-    public Routine Start(Component owner, IEnumerator body)
+    /// <summary>Starts <paramref name="body"/>; an ended routine of the same owner given as
+    /// <paramref name="reuse"/> is renewed for it instead of making a new one.</summary>
+    public Routine Start(Component owner, IEnumerator body, Routine? reuse = null)
     {
         if (!owner.GameObject.ActiveInHierarchy || owner.Destroyed) return Routine.Finished;
-        var routine = new Routine(owner, body, _nextOrder++);
+        Routine routine;
+        if (reuse is not null && !reuse.IsRunning && ReferenceEquals(reuse.Owner, owner))
+        {
+            routine = reuse;
+            routine.Renew(body, _nextOrder++);
+        }
+        else
+            routine = new Routine(owner, body, _nextOrder++);
         _routines.Add(routine);
         Step(routine);
         return routine;
@@ -190,4 +213,41 @@ internal sealed class RoutineScheduler
             }
         }
     }
+}
+
+/// <summary>
+/// A routine body that is started again and again with nothing new made once warm: the same object runs each
+/// time from its first step, on the same <see cref="Routine"/> once the last run has ended. A subclass writes its
+/// steps in <see cref="Step"/>, the hand-written form of an iterator with one yield per step.
+/// </summary>
+public abstract class ReusableRoutine : IEnumerator
+{
+    private int _step;
+    private object? _current;
+    private Routine? _routine;
+
+    /// <summary>True from <see cref="Start"/> until the routine has ended or been stopped.</summary>
+    public bool IsRunning => _routine is { IsRunning: true };
+
+    /// <summary>The routine of the latest run, or null before the first.</summary>
+    public Routine? Routine => _routine;
+
+    /// <summary>Runs the body on <paramref name="owner"/> from its first step, which runs at once.</summary>
+    public Routine Start(Component owner)
+    {
+        if (IsRunning)
+            throw new InvalidOperationException($"{GetType().Name} is still running and cannot start again.");
+        _step = 0;
+        _current = null;
+        _routine = owner.StartRoutine(this, _routine);
+        return _routine;
+    }
+
+    /// <summary>Runs step <paramref name="step"/> (0, 1, ...): true with what to wait for before the next step,
+    /// false when the body has ended.</summary>
+    protected abstract bool Step(int step, out object? wait);
+
+    object? IEnumerator.Current => _current;
+    bool IEnumerator.MoveNext() => Step(_step++, out _current);
+    void IEnumerator.Reset() => throw new NotSupportedException();
 }

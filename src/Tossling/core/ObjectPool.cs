@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Tossling.Engine;
 
@@ -80,9 +79,9 @@ public class ObjectPool : Component
     public GameObject GetTailsFromPool() => Take(popUpTailsPool, popUpTailsPrefab);
     public GameObject GetLuckyFromPool() => Take(popUpLuckyPool, popUpLuckyPrefab);
 
-    public void ReturnHeadsToPool(GameObject heads) => Return(popUpHeadsPool, heads, ShowSeconds);
-    public void ReturnTailsToPool(GameObject tails) => Return(popUpTailsPool, tails, ShowSeconds);
-    public void ReturnLuckyToPool(GameObject lucky) => Return(popUpLuckyPool, lucky, LuckyShowSeconds);
+    public void ReturnHeadsToPool(GameObject heads) => Return(popUpHeadsPool, heads, showWait);
+    public void ReturnTailsToPool(GameObject tails) => Return(popUpTailsPool, tails, showWait);
+    public void ReturnLuckyToPool(GameObject lucky) => Return(popUpLuckyPool, lucky, luckyShowWait);
 
     /// <summary>Hands a pop-up back to the queue of its look.</summary>
     public void ReturnToPool(PopUpQueue queue, GameObject popUp)
@@ -105,15 +104,42 @@ public class ObjectPool : Component
         return popUp;
     }
 
-    private void Return(Queue<GameObject> queue, GameObject popUp, float showSeconds)
+    private void Return(Queue<GameObject> queue, GameObject popUp, WaitForSeconds showLength)
     {
         queue.Enqueue(popUp);
-        StartRoutine(HideLater(popUp, showSeconds));
+        var hide = freeHides.Count > 0 ? freeHides.Pop() : new HideLater(this);
+        hide.Set(popUp, showLength);
+        hide.Start(this);
     }
 
-    private static IEnumerator HideLater(GameObject popUp, float seconds)
+    // The two show lengths, and the hides that have ended, started again for the next returns.
+    private readonly WaitForSeconds showWait = new(ShowSeconds);
+    private readonly WaitForSeconds luckyShowWait = new(LuckyShowSeconds);
+    private readonly Stack<HideLater> freeHides = new();
+
+    /// <summary>Hides a shown pop-up once its show length has passed.</summary>
+    private sealed class HideLater(ObjectPool pool) : ReusableRoutine
     {
-        yield return new WaitForSeconds(seconds);
-        popUp.SetActive(false);
+        private GameObject popUp = null!;
+        private WaitForSeconds length = null!;
+
+        public void Set(GameObject popUp, WaitForSeconds length)
+        {
+            this.popUp = popUp;
+            this.length = length;
+        }
+
+        protected override bool Step(int step, out object? wait)
+        {
+            if (step == 0)
+            {
+                wait = length;
+                return true;
+            }
+            wait = null;
+            popUp.SetActive(false);
+            pool.freeHides.Push(this);
+            return false;
+        }
     }
 }

@@ -38,8 +38,13 @@ public abstract class SlotFlipper : Component
 
     // The pause of the cycle in progress, and the results still waiting to show, so that a slot hidden in
     // the middle of a flip (which stops its routines) can hand its pop-ups back and become idle again.
-    private Routine? pause;
-    private readonly List<PendingResult> pending = new(4);
+    private PauseStep? pause;
+    private readonly List<ResultStep> pending = new(4);
+
+    // Pauses and results that have ended, started again for the next cycles so that a running slot makes
+    // nothing new once warm.
+    private readonly Stack<PauseStep> freePauses = new(2);
+    private readonly Stack<ResultStep> freeResults = new(4);
 
     private readonly PopUpTexts texts = new();
     private WaitForSeconds? secondsWait;
@@ -110,26 +115,35 @@ public abstract class SlotFlipper : Component
         if (flags.Get(slot) == 1 && MayStart())
         {
             CreatingCoin = true;
-            pause = StartRoutine(WaitAlilBit());
+            var step = freePauses.Count > 0 ? freePauses.Pop() : new PauseStep(this);
+            pause = step;
+            step.Start(this);
         }
     }
 
     /// <summary>The pause of a cycle: <see cref="AutoCoin.wait"/> seconds and one frame, in the slot's order. The
     /// run flag is not read again: a cycle that has started runs to its end.</summary>
-    private IEnumerator WaitAlilBit()
+    private sealed class PauseStep(SlotFlipper flipper) : ReusableRoutine
     {
-        if (secondsFirst)
+        protected override bool Step(int step, out object? wait)
         {
-            yield return Wait(ref secondsWait, AutoCoin.wait);
-            yield return Wait(ref frameWait, Challenges.wait5Seconds);
+            var f = flipper;
+            switch (step)
+            {
+                case 0:
+                    wait = f.secondsFirst ? Wait(ref f.secondsWait, AutoCoin.wait) : Wait(ref f.frameWait, Challenges.wait5Seconds);
+                    return true;
+                case 1:
+                    wait = f.secondsFirst ? Wait(ref f.frameWait, Challenges.wait5Seconds) : Wait(ref f.secondsWait, AutoCoin.wait);
+                    return true;
+                default:
+                    wait = null;
+                    f.pause = null;
+                    f.freePauses.Push(this);
+                    f.CreateTheCoin();
+                    return false;
+            }
         }
-        else
-        {
-            yield return Wait(ref frameWait, Challenges.wait5Seconds);
-            yield return Wait(ref secondsWait, AutoCoin.wait);
-        }
-        pause = null;
-        CreateTheCoin();
     }
 
     /// <summary>
@@ -229,25 +243,57 @@ public abstract class SlotFlipper : Component
         var popUp = ResultPopUp.Take(queue, transformPopUp, text, ResultPopUp.Scale(MainButtonClick.numberOfDuplicationUpgrades));
         if (outcome == FlipBands.Lucky)
             EvenLuckierRoll();
-        var routine = StartRoutine(ShowResult(outcome, queue, face, popUp, reward));
-        pending.Add(new PendingResult(routine, popUp, queue));
+        var result = freeResults.Count > 0 ? freeResults.Pop() : new ResultStep(this);
+        result.Set(outcome, queue, face, popUp, reward);
+        result.Start(this);
+        pending.Add(result);
     }
 
     /// <summary>The end of the flip: the coins credited with the terms read again now, the lucky sound for a
     /// lucky coin, the slot free again, and the pop-up shown, counted and handed back to the pool.</summary>
-    private IEnumerator ShowResult(FlipBands outcome, PopUpQueue queue, CoinFace face, GameObject popUp, float reward)
+    private void ShowResult(ResultStep result)
     {
-        yield return Wait(ref flipWait, MainButtonClick.AnimTime);
-        if (outcome == FlipBands.Success)
-            GlobalCoins.CoinCount += SuccessPay(reward);
-        else if (outcome == FlipBands.Lucky)
+        if (result.Outcome == FlipBands.Success)
+            GlobalCoins.CoinCount += SuccessPay(result.Reward);
+        else if (result.Outcome == FlipBands.Lucky)
         {
-            GlobalCoins.CoinCount += LuckyPay(reward);
+            GlobalCoins.CoinCount += LuckyPay(result.Reward);
             luckyCoinEffect.PlayOneShot(luckyCoinSound);
         }
         CreatingCoin = false;
-        Forget(popUp);
-        ResultPopUp.Reveal(popUp, queue, face, parent);
+        Forget(result);
+        ResultPopUp.Reveal(result.PopUp, result.Queue, result.Face, parent);
+    }
+
+    /// <summary>One result of a flip: the flip's length, then <see cref="ShowResult"/>.</summary>
+    private sealed class ResultStep(SlotFlipper flipper) : ReusableRoutine
+    {
+        public FlipBands Outcome { get; private set; }
+        public PopUpQueue Queue { get; private set; }
+        public CoinFace Face { get; private set; }
+        public GameObject PopUp { get; private set; } = null!;
+        public float Reward { get; private set; }
+
+        public void Set(FlipBands outcome, PopUpQueue queue, CoinFace face, GameObject popUp, float reward)
+        {
+            Outcome = outcome;
+            Queue = queue;
+            Face = face;
+            PopUp = popUp;
+            Reward = reward;
+        }
+
+        protected override bool Step(int step, out object? wait)
+        {
+            if (step == 0)
+            {
+                wait = Wait(ref flipper.flipWait, MainButtonClick.AnimTime);
+                return true;
+            }
+            wait = null;
+            flipper.ShowResult(this);
+            return false;
+        }
     }
 
     /// <summary>Once the upgrade is bought, one lucky coin in twenty adds fifty coins per flip at once.</summary>
@@ -272,28 +318,26 @@ public abstract class SlotFlipper : Component
         for (int i = pending.Count - 1; i >= 0; i--)
         {
             var result = pending[i];
-            if (result.Routine.IsRunning)
+            if (result.IsRunning)
                 continue;
             pending.RemoveAt(i);
+            freeResults.Push(result);
             GiveBack(result.PopUp, result.Queue);
         }
         if (pending.Count == 0 && (pause is null || !pause.IsRunning))
         {
+            if (pause is not null)
+                freePauses.Push(pause);
             pause = null;
             CreatingCoin = false;
         }
     }
 
-    private void Forget(GameObject popUp)
+    /// <summary>Drops a result that is showing now from those waiting, for the next flip to use again.</summary>
+    private void Forget(ResultStep result)
     {
-        for (int i = 0; i < pending.Count; i++)
-        {
-            if (ReferenceEquals(pending[i].PopUp, popUp))
-            {
-                pending.RemoveAt(i);
-                return;
-            }
-        }
+        pending.Remove(result);
+        freeResults.Push(result);
     }
 
     private static void GiveBack(GameObject popUp, PopUpQueue queue)
@@ -312,8 +356,6 @@ public abstract class SlotFlipper : Component
             cached = new WaitForSeconds(seconds);
         return cached;
     }
-
-    private readonly record struct PendingResult(Routine Routine, GameObject PopUp, PopUpQueue Queue);
 
     /// <summary>The texts of the result pop-ups, built again only when the amount or a word has changed.</summary>
     private sealed class PopUpTexts
