@@ -1,0 +1,41 @@
+using Tossling.Testing;
+
+namespace Tossling.Tests.Performance;
+
+/// <summary>Once warm, a frame of the busiest board allocates nothing: 21 flippers running their cycles, starting
+/// pauses and results, showing pop-ups and hiding them again, reuse their routines, waits, pop-ups and texts.</summary>
+[Collection("Game")]
+public sealed class BusyFrameAllocationTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Warm_busy_frames_allocate_nothing(bool golden)
+    {
+        using var game = BusyBoard.Start(golden: golden);
+        // Between the periodic saves (one a second after every 30 s of play), which write the store and are no
+        // part of a busy frame.
+        game.Advance(34 - game.Engine.Clock.Time);
+
+        // A changed balance is a new label text by design, so no flip pays here and the balance stays as it is
+        // over the measured frames; the pop-up texts are built once for the zero amount while warming.
+        MainButtonClick.coinsPerClick = 0f;
+
+        // Each slot flips once in any 21 draws in a row, so blocks of 21 give every slot a lucky coin, a miss
+        // and a success: each outcome's pop-up text is built while warming, not in the measured frames.
+        int lucky = MainButtonClick.lowSpecialChance, miss = lucky + 1, success = FlipDraw.End - 1;
+        for (int round = 0; round < 2; round++)
+            foreach (int draw in new[] { lucky, miss, success })
+                game.Random.Script(FlipDraw.Lowest, FlipDraw.End, Enumerable.Repeat(draw, SlotLayout.SlotCount).ToArray());
+        while (game.Random.Pending > 0)
+            game.Frame();
+        game.Advance(2); // the last results shown and their pop-ups hidden again
+
+        float flipsBefore = StatsAll.flippedAmount;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Frame(300);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated == 0, $"300 busy frames allocated {allocated} bytes");
+        Assert.True(StatsAll.flippedAmount - flipsBefore >= 2 * SlotLayout.SlotCount, "the board was not busy");
+    }
+}
