@@ -42,10 +42,22 @@ public static class CoinFormat
     /// </summary>
     public static string NumberText(float amount)
     {
+        var (value, format) = NumberParts(amount);
+        return value.ToString(format);
+    }
+
+    /// <summary><see cref="NumberText"/> written into <paramref name="destination"/> with no text made; false
+    /// when it does not fit.</summary>
+    public static bool TryWriteNumber(float amount, Span<char> destination, out int written)
+    {
+        var (value, format) = NumberParts(amount);
+        return value.TryFormat(destination, out written, format);
+    }
+
+    private static (double Value, string Format) NumberParts(float amount)
+    {
         int tier = TierOf(amount);
-        return tier == 0
-            ? ((double)amount).ToString("##")
-            : ((double)amount / TierDivisor[tier]).ToString("0.##");
+        return tier == 0 ? (amount, "##") : (amount / TierDivisor[tier], "0.##");
     }
 
     /// <summary>Short-words mode: " Thousand" and so on, nothing below 1000.</summary>

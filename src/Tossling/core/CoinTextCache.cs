@@ -38,8 +38,11 @@ public sealed class CoinTextCache
         shownBits = bits;
         shownPrefix = prefix;
         shownWord = word;
-        string number = mode == CoinTextMode.ShortWords ? CoinFormat.ShortWords(amount) : CoinFormat.CoinWords(amount);
-        text = prefix.Length == 0 ? number : string.Concat(prefix, number);
+        // Prefix, number and word joined into the one new text: the number is written on the stack.
+        Span<char> number = stackalloc char[64];
+        text = CoinFormat.TryWriteNumber(amount, number, out int written)
+            ? string.Concat(prefix, number[..written], word)
+            : string.Concat(prefix, CoinFormat.NumberText(amount), word);
         return text;
     }
 }
