@@ -46,12 +46,17 @@ public static class CoinFormat
         return value.ToString(format);
     }
 
-    /// <summary><see cref="NumberText"/> written into <paramref name="destination"/> with no text made; false
-    /// when it does not fit.</summary>
-    public static bool TryWriteNumber(float amount, Span<char> destination, out int written)
+    /// <summary>
+    /// <paramref name="first"/>, <paramref name="second"/>, <see cref="NumberText"/> of <paramref name="amount"/> and
+    /// <paramref name="word"/> as one text, made once: the number is written on the stack, not as a text of its own.
+    /// </summary>
+    public static string Compose(string first, string second, float amount, string word)
     {
         var (value, format) = NumberParts(amount);
-        return value.TryFormat(destination, out written, format);
+        Span<char> number = stackalloc char[64];
+        return value.TryFormat(number, out int written, format)
+            ? string.Concat(first, second, number[..written], word)
+            : string.Concat(first, second, value.ToString(format), word);
     }
 
     private static (double Value, string Format) NumberParts(float amount)

@@ -38,11 +38,7 @@ public sealed class CoinTextCache
         shownBits = bits;
         shownPrefix = prefix;
         shownWord = word;
-        // Prefix, number and word joined into the one new text: the number is written on the stack.
-        Span<char> number = stackalloc char[64];
-        text = CoinFormat.TryWriteNumber(amount, number, out int written)
-            ? string.Concat(prefix, number[..written], word)
-            : string.Concat(prefix, CoinFormat.NumberText(amount), word);
+        text = CoinFormat.Compose(prefix, "", amount, word);
         return text;
     }
 }

@@ -370,7 +370,7 @@ public abstract class SlotFlipper : Component
             string side = ResultPopUp.SideWord(face);
             string word = CoinFormat.CoinWordOrUnit(CoinFormat.TierOf(amount));
             if (e.Text is null || e.Bits != bits || !ReferenceEquals(e.Side, side) || !ReferenceEquals(e.Word, word))
-                e = new Entry(string.Concat(side, "+", FormatCoins(amount)), bits, side, word);
+                e = new Entry(CoinFormat.Compose(side, "+", amount, word), bits, side, word);
             return e.Text!;
         }
 
