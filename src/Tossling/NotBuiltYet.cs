@@ -23,10 +23,9 @@ public static class NotBuiltYet
     {
         var names = new HashSet<string>(StringComparer.Ordinal) { FlipAllTooltip };
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++) names.Add(GoldenScreen.MuteOverlayName(slot));
-        // What the menus drive of screens still to come: the quit-challenge buttons, the inflation explanation and the
+        // What the menus drive of screens still to come: the inflation explanation and the
         // phone info bar, and the info buttons of Flip All and Endless Inflation.
         names.UnionWith(new[] { MenuScreen.InflationExplanationName, MenuScreen.MobileInfoBarName, "specialInfo8", "specialInfo9" });
-        for (int challenge = 1; challenge <= 4; challenge++) names.Add(MenuScreen.QuitChallengeButtonName(challenge));
         return names;
     }
 

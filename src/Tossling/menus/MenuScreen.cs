@@ -46,9 +46,6 @@ public static class MenuScreen
     public const string ResetConfirmationName = "choose";
     /// <summary>The settings page's save button and its text, the reset button and the four quit-challenge buttons.</summary>
     public const string SaveButtonName = "saveGameBtn", SaveTextName = "saveGameText", ResetButtonName = "resetBtn";
-    public static string QuitChallengeButtonName(int challenge) => "quitChallengeBtn" + challenge;
-    /// <summary>The inflate sound, one of the effect sources.</summary>
-    public const string PoofSoundName = "poofSound";
     /// <summary>The inflation explanation panel and the phone info bar.</summary>
     public const string InflationExplanationName = "inflationExpl", MobileInfoBarName = "mobileInfoBar";
     /// <summary>The four main panels: upgrades and special upgrades (the shop's), statistics and achievements.</summary>

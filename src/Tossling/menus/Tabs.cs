@@ -60,10 +60,10 @@ public class Tabs : Component
         saveGameBtn = FindObject(MenuScreen.SaveButtonName);
         saveGameText = FindObject(MenuScreen.SaveTextName);
         resetBtn = FindObject(MenuScreen.ResetButtonName);
-        quitChallengeBtn1 = NotBuiltYet.Find(Scene, MenuScreen.QuitChallengeButtonName(1));
-        quitChallengeBtn2 = NotBuiltYet.Find(Scene, MenuScreen.QuitChallengeButtonName(2));
-        quitChallengeBtn3 = NotBuiltYet.Find(Scene, MenuScreen.QuitChallengeButtonName(3));
-        quitChallengeBtn4 = NotBuiltYet.Find(Scene, MenuScreen.QuitChallengeButtonName(4));
+        quitChallengeBtn1 = FindObject(RunCycleScreens.QuitButtonName(1));
+        quitChallengeBtn2 = FindObject(RunCycleScreens.QuitButtonName(2));
+        quitChallengeBtn3 = FindObject(RunCycleScreens.QuitButtonName(3));
+        quitChallengeBtn4 = FindObject(RunCycleScreens.QuitButtonName(4));
         _panels = Scene.FindComponent<ShopTabs>() ?? throw new InvalidOperationException($"Scene '{Scene.Name}' has no {nameof(ShopTabs)}.");
         _save = Scene.FindComponent<SaveSystem>() ?? throw new InvalidOperationException($"Scene '{Scene.Name}' has no {nameof(SaveSystem)}.");
 
