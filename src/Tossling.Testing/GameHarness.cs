@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Numerics;
 using Tossling.Engine;
 
@@ -96,13 +97,22 @@ public sealed class GameHarness : IDisposable
         store.Writes.RemoveRange(writesBefore, store.Writes.Count - writesBefore);
     }
 
+    private static readonly Assembly[] StateAssemblies = { typeof(GameEngine).Assembly, typeof(GameScenes).Assembly };
+
+    /// <summary>
+    /// Notes every static of the game and the engine as it is now, as the state each <see cref="Start"/> puts back.
+    /// A test assembly calls this when it loads, before any test can change a static without a harness; otherwise
+    /// the first start takes the note, after whatever tests ran before it.
+    /// </summary>
+    public static void RecordInitialState() => StaticState.Record(StateAssemblies);
+
     public static GameHarness Start(HarnessOptions? options = null)
     {
         lock (RunningGate)
         {
             if (_running is not null)
                 throw new InvalidOperationException("Another GameHarness is still running: dispose it first (tests that use the harness must share [Collection(\"Game\")]).");
-            StaticState.Reset(new[] { typeof(GameEngine).Assembly, typeof(GameScenes).Assembly });
+            StaticState.Reset(StateAssemblies);
             var h = new GameHarness(options ?? new HarnessOptions());
             _running = h;
             return h;

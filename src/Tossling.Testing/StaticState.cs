@@ -18,6 +18,12 @@ internal static class StaticState
     private static List<Saved>? _snapshot;
     private static readonly object Gate = new();
 
+    /// <summary>Takes the snapshot now if it was not taken yet; later calls change nothing.</summary>
+    public static void Record(IEnumerable<Assembly> assemblies)
+    {
+        lock (Gate) _snapshot ??= Take(assemblies);
+    }
+
     public static void Reset(IEnumerable<Assembly> assemblies)
     {
         lock (Gate)
