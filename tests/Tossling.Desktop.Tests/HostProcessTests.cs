@@ -8,14 +8,24 @@ public class HostProcessTests
 {
     private static readonly string Program = Path.Combine(AppContext.BaseDirectory, "Tossling.Desktop.dll");
 
-    internal static Process Start(string dataDir, params string[] args)
+    private static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+
+    internal static Process Start(string dataDir, params string[] args) => Start(dataDir, null, args);
+
+    /// <summary>Starts the game; with <paramref name="launcher"/>, through that program and its arguments.</summary>
+    internal static Process Start(string dataDir, string[]? launcher, params string[] args)
     {
-        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var info = new ProcessStartInfo(launcher is null ? Dotnet : launcher[0])
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        if (launcher is not null)
+        {
+            foreach (var a in launcher.Skip(1)) info.ArgumentList.Add(a);
+            info.ArgumentList.Add(Dotnet);
+        }
         info.ArgumentList.Add(Program);
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment["TOSSLING_DATA_DIR"] = dataDir;
@@ -88,19 +98,26 @@ public class QuitSignalTests
         Skip.IfNot(display, "no X display (DISPLAY is unset); run it under xvfb-run");
 
         var signals = new (string Name, int Number)[] { ("TERM", 15), ("INT", 2), ("HUP", 1), ("QUIT", 3) };
+        // Whoever started the tests may ignore some of these (nohup ignores SIGHUP), and the game rightly keeps an
+        // ignored signal ignored. The games here start with the default action for each, as from a terminal, so
+        // that SIGHUP, the last signal the host takes over, tells when it is ready.
+        var launcher = DefaultSignalsLauncher();
+        Skip.If(launcher is null && signals.Any(s => Ignored(Environment.ProcessId, s.Number)),
+            "a quit signal is ignored here and env cannot give the game its default action");
         var root = HostProcessTests.TempDir();
-        var runs = signals.Select(s => (s.Name, s.Number, Dir: Path.Combine(root, s.Name), Process: HostProcessTests.Start(Path.Combine(root, s.Name), "--frames", "1000000", "--size", "320x180"))).ToList();
+        var runs = signals.Select(s => (s.Name, s.Number, Dir: Path.Combine(root, s.Name), Process: HostProcessTests.Start(Path.Combine(root, s.Name), launcher, "--frames", "1000000", "--size", "320x180"))).ToList();
         try
         {
             var errors = runs.Select(r => r.Process.StandardError.ReadToEndAsync()).ToList();
             var sent = new List<string>();
             foreach (var r in runs)
             {
-                // Ready once the host catches SIGHUP, the last signal it takes over.
+                // Ready once the host catches SIGHUP, the last signal it takes over (the runtime catches SIGTERM
+                // from the start, so that one tells nothing).
                 var deadline = Stopwatch.StartNew();
                 while (!Caught(r.Process.Id, 1) && !r.Process.HasExited && deadline.Elapsed < TimeSpan.FromSeconds(60)) await Task.Delay(20);
                 if (r.Process.HasExited) Assert.Fail($"the game ended before SIG{r.Name}: {await errors[runs.IndexOf(r)]}");
-                Assert.True(Caught(r.Process.Id, 1), "the game never caught SIGHUP");
+                Assert.True(Caught(r.Process.Id, 1), $"the game never caught SIGHUP within {deadline.Elapsed.TotalSeconds:F0} s; {Describe(r.Process.Id)}");
                 // A signal ignored by whoever started the tests stays ignored in the game too, as it should.
                 if (Ignored(r.Process.Id, r.Number)) { r.Process.Kill(); continue; }
                 Assert.True(Caught(r.Process.Id, r.Number), $"SIG{r.Name} is not caught");
@@ -139,6 +156,37 @@ public class QuitSignalTests
         }
         catch (IOException) { }
         return 0;
+    }
+
+    /// <summary>What a process is doing, for a failure message: its state and what each thread waits in.</summary>
+    private static string Describe(int pid)
+    {
+        try
+        {
+            var state = File.ReadLines($"/proc/{pid}/status").FirstOrDefault(l => l.StartsWith("State:", StringComparison.Ordinal));
+            var threads = Directory.GetDirectories($"/proc/{pid}/task").Select(t =>
+            {
+                string Read(string f) { try { return File.ReadAllText(Path.Combine(t, f)).Trim(); } catch (IOException) { return "?"; } }
+                return $"{Read("comm")}:{Read("wchan")}";
+            });
+            return $"{state}; threads {string.Join(", ", threads)}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return e.Message; }
+    }
+
+    /// <summary>env with the default action for the four quit signals (coreutils 8.31 and later), or null where
+    /// env cannot do that.</summary>
+    private static string[]? DefaultSignalsLauncher()
+    {
+        string[] launcher = ["env", "--default-signal=HUP,INT,QUIT,TERM"];
+        try
+        {
+            using var probe = Process.Start(new ProcessStartInfo(launcher[0]) { ArgumentList = { launcher[1], "true" }, UseShellExecute = false, RedirectStandardError = true })!;
+            probe.StandardError.ReadToEnd();
+            probe.WaitForExit();
+            return probe.ExitCode == 0 ? launcher : null;
+        }
+        catch (System.ComponentModel.Win32Exception) { return null; }
     }
 
     private static bool Caught(int pid, int signal) => (Mask(pid, "SigCgt") & (1UL << (signal - 1))) != 0;
