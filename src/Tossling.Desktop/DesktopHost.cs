@@ -108,6 +108,7 @@ public sealed class DesktopHost : Game
 
     /// <summary>Window pixels the last frame filled, and that as a multiple of the canvas's area.</summary>
     public long PixelsFilled => _renderer?.PixelsFilled ?? 0;
+    internal SceneRenderer? Renderer => _renderer;
     public double ScreensFilled => _renderer is { CanvasPixels: > 0 } r ? r.PixelsFilled / (double)r.CanvasPixels : 0;
     public string? LastScreenshot { get; private set; }
 

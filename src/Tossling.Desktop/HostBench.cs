@@ -13,7 +13,7 @@ namespace Tossling.Desktop;
 /// </summary>
 public sealed class HostBench
 {
-    public const int WarmFrames = 60;
+    public const int WarmFrames = 450;
     public const int MeasuredFrames = 300;
     private const double FrameStep = 1.0 / 75.0;
 
@@ -32,7 +32,13 @@ public sealed class HostBench
     {
         var bench = new HostBench(output);
         var store = new MemorySaveStore();
+        // A late board: 21 slots, a side chosen, the update notice read, the window kept at the host's size.
         store.SetInt(SaveKeys.SavedNumberOfCoinFlips.Name, 20);
+        store.SetInt(SaveKeys.SavedNumberOfAutoFlips.Name, 21);
+        store.SetInt(SaveKeys.SavedChoseHeads.Name, 1);
+        store.SetFloat(SaveKeys.SavedCoinsPerFlipAmount.Name, 1f);
+        store.SetInt(SaveKeys.SavedUpdate1point2.Name, 1);
+        store.SetInt(SaveKeys.WindowedOrFullscreen.Name, 2);
         options.Store ??= store;
         // The game scene itself, not the main menu the game opens on.
         options.Scene ??= Tossling.GameScenes.Game;
@@ -73,6 +79,7 @@ public sealed class HostBench
             _threadBytesStart = GC.GetAllocatedBytesForCurrentThread();
             _allBytesStart = GC.GetTotalAllocatedBytes(precise: true);
             _pixels = 0;
+            if (host.Renderer is { } r) { r.ProfileFill = true; r.ClearFillProfile(); }
             return;
         }
         if (local <= WarmFrames || _phase > 1) return;
@@ -88,9 +95,29 @@ public sealed class HostBench
             "bench {0}: {1} frames at {2}x{3}: {4:F2} ms per frame, CPU {5:F2} ms per frame, {6:F2} canvases filled per frame, {7:F0} B allocated per frame ({8:F0} B on all threads), working set {9:F0} MiB",
             name, MeasuredFrames, host.Letterbox.WindowWidth, host.Letterbox.WindowHeight, wall / n * 1000, cpu / n * 1000, _pixels / n, threadBytes / n, allBytes / n,
             Environment.WorkingSet / 1048576.0));
+        WriteTopFills(host, n);
         if (_phase++ == 0) FillBoard(host);
         _phaseStart = f;
     }
+
+    /// <summary>The objects that filled the most, in canvases per frame: where a lower fill would come from.</summary>
+    private void WriteTopFills(DesktopHost host, double frames)
+    {
+        if (host.Renderer is not { } r || host.Engine.CurrentScene is not { } scene) return;
+        r.ProfileFill = false;
+        var canvas = (double)r.CanvasPixels * frames;
+        var order = scene.DrawOrder;
+        var top = r.FillByObject.OrderByDescending(kv => kv.Value).Take(Environment.GetEnvironmentVariable("TOSSLING_BENCH_TOP") is { } t ? int.Parse(t, CultureInfo.InvariantCulture) : 12)
+            .Select(kv => string.Format(CultureInfo.InvariantCulture, "{0} {1:F2}",
+                kv.Key < 0 ? "(canvas background)" : PathOf(order[kv.Key]), kv.Value / canvas));
+        double texts = 0, rest = 0;
+        foreach (var (index, filled) in r.FillByObject)
+            if (index >= 0 && order[index].GetComponent<Text>() is not null) texts += filled; else rest += filled;
+        _out.WriteLine(string.Format(CultureInfo.InvariantCulture, "bench   texts {0:F2}, pictures {1:F2}; most filled: ", texts / canvas, rest / canvas)
+            + string.Join(", ", top));
+    }
+
+    private static string PathOf(GameObject o) => o.Parent is { } p ? PathOf(p) + "/" + o.Name : o.Name;
 
     /// <summary>Passes the start screen and starts every slot's auto flipper, then runs the game on (without
     /// drawing) until each flipper is mid-cycle.</summary>

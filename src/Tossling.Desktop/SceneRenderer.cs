@@ -30,6 +30,7 @@ internal sealed class SceneRenderer : IDisposable
     public const string DropdownSprite = "ui_dropdown";
     public const string DropdownListSprite = "ui_dropdown_list";
 
+    private const int BatchCapacity = 4096;
     private static readonly Color CanvasBackground = new(11, 29, 46);
     private static readonly EngineColor TrackColour = new(0f, 0f, 0f, 0.45f);
     private static readonly EngineColor FillColour = new(0.98f, 0.78f, 0.25f, 1f);
@@ -79,7 +80,8 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(GraphicsDevice device, SpriteAtlas atlas, FontLibrary fonts)
     {
         _device = device;
-        _batch = new SpriteBatch(device);
+        // Room for the quads of the busiest frame from the start, so that the batch never grows during play.
+        _batch = new SpriteBatch(device, BatchCapacity);
         _atlas = atlas;
         _fonts = fonts;
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
@@ -92,6 +94,16 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Window pixels filled in the last frame (every quad's area on the canvas, texts by their lines'
     /// boxes), the debug measure of what a frame costs a software GL.</summary>
     public long PixelsFilled { get; private set; }
+
+    /// <summary>When on, the pixels filled are also summed per object of the draw order (see <see cref="FillByObject"/>),
+    /// for the window benchmark's list of what fills the most.</summary>
+    public bool ProfileFill { get; set; }
+
+    /// <summary>Pixels filled per draw-order index since profiling was switched on; index -1 (kept at 0 here) is the
+    /// canvas's own background.</summary>
+    public IReadOnlyDictionary<int, double> FillByObject => _fillByObject;
+    private readonly Dictionary<int, double> _fillByObject = new();
+    public void ClearFillProfile() => _fillByObject.Clear();
 
     /// <summary>The canvas's area in window pixels in the last frame.</summary>
     public long CanvasPixels => (long)_canvas.Width * _canvas.Height;
@@ -109,10 +121,11 @@ internal sealed class SceneRenderer : IDisposable
         var fromObject = 0;
         var fromComponent = 0;
         var covered = scene is not null && FindCover(scene.DrawOrder, out fromObject, out fromComponent);
+        _drawIndex = -1;
         if (!covered)
         {
             _batch.Draw(_atlas.White.Texture, _canvas, _atlas.White.Source, CanvasBackground);
-            _filled += CanvasPixels;
+            CountFill(_canvas.X, _canvas.Y, _canvas.Width, _canvas.Height);
         }
         if (scene is not null)
         {
@@ -242,7 +255,10 @@ internal sealed class SceneRenderer : IDisposable
         var t = MathF.Max(y, _canvas.Y);
         var r = MathF.Min(x + w, _canvas.Right);
         var b = MathF.Min(y + h, _canvas.Bottom);
-        if (r > l && b > t) _filled += (double)(r - l) * (b - t);
+        if (r <= l || b <= t) return;
+        var area = (double)(r - l) * (b - t);
+        _filled += area;
+        if (ProfileFill) _fillByObject[_drawIndex] = _fillByObject.GetValueOrDefault(_drawIndex) + area;
     }
 
     /// <summary>A picture of at least this share of the canvas that is fully opaque is drawn without blending;
@@ -460,6 +476,15 @@ internal sealed class SceneRenderer : IDisposable
         }
         if (!entry.Matches(text, face, size, w, h))
         {
+            // A plain one-line text (the balance, a counter) is measured whole into the label's own block.
+            var measure = MeasureAt(face, size);
+            if (TextLayout.IsPlainLine(text.Content, measure.WidthOfRegular, size, w, h, out var lineWidth))
+            {
+                entry.Line.SetLine(size, measure.LineHeight, text.Content, lineWidth);
+                entry.Set(text, face, size, w, h, entry.Line);
+                DrawBlock(entry.Block, entry.Regular!, entry.Bold, x, y, w, h, text.Alignment, text.Color, text.Outline);
+                return;
+            }
             var key = new LayoutKey(text.Content, face, size, Quantised(w), Quantised(h), text.Wrap, text.ShrinkToFit, floor);
             if (!_layouts.TryGetValue(key, out var block))
             {
@@ -584,6 +609,14 @@ internal sealed class SceneRenderer : IDisposable
         _scissor.Dispose();
     }
 
+    private readonly Dictionary<(FontFace, float), FontMeasure> _measures = new();
+
+    private FontMeasure MeasureAt(FontFace face, float size)
+    {
+        if (!_measures.TryGetValue((face, size), out var m)) _measures[(face, size)] = m = new FontMeasure(face, size);
+        return m;
+    }
+
     private readonly record struct LabelKey(string Text, int Size, int Width, int Height);
 
     private readonly record struct LayoutKey(string Text, FontFace Face, float Size, int Width, int Height, bool Wrap, bool Shrink, float Floor);
@@ -599,6 +632,10 @@ internal sealed class SceneRenderer : IDisposable
         private bool _wrap, _shrink;
 
         public TextBlock Block { get; private set; } = TextBlock.Empty;
+
+        /// <summary>This label's own one-line block, filled in again whenever its plain text changes.</summary>
+        public TextBlock Line => _line ??= TextBlock.ReusableLine();
+        private TextBlock? _line;
         public DynamicSpriteFont? Regular { get; private set; }
         public DynamicSpriteFont? Bold { get; private set; }
 

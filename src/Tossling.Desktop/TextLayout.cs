@@ -34,15 +34,33 @@ public sealed class TextBlock
         Height = lines.Length * lineHeight;
     }
 
-    public float Size { get; }
-    public float LineHeight { get; }
+    /// <summary>A one-line block of one plain run, to be filled in again and again by <see cref="SetLine"/>: a
+    /// label whose text changes often (the balance) is laid out into it without allocating.</summary>
+    public static TextBlock ReusableLine() => new(0, 0, new TextSegment[1], new TextLine[1]);
+
+    /// <summary>Makes a block from <see cref="ReusableLine"/> the one line <paramref name="text"/>, plain, of the
+    /// given width: what <see cref="TextLayout.Fit"/> gives for such a text when it fits.</summary>
+    public void SetLine(float size, float lineHeight, string text, float width)
+    {
+        if (Segments.Length != 1 || Lines.Length != 1) throw new InvalidOperationException("Only a reusable line block is filled in.");
+        Size = size;
+        LineHeight = lineHeight;
+        Segments[0] = new TextSegment(text, false, null, 0f, width);
+        Lines[0] = new TextLine(0, 1, width, 0f);
+        Width = width;
+        Height = lineHeight;
+        BrokeWords = false;
+    }
+
+    public float Size { get; private set; }
+    public float LineHeight { get; private set; }
     public TextSegment[] Segments { get; }
     public TextLine[] Lines { get; }
-    public float Width { get; }
-    public float Height { get; }
+    public float Width { get; private set; }
+    public float Height { get; private set; }
 
     /// <summary>Whether a word too long for a line had to be broken inside.</summary>
-    public bool BrokeWords { get; }
+    public bool BrokeWords { get; private set; }
 
     /// <summary>The text of each line without markup, joined by '|' (tests read it).</summary>
     public override string ToString()
@@ -104,6 +122,27 @@ public static class TextLayout
             candidate = Math.Max(minSize, candidate - 1f);
         }
     }
+
+    /// <summary>
+    /// Whether <see cref="Fit"/> lays <paramref name="content"/> out as one plain line of <paramref name="width"/>
+    /// measured as a whole, which the caller can then fill in without parsing: no markup, line break, tab or run of
+    /// spaces, no space at either end, and a line that fits the rectangle with room to spare, so that the word by
+    /// word measure of the full layout cannot wrap or shrink it.
+    /// </summary>
+    public static bool IsPlainLine(string content, Func<string, float> measure, float size, float width, float height, out float lineWidth)
+    {
+        lineWidth = 0;
+        if (content.Length == 0 || content[0] == ' ' || content[^1] == ' ') return false;
+        if (content.AsSpan().IndexOfAny(MarkupOrBreaks) >= 0 || content.Contains("  ", StringComparison.Ordinal)) return false;
+        if (size > height + Slack) return false;
+        lineWidth = measure(content);
+        return lineWidth <= width - PlainLineRoom;
+    }
+
+    private static readonly System.Buffers.SearchValues<char> MarkupOrBreaks = System.Buffers.SearchValues.Create("<\n\r\t");
+
+    // Kerning across the spaces can make the word-by-word width a little larger than the whole line's.
+    private const float PlainLineRoom = 4f;
 
     /// <summary>Whether a block fits a rectangle: every line within the width, and the lines' tops plus the
     /// last line's em size within the height.</summary>

@@ -83,4 +83,34 @@ public class TextLayoutTests
     {
         Assert.Equal((x, y), TextLayout.AlignOffset(align, 100, 60, 40, 20));
     }
+    [Theory]
+    // content, rectangle width and height (characters are 5 px wide, the size is 10), whether it is a plain line
+    [InlineData("Coins: 420", 200, 40, true)]
+    [InlineData("1.5 Thousand Coins", 200, 40, true)]
+    [InlineData("得到100枚硬币", 200, 40, true)]
+    [InlineData("Coins: 420", 52, 40, false)] // 50 px wide: too close to the edge to be sure it does not wrap
+    [InlineData("Coins: 420", 200, 8, false)] // taller than the rectangle: the full layout shrinks it
+    [InlineData("<b>Heads</b>", 200, 40, false)]
+    [InlineData("one\ntwo", 200, 40, false)]
+    [InlineData("a\tb", 200, 40, false)]
+    [InlineData("two  spaces", 200, 40, false)]
+    [InlineData(" Coins", 200, 40, false)]
+    [InlineData("Coins ", 200, 40, false)]
+    public void A_plain_line_filled_in_place_is_the_line_the_full_layout_gives(string content, float width, float height, bool plain)
+    {
+        var measure = new FixedMeasure(10);
+        Assert.Equal(plain, TextLayout.IsPlainLine(content, t => measure.Width(t, false), 10, width, height, out var lineWidth));
+        if (!plain) return;
+        var line = TextBlock.ReusableLine();
+        line.SetLine(10, measure.LineHeight, "something else first", 100);
+        line.SetLine(10, measure.LineHeight, content, lineWidth);
+        foreach (var (wrap, shrink) in new[] { (true, true), (false, false), (true, false) })
+        {
+            var full = TextLayout.Fit(content, width, height, wrap, shrink, 10, Fixed);
+            Assert.Equal(full.Segments, line.Segments);
+            Assert.Equal(full.Lines, line.Lines);
+            Assert.Equal((full.Size, full.LineHeight, full.Width, full.Height, full.BrokeWords),
+                (line.Size, line.LineHeight, line.Width, line.Height, line.BrokeWords));
+        }
+    }
 }
