@@ -35,8 +35,9 @@ public sealed class DesktopHost : Game
     private readonly FrameStepper _stepper = new(0.1);
     private readonly FramePacer _pacer = new();
     private SpriteAtlas? _atlas;
-    private readonly Task<SpriteAtlas.DecodedFile[]> _sprites;
+    private readonly Task<SpriteAtlas.PreparedAtlas> _sprites;
     private readonly Task<FontLibrary> _fontsLoading;
+    private readonly Task<(MonoGameAudio? Audio, string? Reason)> _audioLoading;
     private FontLibrary? _fonts;
     private SceneRenderer? _renderer;
     private MonoGameAudio? _audio;
@@ -65,7 +66,8 @@ public sealed class DesktopHost : Game
     {
         _options = options;
         // Fonts and sprites load on the thread pool while the window opens: their messages may come from there.
-        _log = TextWriter.Synchronized(options.Log);
+        var loading = options.Loading ?? StartLoading(options);
+        _log = loading.Log;
         _graphics = new GraphicsDeviceManager(this)
         {
             GraphicsProfile = GraphicsProfile.HiDef,
@@ -85,9 +87,27 @@ public sealed class DesktopHost : Game
         Window.KeyDown += (_, e) => SetKey(e.Key, true);
         Window.KeyUp += (_, e) => SetKey(e.Key, false);
         if (OperatingSystem.IsWindows()) _ = TimeBeginPeriod(1);
-        _sprites = SpriteAtlas.StartDecoding(Path.Combine(options.AssetsFolder, "sprites"), _log);
+        _sprites = loading.Sprites;
+        _fontsLoading = loading.Fonts;
+        // The sound device comes up meanwhile as well (it needs neither the window nor the graphics device).
+        var sounds = Path.Combine(options.AssetsFolder, "sounds");
+        _audioLoading = Task.Run(() => (MonoGameAudio.TryCreate(sounds, _log, out var reason), reason));
+    }
+
+    /// <summary>
+    /// Starts what needs neither the window nor the graphics device, on the thread pool: reading the fonts, and
+    /// decoding and packing the sprites. The program calls it as early as it can, before making the host (whose
+    /// making brings up the platform's windowing first); a host made without it starts them itself.
+    /// </summary>
+    public static void StartLoadingEarly(HostOptions options) => options.Loading ??= StartLoading(options);
+
+    private static StartUpLoading StartLoading(HostOptions options)
+    {
+        // Their messages may come from the pool's threads.
+        var log = TextWriter.Synchronized(options.Log);
         var fonts = Path.Combine(options.AssetsFolder, "fonts");
-        _fontsLoading = Task.Run(() => FontLibrary.Load(fonts, _log));
+        return new StartUpLoading(log, SpriteAtlas.StartPreparing(Path.Combine(options.AssetsFolder, "sprites"), log),
+            Task.Run(() => FontLibrary.Load(fonts, log)));
     }
 
     public GameEngine Engine { get; private set; } = null!;
@@ -155,8 +175,7 @@ public sealed class DesktopHost : Game
         var assets = _options.AssetsFolder;
         _fonts = _fontsLoading.GetAwaiter().GetResult();
 
-        _audio = MonoGameAudio.TryCreate(Path.Combine(assets, "sounds"), _log, out var reason);
-        AudioFallbackReason = reason;
+        (_audio, AudioFallbackReason) = _audioLoading.GetAwaiter().GetResult();
         var store = _options.Store ?? new FileSaveStore(FileSaveStore.DefaultFolder());
         var platform = _options.Platform ?? new DesktopPlatform(_log, RunQuit);
         var random = _options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom();
@@ -172,15 +191,12 @@ public sealed class DesktopHost : Game
         if (_audio is null) EngineServices.Audio = new SilentAudio(Engine.Clock) { Recording = false };
         _options.BeforeStart?.Invoke();
         Engine.LoadScene(_options.Scene ?? Tossling.GameScenes.FirstScene);
-        // The sprites have been decoding meanwhile; packing them needs the device, here on its thread.
+        // The sprites have been decoded and packed meanwhile; making the textures needs the device, here on its thread.
         _atlas = SpriteAtlas.Load(GraphicsDevice, Path.Combine(assets, "sprites"), _log, _sprites);
         _renderer = new SceneRenderer(GraphicsDevice, _atlas, _fonts);
 
         _mouseEvents = SdlMouseEvents.TryInstall(_log);
         foreach (var signal in QuitSignals) TryRegisterSignal(signal);
-        // The start-up's decoding and packing buffers are garbage now: hand their memory back before play.
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect();
         _lastTick = _startTick = Stopwatch.GetTimestamp();
         RestartRateMeter();
     }
@@ -492,6 +508,13 @@ public sealed class DesktopHost : Game
         GraphicsDevice.Clear(XnaColor.Black);
         _renderer!.Draw(Engine.CurrentScene, Letterbox, Engine.Pointer.Position);
         FramesDrawn++;
+        if (FramesDrawn == 1)
+        {
+            // The start-up's decoding and packing buffers are garbage now: hand their memory back, once the first
+            // frame is on its way rather than before it.
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect();
+        }
         _rateFrames++;
         var last = _options.Frames is { } n && FramesDrawn >= n;
         if (last && _options.ScreenshotPath is not null) TrySaveScreenshot(_options.ScreenshotPath);
@@ -574,3 +597,6 @@ public sealed class DesktopHost : Game
     [DllImport("winmm.dll", EntryPoint = "timeEndPeriod")]
     private static extern uint TimeEndPeriod(uint milliseconds);
 }
+
+/// <summary>The start-up work that runs on the thread pool while the window opens, and the log it writes to.</summary>
+internal sealed record StartUpLoading(TextWriter Log, Task<SpriteAtlas.PreparedAtlas> Sprites, Task<FontLibrary> Fonts);

@@ -60,6 +60,9 @@ public sealed class HostOptions
     /// <summary>Called before the first scene starts (set statics the start needs).</summary>
     public Action? BeforeStart { get; set; }
 
+    /// <summary>What <see cref="DesktopHost.StartLoadingEarly"/> set going before the host was made, if anything.</summary>
+    internal StartUpLoading? Loading { get; set; }
+
     /// <summary>The assets folder beside the program, or the repository's when run from a build folder without one.</summary>
     public static string DefaultAssetsFolder()
     {

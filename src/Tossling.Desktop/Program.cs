@@ -18,6 +18,8 @@ if (options.Problem(scenes.Names) is { } problem) return Refuse(problem);
 
 if (options.Bench) HostBench.Configure(options, Console.Out);
 
+// Fonts and sprites start loading before the host and its window are made.
+DesktopHost.StartLoadingEarly(options);
 using var host = new DesktopHost(options);
 if (options.Problem(scenes.Names, host.DisplaySize) is { } tooLarge) return Refuse(tooLarge);
 host.Run();

@@ -47,22 +47,47 @@ public sealed class SpriteAtlas : IDisposable
         return false;
     }
 
-    public static SpriteAtlas Load(GraphicsDevice device, string folder, TextWriter log, int pageSize = 2048) =>
+    public static SpriteAtlas Load(GraphicsDevice device, string folder, TextWriter log, int pageSize = DefaultPageSize) =>
         Load(device, folder, log, null, pageSize);
 
-    /// <summary>Packs the sprites that <see cref="StartDecoding"/> has been decoding meanwhile (or decodes them now).</summary>
-    internal static SpriteAtlas Load(GraphicsDevice device, string folder, TextWriter log, Task<DecodedFile[]>? decoding, int pageSize = 2048)
+    /// <summary>The side of an atlas page, which every graphics profile takes.</summary>
+    public const int DefaultPageSize = 2048;
+
+    /// <summary>Uploads the pages that <see cref="StartPreparing"/> has been packing meanwhile (or packs them now).</summary>
+    internal static SpriteAtlas Load(GraphicsDevice device, string folder, TextWriter log, Task<PreparedAtlas>? preparing, int pageSize = DefaultPageSize)
     {
         var atlas = new SpriteAtlas(device, folder, log);
-        atlas.Build(Math.Min(pageSize, device.GraphicsProfile == GraphicsProfile.HiDef ? 4096 : 2048), decoding);
+        var side = Math.Min(pageSize, device.GraphicsProfile == GraphicsProfile.HiDef ? 4096 : 2048);
+        var prepared = preparing?.GetAwaiter().GetResult();
+        if (prepared is null || prepared.PageSize != side) prepared = Prepare(folder, log, side);
+        atlas.Upload(prepared);
         return atlas;
     }
 
     internal readonly record struct DecodedFile(string Path, Color[]? Data, int Width, int Height);
 
-    /// <summary>Decoding is most of the start-up and needs no graphics device: it starts on the thread pool, every
-    /// file at once, while the window and the device are made.</summary>
-    internal static Task<DecodedFile[]> StartDecoding(string folder, TextWriter log) => Task.Run(() => DecodeAll(folder, log));
+    /// <summary>
+    /// Everything of the atlas that needs no graphics device, made on the thread pool while the window and the
+    /// device are made: the manifest, every file decoded at once, the opacity of each sprite, and the pages packed
+    /// and filled. The device's thread then only creates the textures and uploads them.
+    /// </summary>
+    internal sealed class PreparedAtlas
+    {
+        public required int PageSize { get; init; }
+        public required IReadOnlyDictionary<string, SpriteInfo> Manifest { get; init; }
+        public required List<string> Names { get; init; }
+        public required List<(int Width, int Height)> Sizes { get; init; }
+        public required List<bool> Opaque { get; init; }
+        public required List<bool> CentreOpaque { get; init; }
+        public required PackedRect[] Placed { get; init; }
+        // Pixels of the sprites that keep a texture of their own (null for those on a page).
+        public required Color[]?[] OwnPixels { get; init; }
+        public required Color[][] Pages { get; init; }
+        public required int[] PageHeights { get; init; }
+    }
+
+    internal static Task<PreparedAtlas> StartPreparing(string folder, TextWriter log, int pageSize = DefaultPageSize) =>
+        Task.Run(() => Prepare(folder, log, pageSize));
 
     private static DecodedFile[] DecodeAll(string folder, TextWriter log)
     {
@@ -70,7 +95,10 @@ public sealed class SpriteAtlas : IDisposable
         var files = Directory.GetFiles(folder, "*.png");
         Array.Sort(files, StringComparer.Ordinal);
         var decoded = new DecodedFile[files.Length];
-        Parallel.For(0, files.Length, i =>
+        // The largest files first, one at a time to each worker: the start screen's picture alone takes about as
+        // long as all the others together, so it must not wait behind them.
+        var order = Enumerable.Range(0, files.Length).OrderByDescending(i => new FileInfo(files[i]).Length).ToArray();
+        Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create((IEnumerable<int>)order, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering), i =>
         {
             var data = ReadPixels(files[i], log, out var w, out var h);
             decoded[i] = new DecodedFile(files[i], data, w, h);
@@ -78,21 +106,22 @@ public sealed class SpriteAtlas : IDisposable
         return decoded;
     }
 
-    private void Build(int pageSize, Task<DecodedFile[]>? decoding)
+    private static PreparedAtlas Prepare(string folder, TextWriter log, int pageSize)
     {
-        var manifestPath = Path.Combine(_folder, "manifest.json");
+        IReadOnlyDictionary<string, SpriteInfo> manifest = new Dictionary<string, SpriteInfo>();
+        var manifestPath = Path.Combine(folder, "manifest.json");
         if (File.Exists(manifestPath))
         {
-            try { Manifest = SpriteManifest.Parse(File.ReadAllText(manifestPath)); }
+            try { manifest = SpriteManifest.Parse(File.ReadAllText(manifestPath)); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
             {
-                _log.WriteLine($"sprites: {manifestPath} is unreadable ({e.Message}); sprites are drawn without borders or hotspots.");
+                lock (log) log.WriteLine($"sprites: {manifestPath} is unreadable ({e.Message}); sprites are drawn without borders or hotspots.");
             }
         }
 
         var names = new List<string>();
         var pixels = new List<Color[]>();
-        var sizes = new List<(int, int)>();
+        var sizes = new List<(int Width, int Height)>();
         var opaque = new List<bool>();
         names.Add(WhiteName);
         opaque.Add(true);
@@ -101,10 +130,9 @@ public sealed class SpriteAtlas : IDisposable
         pixels.Add(white);
         sizes.Add((4, 4));
 
-        if (Directory.Exists(_folder))
+        if (Directory.Exists(folder))
         {
-            var decoded = decoding?.GetAwaiter().GetResult() ?? DecodeAll(_folder, _log);
-            foreach (var (file, data, w, h) in decoded)
+            foreach (var (file, data, w, h) in DecodeAll(folder, log))
             {
                 if (data is null) continue;
                 names.Add(Path.GetFileNameWithoutExtension(file));
@@ -113,45 +141,69 @@ public sealed class SpriteAtlas : IDisposable
                 sizes.Add((w, h));
             }
         }
-        else _log.WriteLine($"sprites: no folder {_folder}; images are drawn as plain rectangles.");
+        else lock (log) log.WriteLine($"sprites: no folder {folder}; images are drawn as plain rectangles.");
 
         var placed = ShelfPacker.Pack(sizes, pageSize, Padding, out var pageCount);
-        PageCount = pageCount;
+        // A page is only as tall as its lowest sprite needs (the last page is often nearly empty).
+        var heights = new int[pageCount];
+        for (var i = 0; i < placed.Length; i++)
+            if (placed[i].Page >= 0)
+                heights[placed[i].Page] = Math.Max(heights[placed[i].Page], Math.Min(pageSize, placed[i].Y + sizes[i].Height + Padding));
         var pages = new Color[pageCount][];
-        for (var p = 0; p < pageCount; p++) pages[p] = new Color[pageSize * pageSize];
-        var textures = new Texture2D[pageCount];
-        for (var p = 0; p < pageCount; p++)
-        {
-            textures[p] = new Texture2D(_device, pageSize, pageSize, false, SurfaceFormat.Color);
-            _owned.Add(textures[p]);
-        }
-
+        for (var p = 0; p < pageCount; p++) pages[p] = new Color[pageSize * Math.Max(1, heights[p])];
+        var own = new Color[]?[names.Count];
+        var centre = new List<bool>(names.Count);
         for (var i = 0; i < names.Count; i++)
         {
             var (w, h) = sizes[i];
-            Manifest.TryGetValue(names[i], out var info);
+            manifest.TryGetValue(names[i], out var info);
+            centre.Add(opaque[i] || IsCentreOpaque(pixels[i], info with { Width = w, Height = h }));
+            if (placed[i].Page < 0) own[i] = pixels[i];
+            else Blit(pixels[i], w, h, pages[placed[i].Page], pageSize, placed[i].X, placed[i].Y);
+        }
+        return new PreparedAtlas
+        {
+            PageSize = pageSize, Manifest = manifest, Names = names, Sizes = sizes, Opaque = opaque, CentreOpaque = centre,
+            Placed = placed, OwnPixels = own, Pages = pages, PageHeights = heights,
+        };
+    }
+
+    private void Upload(PreparedAtlas prepared)
+    {
+        Manifest = prepared.Manifest;
+        PageCount = prepared.Pages.Length;
+        var textures = new Texture2D[PageCount];
+        for (var p = 0; p < PageCount; p++)
+        {
+            textures[p] = new Texture2D(_device, prepared.PageSize, Math.Max(1, prepared.PageHeights[p]), false, SurfaceFormat.Color);
+            _owned.Add(textures[p]);
+        }
+        for (var i = 0; i < prepared.Names.Count; i++)
+        {
+            var (w, h) = prepared.Sizes[i];
+            Manifest.TryGetValue(prepared.Names[i], out var info);
             info = info with { Width = w, Height = h };
+            var place = prepared.Placed[i];
             Texture2D texture;
             Rectangle source;
-            if (placed[i].Page < 0)
+            if (place.Page < 0)
             {
                 texture = new Texture2D(_device, w, h, false, SurfaceFormat.Color);
-                texture.SetData(pixels[i]);
+                texture.SetData(prepared.OwnPixels[i]!);
                 _owned.Add(texture);
                 source = new Rectangle(0, 0, w, h);
             }
             else
             {
-                Blit(pixels[i], w, h, pages[placed[i].Page], pageSize, placed[i].X, placed[i].Y);
-                texture = textures[placed[i].Page];
-                source = new Rectangle(placed[i].X, placed[i].Y, w, h);
+                texture = textures[place.Page];
+                source = new Rectangle(place.X, place.Y, w, h);
             }
-            _sprites[names[i]] = new AtlasSprite(texture, source, info, opaque[i], opaque[i] || IsCentreOpaque(pixels[i], info));
+            _sprites[prepared.Names[i]] = new AtlasSprite(texture, source, info, prepared.Opaque[i], prepared.CentreOpaque[i]);
         }
-        for (var p = 0; p < pageCount; p++) textures[p].SetData(pages[p]);
-        // The decoded pixels and the page buffers now live in the textures: let them go at once.
-        pixels.Clear();
-        Array.Clear(pages);
+        for (var p = 0; p < PageCount; p++) textures[p].SetData(prepared.Pages[p]);
+        // The pixels now live in the textures: let the buffers go at once.
+        Array.Clear(prepared.Pages);
+        Array.Clear(prepared.OwnPixels);
 
         // Sample the middle of the white block so filtering never reaches its edge.
         var wb = _sprites[WhiteName];

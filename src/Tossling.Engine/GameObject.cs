@@ -28,7 +28,13 @@ public sealed class GameObject
         set
         {
             if (_name == value) return;
+            var old = _name;
             _name = value;
+            if (!IsDestroyed)
+            {
+                Scene.NameRemoved(this, old);
+                Scene.NameAdded(this);
+            }
             Scene.StructureChanged();
         }
     }
@@ -233,6 +239,9 @@ public sealed class GameObject
     public static void Destroy(GameObject obj) => obj.Scene.Destroy(obj);
 
     internal void MarkDestroyed() => IsDestroyed = true;
+
+    /// <summary>This object's place in the scene's draw order, as of the last time the order was made.</summary>
+    internal int DrawIndex { get; set; }
     internal List<GameObject> ChildList => _children;
     internal List<Component> ComponentList => _components;
     internal void SetActiveSilently(bool value) => _activeSelf = value;

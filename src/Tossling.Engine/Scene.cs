@@ -10,7 +10,17 @@ public sealed class Scene
     private Component[] _updateOrder = Array.Empty<Component>();
     private GameObject[] _drawOrder = Array.Empty<GameObject>();
     private bool _orderDirty = true;
-    private Dictionary<string, List<GameObject>>? _byName;
+    // Objects by name, kept up to date as objects are made, renamed and destroyed (a lookup while a screen is being
+    // built must not walk the whole tree). A list is replaced, never changed, so a list handed out stays as it was.
+    // Lists of more than one object are put in scene order when asked for after the tree's shape changed.
+    private readonly Dictionary<string, NameList> _byName = new(StringComparer.Ordinal);
+    private int _shapeVersion;
+
+    private sealed class NameList(GameObject[] items, int sortedAt)
+    {
+        public GameObject[] Items = items;
+        public int SortedAt = sortedAt;
+    }
     private readonly List<Component> _pendingStart = new();
     // Enabled components with a per-frame callback on active objects, in scene order (by OrderIndex).
     private readonly List<Component> _updaters = new();
@@ -42,6 +52,7 @@ public sealed class Scene
     public GameObject CreateObject(string name, GameObject? parent = null)
     {
         var obj = new GameObject(this, name);
+        NameAdded(obj);
         if (parent is null) _roots.Add(obj);
         else
         {
@@ -55,11 +66,25 @@ public sealed class Scene
 
     /// <summary>Finds an object by unique name anywhere in the scene, or by a "parent/child" path whose first
     /// name is unique. Throws a clear error when it is missing or ambiguous.</summary>
-    public GameObject Find(string nameOrPath)
+    public GameObject Find(string nameOrPath) => Lookup(nameOrPath, throwIfMissing: true)!;
+
+    /// <summary>As <see cref="Find"/>, but null when nothing answers to the name or path (still throws when it is
+    /// ambiguous).</summary>
+    public GameObject? TryFind(string nameOrPath) => Lookup(nameOrPath, throwIfMissing: false);
+
+    private GameObject? Lookup(string nameOrPath, bool throwIfMissing)
     {
+        if (!nameOrPath.Contains('/'))
+        {
+            var only = FindAll(nameOrPath);
+            if (only.Count == 1) return only[0];
+            if (only.Count == 0)
+                return throwIfMissing ? throw new KeyNotFoundException($"Scene '{Name}' has no object named '{nameOrPath}'.") : null;
+        }
         var parts = nameOrPath.Split('/');
         var matches = FindAll(parts[0]);
-        if (matches.Count == 0) throw new KeyNotFoundException($"Scene '{Name}' has no object named '{parts[0]}'.");
+        if (matches.Count == 0)
+            return throwIfMissing ? throw new KeyNotFoundException($"Scene '{Name}' has no object named '{parts[0]}'.") : null;
         if (parts.Length == 1)
         {
             if (matches.Count > 1)
@@ -73,30 +98,55 @@ public sealed class Scene
             var f = m.FindChild(rest);
             if (f is not null) found.Add(f);
         }
-        if (found.Count == 0) throw new KeyNotFoundException($"Scene '{Name}' has no object at '{nameOrPath}'.");
+        if (found.Count == 0)
+            return throwIfMissing ? throw new KeyNotFoundException($"Scene '{Name}' has no object at '{nameOrPath}'.") : null;
         if (found.Count > 1) throw new InvalidOperationException($"Scene '{Name}' has {found.Count} objects at '{nameOrPath}'.");
         return found[0];
-    }
-
-    public GameObject? TryFind(string nameOrPath)
-    {
-        try { return Find(nameOrPath); }
-        catch (KeyNotFoundException) { return null; }
     }
 
     /// <summary>Every object with this name, in scene order.</summary>
     public IReadOnlyList<GameObject> FindAll(string name)
     {
-        if (_byName is null)
+        if (!_byName.TryGetValue(name, out var list)) return Array.Empty<GameObject>();
+        if (list.Items.Length > 1 && list.SortedAt != _shapeVersion)
         {
-            _byName = new Dictionary<string, List<GameObject>>(StringComparer.Ordinal);
-            foreach (var o in DrawOrder)
-            {
-                if (!_byName.TryGetValue(o.Name, out var list)) _byName[o.Name] = list = new List<GameObject>(1);
-                list.Add(o);
-            }
+            EnsureOrder();
+            var sorted = (GameObject[])list.Items.Clone();
+            Array.Sort(sorted, static (a, b) => a.DrawIndex.CompareTo(b.DrawIndex));
+            list.Items = sorted;
+            list.SortedAt = _shapeVersion;
         }
-        return _byName.TryGetValue(name, out var l) ? l : Array.Empty<GameObject>();
+        return list.Items;
+    }
+
+    internal void NameAdded(GameObject o)
+    {
+        if (!_byName.TryGetValue(o.Name, out var list))
+        {
+            _byName[o.Name] = new NameList([o], _shapeVersion);
+            return;
+        }
+        var items = new GameObject[list.Items.Length + 1];
+        list.Items.CopyTo(items, 0);
+        items[^1] = o;
+        list.Items = items;
+        list.SortedAt = -1;
+    }
+
+    internal void NameRemoved(GameObject o, string name)
+    {
+        if (!_byName.TryGetValue(name, out var list)) return;
+        var at = Array.IndexOf(list.Items, o);
+        if (at < 0) return;
+        if (list.Items.Length == 1)
+        {
+            _byName.Remove(name);
+            return;
+        }
+        var items = new GameObject[list.Items.Length - 1];
+        Array.Copy(list.Items, 0, items, 0, at);
+        Array.Copy(list.Items, at + 1, items, at, items.Length - at);
+        list.Items = items;
     }
 
     /// <summary>Every object in scene order: depth first, parents before children, siblings in order. Later
@@ -141,6 +191,7 @@ public sealed class Scene
         foreach (var r in _roots) Collect(r, objs);
         _drawOrder = objs.ToArray();
         objs.Clear();
+        for (var i = 0; i < _drawOrder.Length; i++) _drawOrder[i].DrawIndex = i;
         var comps = _compScratch;
         comps.Clear();
         foreach (var o in _drawOrder) comps.AddRange(o.ComponentList);
@@ -230,7 +281,7 @@ public sealed class Scene
     internal void StructureChanged()
     {
         _orderDirty = true;
-        _byName = null;
+        _shapeVersion++;
         Version++;
     }
 
@@ -333,9 +384,10 @@ public sealed class Scene
         StructureChanged();
     }
 
-    private static void MarkDestroyed(GameObject o)
+    private void MarkDestroyed(GameObject o)
     {
         o.MarkDestroyed();
+        NameRemoved(o, o.Name);
         foreach (var c in o.ChildList) MarkDestroyed(c);
     }
 
