@@ -73,6 +73,8 @@ public sealed class DesktopHost : Game
             GraphicsProfile = GraphicsProfile.HiDef,
             SynchronizeWithVerticalRetrace = false,
             PreferMultiSampling = false,
+            // Everything is drawn in order with no depth test: a depth buffer would only cost memory and clears.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         var (w, h) = InitialWindowSize(options);
         _graphics.PreferredBackBufferWidth = w;

@@ -92,9 +92,9 @@ public sealed class HostBench
         var n = (double)MeasuredFrames;
         var name = _phase == 0 ? "start screen" : "busy board, 21 auto flippers";
         _out.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "bench {0}: {1} frames at {2}x{3}: {4:F2} ms per frame, CPU {5:F2} ms per frame, {6:F2} canvases filled per frame, {7:F0} B allocated per frame ({8:F0} B on all threads), working set {9:F0} MiB",
+            "bench {0}: {1} frames at {2}x{3}: {4:F2} ms per frame, CPU {5:F2} ms per frame, {6:F2} canvases filled per frame, {7:F0} B allocated per frame ({8:F0} B on all threads), working set {9:F0} MiB (managed heap {10:F0} MiB, {11:F0} MiB committed)",
             name, MeasuredFrames, host.Letterbox.WindowWidth, host.Letterbox.WindowHeight, wall / n * 1000, cpu / n * 1000, _pixels / n, threadBytes / n, allBytes / n,
-            Environment.WorkingSet / 1048576.0));
+            Environment.WorkingSet / 1048576.0, GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0, GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0));
         WriteTopFills(host, n);
         if (_phase++ == 0) FillBoard(host);
         _phaseStart = f;
