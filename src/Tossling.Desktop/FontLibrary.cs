@@ -163,7 +163,6 @@ public sealed class FontMeasure : ITextMeasure
 
     public FontMeasure(FontFace face, float size)
     {
-        WidthOfRegular = text => Width(text, false);
         Size = size;
         Regular = face.At(size);
         Bold = face.Bold?.At(size);
@@ -175,8 +174,6 @@ public sealed class FontMeasure : ITextMeasure
     public float Size { get; }
     public float LineHeight { get; }
 
-    /// <summary><see cref="Width"/> in the regular face, as one delegate made once.</summary>
-    public Func<string, float> WidthOfRegular { get; }
     public DynamicSpriteFont Regular { get; }
     public DynamicSpriteFont? Bold { get; }
 

@@ -458,7 +458,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawText(GameObject o, Text text)
     {
-        if (text.Color.A <= 0f || text.Content.Length == 0) return;
+        if (text.Color.A <= 0f || text.Chars.Length == 0) return;
         var face = _fonts.Get(text.Font);
         if (face is null) return;
         var (x, y, w, h) = RectOf(o);
@@ -476,14 +476,20 @@ internal sealed class SceneRenderer : IDisposable
         }
         if (!entry.Matches(text, face, size, w, h))
         {
-            // A plain one-line text (the balance, a counter) is measured whole into the label's own block.
-            var measure = MeasureAt(face, size);
-            if (TextLayout.IsPlainLine(text.Content, measure.WidthOfRegular, size, w, h, out var lineWidth))
+            // A plain one-line text (the balance, a counter) is measured whole into the label's own block, its
+            // characters copied into the label's own run: no text is made, parsed or laid out again.
+            if (TextLayout.IsPlainLine(text.Chars, size, h))
             {
-                entry.Line.SetLine(size, measure.LineHeight, text.Content, lineWidth);
-                entry.Set(text, face, size, w, h, entry.Line);
-                DrawBlock(entry.Block, entry.Regular!, entry.Bold, x, y, w, h, text.Alignment, text.Color, text.Outline);
-                return;
+                var measure = MeasureAt(face, size);
+                var run = entry.Run.Clear().Append(text.Chars);
+                var lineWidth = measure.Regular.MeasureString(run).X;
+                if (TextLayout.PlainLineFits(lineWidth, w))
+                {
+                    entry.Line.SetLine(size, measure.LineHeight, "", lineWidth);
+                    entry.Set(text, face, size, w, h, entry.Line, drawsRun: true);
+                    DrawBlock(entry.Block, entry.Regular!, entry.Bold, x, y, w, h, text.Alignment, text.Color, text.Outline, run);
+                    return;
+                }
             }
             var key = new LayoutKey(text.Content, face, size, Quantised(w), Quantised(h), text.Wrap, text.ShrinkToFit, floor);
             if (!_layouts.TryGetValue(key, out var block))
@@ -494,14 +500,16 @@ internal sealed class SceneRenderer : IDisposable
             }
             entry.Set(text, face, size, w, h, block);
         }
-        DrawBlock(entry.Block, entry.Regular!, entry.Bold, x, y, w, h, text.Alignment, text.Color, text.Outline);
+        DrawBlock(entry.Block, entry.Regular!, entry.Bold, x, y, w, h, text.Alignment, text.Color, text.Outline, entry.DrawsRun ? entry.Run : null);
     }
 
     // The four diagonal neighbours an outline is drawn at, in units of its width.
     private static readonly Vector2[] OutlineOffsets = { new(-1, -1), new(1, -1), new(-1, 1), new(1, 1) };
 
+    /// <summary>Draws a laid-out block; with <paramref name="run"/>, a one-line block whose only segment's
+    /// characters are those of the run (a label written in place).</summary>
     private void DrawBlock(TextBlock block, DynamicSpriteFont regular, DynamicSpriteFont? bold, float x, float y, float w, float h, TextAlign align,
-        EngineColor colour, EngineColor outline = default)
+        EngineColor colour, EngineColor outline = default, System.Text.StringBuilder? run = null)
     {
         var edge = MathF.Max(1f, MathF.Round(block.Size / 24f));
         var outlineTint = Premultiplied(outline with { A = outline.A * colour.A });
@@ -523,18 +531,24 @@ internal sealed class SceneRenderer : IDisposable
                 if (outline.A > 0f)
                 {
                     for (var k = 0; k < OutlineOffsets.Length; k++)
-                        font.DrawText(_batch, seg.Text, pos + OutlineOffsets[k] * edge, outlineTint);
+                        DrawRun(font, seg.Text, run, pos + OutlineOffsets[k] * edge, outlineTint);
                     passes += OutlineOffsets.Length;
                 }
-                font.DrawText(_batch, seg.Text, pos, tint);
+                DrawRun(font, seg.Text, run, pos, tint);
                 if (seg.Bold && bold is null)
                 {
-                    font.DrawText(_batch, seg.Text, pos + new Vector2(FontMeasure.FauxBoldOffset(block.Size), 0), tint);
+                    DrawRun(font, seg.Text, run, pos + new Vector2(FontMeasure.FauxBoldOffset(block.Size), 0), tint);
                     passes++;
                 }
                 for (var k = 0; k < passes; k++) CountFill(pos.X, pos.Y, seg.Width, block.LineHeight);
             }
         }
+    }
+
+    private void DrawRun(DynamicSpriteFont font, string text, System.Text.StringBuilder? run, Vector2 pos, Color tint)
+    {
+        if (run is not null) font.DrawText(_batch, run, pos, tint);
+        else font.DrawText(_batch, text, pos, tint);
     }
 
     /// <summary>A one-line caption in the default font, shrunk to fit (dropdown captions and options).</summary>
@@ -626,7 +640,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private sealed class TextEntry
     {
-        private string _content = "";
+        private int _version = -1;
         private FontFace? _face;
         private float _size, _w, _h;
         private bool _wrap, _shrink;
@@ -639,13 +653,19 @@ internal sealed class SceneRenderer : IDisposable
         public DynamicSpriteFont? Regular { get; private set; }
         public DynamicSpriteFont? Bold { get; private set; }
 
+        /// <summary>The characters of <see cref="Line"/> when it is drawn from them (<see cref="DrawsRun"/>).</summary>
+        public System.Text.StringBuilder Run { get; } = new();
+        public bool DrawsRun { get; private set; }
+
+        // One entry per label: its content version tells whether its characters changed.
         public bool Matches(Text t, FontFace face, float size, float w, float h) =>
             Regular is not null && ReferenceEquals(face, _face) && size == _size && w == _w && h == _h &&
-            t.Wrap == _wrap && t.ShrinkToFit == _shrink && string.Equals(t.Content, _content, StringComparison.Ordinal);
+            t.Wrap == _wrap && t.ShrinkToFit == _shrink && t.ContentVersion == _version;
 
-        public void Set(Text t, FontFace face, float size, float w, float h, TextBlock block)
+        public void Set(Text t, FontFace face, float size, float w, float h, TextBlock block, bool drawsRun = false)
         {
-            _content = t.Content;
+            _version = t.ContentVersion;
+            DrawsRun = drawsRun;
             _face = face;
             _size = size;
             _w = w;

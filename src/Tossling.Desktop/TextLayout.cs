@@ -124,20 +124,21 @@ public static class TextLayout
     }
 
     /// <summary>
-    /// Whether <see cref="Fit"/> lays <paramref name="content"/> out as one plain line of <paramref name="width"/>
-    /// measured as a whole, which the caller can then fill in without parsing: no markup, line break, tab or run of
-    /// spaces, no space at either end, and a line that fits the rectangle with room to spare, so that the word by
-    /// word measure of the full layout cannot wrap or shrink it.
+    /// Whether <see cref="Fit"/> lays <paramref name="content"/> out as one plain line measured as a whole, when
+    /// that line also passes <see cref="PlainLineFits"/>; the caller can then fill the line in without parsing.
+    /// Plain: no markup, line break, tab or run of spaces, no space at either end, and a line as tall as the size
+    /// within the rectangle's height.
     /// </summary>
-    public static bool IsPlainLine(string content, Func<string, float> measure, float size, float width, float height, out float lineWidth)
+    public static bool IsPlainLine(ReadOnlySpan<char> content, float size, float height)
     {
-        lineWidth = 0;
         if (content.Length == 0 || content[0] == ' ' || content[^1] == ' ') return false;
-        if (content.AsSpan().IndexOfAny(MarkupOrBreaks) >= 0 || content.Contains("  ", StringComparison.Ordinal)) return false;
-        if (size > height + Slack) return false;
-        lineWidth = measure(content);
-        return lineWidth <= width - PlainLineRoom;
+        if (content.IndexOfAny(MarkupOrBreaks) >= 0 || content.IndexOf("  ", StringComparison.Ordinal) >= 0) return false;
+        return size <= height + Slack;
     }
+
+    /// <summary>Whether a plain line of this width fits with room to spare, so that the word by word measure of
+    /// the full layout cannot wrap or shrink it.</summary>
+    public static bool PlainLineFits(float lineWidth, float width) => lineWidth <= width - PlainLineRoom;
 
     private static readonly System.Buffers.SearchValues<char> MarkupOrBreaks = System.Buffers.SearchValues.Create("<\n\r\t");
 

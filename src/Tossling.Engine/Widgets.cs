@@ -46,14 +46,51 @@ public enum TextAlign
 /// <summary>A text label. <see cref="Content"/> may hold line breaks and bold markup (&lt;b&gt;…&lt;/b&gt;).</summary>
 public sealed class Text : Graphic
 {
-    private string _content = "";
+    // The content is a string, or characters written in place (see SetContent), turned into a string only when
+    // someone asks for one; a label that changes every frame then allocates nothing.
+    private string? _content = "";
+    private char[] _chars = Array.Empty<char>();
+    private int _length;
 
     public Text() => base.RaycastTarget = false;
 
     public string Content
     {
-        get => _content;
-        set => _content = value ?? "";
+        get => _content ??= new string(_chars, 0, _length);
+        set
+        {
+            value ??= "";
+            if (ReferenceEquals(value, _content)) return;
+            if (!Chars.SequenceEqual(value)) ContentVersion++;
+            _content = value;
+        }
+    }
+
+    /// <summary>The content's characters, without making a string of them.</summary>
+    public ReadOnlySpan<char> Chars => _content is not null ? _content.AsSpan() : _chars.AsSpan(0, _length);
+
+    /// <summary>Bumped whenever the content changes to other characters (drawers cache their layout by it).</summary>
+    public int ContentVersion { get; private set; }
+
+    /// <summary>Sets the content to these characters, copied in place: no string is made until
+    /// <see cref="Content"/> is read.</summary>
+    public void SetContent(ReadOnlySpan<char> value)
+    {
+        if (Chars.SequenceEqual(value)) return;
+        if (_chars.Length < value.Length) _chars = new char[Math.Max(value.Length, 2 * _chars.Length)];
+        value.CopyTo(_chars);
+        _length = value.Length;
+        _content = null;
+        ContentVersion++;
+    }
+
+    protected override void OnCopied()
+    {
+        base.OnCopied();
+        // A copy gets the characters as a string of its own, never the original's buffer.
+        _content = new string(Chars);
+        _chars = Array.Empty<char>();
+        _length = 0;
     }
 
     /// <summary>Font asset name.</summary>

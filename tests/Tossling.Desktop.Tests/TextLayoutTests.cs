@@ -99,7 +99,8 @@ public class TextLayoutTests
     public void A_plain_line_filled_in_place_is_the_line_the_full_layout_gives(string content, float width, float height, bool plain)
     {
         var measure = new FixedMeasure(10);
-        Assert.Equal(plain, TextLayout.IsPlainLine(content, t => measure.Width(t, false), 10, width, height, out var lineWidth));
+        var lineWidth = measure.Width(content, false);
+        Assert.Equal(plain, TextLayout.IsPlainLine(content, 10, height) && TextLayout.PlainLineFits(lineWidth, width));
         if (!plain) return;
         var line = TextBlock.ReusableLine();
         line.SetLine(10, measure.LineHeight, "something else first", 100);

@@ -59,6 +59,25 @@ public static class CoinFormat
             : string.Concat(first, second, value.ToString(format), word);
     }
 
+    /// <summary>
+    /// As <see cref="Compose"/>, written into <paramref name="into"/>; false (and nothing to use) when it does not fit.
+    /// </summary>
+    public static bool TryCompose(Span<char> into, string first, string second, float amount, string word, out int written)
+    {
+        written = 0;
+        var (value, format) = NumberParts(amount);
+        if (first.Length + second.Length > into.Length) return false;
+        first.AsSpan().CopyTo(into);
+        second.AsSpan().CopyTo(into[first.Length..]);
+        int at = first.Length + second.Length;
+        if (!value.TryFormat(into[at..], out int number, format)) return false;
+        at += number;
+        if (at + word.Length > into.Length) return false;
+        word.AsSpan().CopyTo(into[at..]);
+        written = at + word.Length;
+        return true;
+    }
+
     private static (double Value, string Format) NumberParts(float amount)
     {
         int tier = TierOf(amount);

@@ -1,3 +1,5 @@
+using Tossling.Engine;
+
 namespace Tossling;
 
 /// <summary>The modes of the coin formatter.</summary>
@@ -41,4 +43,30 @@ public sealed class CoinTextCache
         text = CoinFormat.Compose(prefix, "", amount, word);
         return text;
     }
+
+    /// <summary>Writes <paramref name="prefix"/> and <paramref name="amount"/> in this cache's mode into
+    /// <paramref name="label"/> in place, only when one of them or the word has changed: a label that changes
+    /// every frame (the balance) allocates nothing.</summary>
+    public void WriteTo(Text label, float amount, string prefix = "")
+    {
+        int bits = BitConverter.SingleToInt32Bits(amount);
+        int tier = CoinFormat.TierOf(amount);
+        string word = mode == CoinTextMode.ShortWords ? CoinFormat.ShortWord(tier) : CoinFormat.CoinWordOrUnit(tier);
+        // Written again also when something else wrote to the label since (a language switch writes its texts).
+        if (ReferenceEquals(label, writtenLabel) && label.ContentVersion == writtenVersion &&
+            bits == writtenBits && ReferenceEquals(prefix, writtenPrefix) && ReferenceEquals(word, writtenWord))
+            return;
+        writtenBits = bits;
+        writtenPrefix = prefix;
+        writtenWord = word;
+        Span<char> buffer = stackalloc char[256];
+        if (CoinFormat.TryCompose(buffer, prefix, "", amount, word, out int written)) label.SetContent(buffer[..written]);
+        else label.Content = CoinFormat.Compose(prefix, "", amount, word);
+        writtenLabel = label;
+        writtenVersion = label.ContentVersion;
+    }
+
+    private Text? writtenLabel;
+    private int writtenVersion, writtenBits;
+    private string writtenPrefix = "", writtenWord = "";
 }

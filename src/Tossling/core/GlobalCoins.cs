@@ -31,7 +31,7 @@ public class GlobalCoins : Component
     protected override void Update()
     {
         coinIncrease = CoinCount;
-        label.Content = shown.Get(coinIncrease, LocalizationStrings.totalCoins);
+        shown.WriteTo(label, coinIncrease, LocalizationStrings.totalCoins);
     }
 
     /// <summary>The coin formatter in short-words mode.</summary>

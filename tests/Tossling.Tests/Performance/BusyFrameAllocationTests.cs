@@ -3,7 +3,8 @@ using Tossling.Testing;
 namespace Tossling.Tests.Performance;
 
 /// <summary>Once warm, a frame of the busiest board allocates nothing: 21 flippers running their cycles, starting
-/// pauses and results, showing pop-ups and hiding them again, reuse their routines, waits, pop-ups and texts.</summary>
+/// pauses and results, showing pop-ups and hiding them again, reuse their routines, waits, pop-ups and texts, and
+/// the balance label is written in place as the balance grows.</summary>
 [Collection("Game")]
 public sealed class BusyFrameAllocationTests
 {
@@ -17,9 +18,10 @@ public sealed class BusyFrameAllocationTests
         // part of a busy frame.
         game.Advance(34 - game.Engine.Clock.Time);
 
-        // A changed balance is a new label text by design, so no flip pays here and the balance stays as it is
-        // over the measured frames; the pop-up texts are built once for the zero amount while warming.
-        MainButtonClick.coinsPerClick = 0f;
+        // Every flip pays, so the balance label is written again and again (in place); the pop-up texts are built
+        // once for each amount while warming. From 500 the balance crosses no price the shop's views show.
+        MainButtonClick.coinsPerClick = 1f;
+        GlobalCoins.CoinCount = 500f;
 
         // Each slot flips once in any 21 draws in a row, so blocks of 21 give every slot a lucky coin, a miss
         // and a success: each outcome's pop-up text is built while warming, not in the measured frames.
@@ -32,10 +34,13 @@ public sealed class BusyFrameAllocationTests
         game.Advance(2); // the last results shown and their pop-ups hidden again
 
         float flipsBefore = StatsAll.flippedAmount;
+        var balance = game.Component<Tossling.Engine.Text>(GlobalCoins.LabelName);
+        int labelBefore = balance.ContentVersion;
         var before = GC.GetAllocatedBytesForCurrentThread();
         game.Frame(300);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(allocated == 0, $"300 busy frames allocated {allocated} bytes");
         Assert.True(StatsAll.flippedAmount - flipsBefore >= 2 * SlotLayout.SlotCount, "the board was not busy");
+        Assert.True(balance.ContentVersion - labelBefore >= 3, $"the balance label was written {balance.ContentVersion - labelBefore} times");
     }
 }
