@@ -455,6 +455,8 @@ public sealed class Scene
     {
         Routines.Clear();
         foreach (var c in ComponentOrder) c.Destroyed = true;
+        // Every object goes: the index goes with them at once rather than name by name.
+        _byName.Clear();
         foreach (var r in _roots) MarkDestroyed(r);
     }
 }
