@@ -195,7 +195,7 @@ public sealed class DesktopHost : Game
         Engine.LoadScene(_options.Scene ?? Tossling.GameScenes.FirstScene);
         // The sprites have been decoded and packed meanwhile; making the textures needs the device, here on its thread.
         _atlas = SpriteAtlas.Load(GraphicsDevice, Path.Combine(assets, "sprites"), _log, _sprites);
-        _renderer = new SceneRenderer(GraphicsDevice, _atlas, _fonts);
+        _renderer = new SceneRenderer(GraphicsDevice, _atlas, _fonts) { Naive = _options.NaiveDraw };
 
         _mouseEvents = SdlMouseEvents.TryInstall(_log);
         foreach (var signal in QuitSignals) TryRegisterSignal(signal);

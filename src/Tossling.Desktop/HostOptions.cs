@@ -8,13 +8,15 @@ namespace Tossling.Desktop;
 public sealed class HostOptions
 {
     public const string Usage =
-        "usage: Tossling.Desktop [--size WxH] [--frames N] [--screenshot file.png] [--scene NAME] [--assets DIR] [--bench]\n" +
+        "usage: Tossling.Desktop [--size WxH] [--frames N] [--screenshot file.png] [--scene NAME] [--assets DIR] [--bench [--naive]]\n" +
         "  --size WxH            window size in pixels (default: fits the screen)\n" +
         "  --frames N            run N frames, then quit\n" +
         "  --screenshot FILE     save the Nth frame (10 unless --frames says) as a PNG, then quit\n" +
         "  --scene NAME          start in another registered scene\n" +
         "  --assets DIR          read fonts, sprites and sounds from DIR instead of the program's assets folder\n" +
-        "  --bench               measure frames of the start screen and of a full busy board, print them, quit";
+        "  --bench               measure frames of the start screen and of a full busy board, print them, quit\n" +
+        "  --naive               with --bench: draw every shown picture whole and blended, as a plain program would,\n" +
+        "                        to compare with";
 
     /// <summary>The scene to start; the game's first scene when null.</summary>
     public string? Scene { get; set; }
@@ -47,6 +49,10 @@ public sealed class HostOptions
 
     /// <summary>Measure the window's frames and print them (<see cref="HostBench"/>), then quit.</summary>
     public bool Bench { get; set; }
+
+    /// <summary>Draw as a plain program would, for comparing: no culling under covers, no cutting around opaque
+    /// pictures, everything blended (<c>--naive</c>, with <c>--bench</c>).</summary>
+    public bool NaiveDraw { get; set; }
 
     /// <summary>Seed of the game's random numbers; a fresh random seed when null.</summary>
     public int? Seed { get; set; }
@@ -88,6 +94,7 @@ public sealed class HostOptions
     {
         if (Scene is not null && !scenes.Contains(Scene, StringComparer.Ordinal))
             return $"there is no scene '{Scene}' (scenes: {string.Join(", ", scenes.Order(StringComparer.Ordinal))}).";
+        if (NaiveDraw && !Bench) return "--naive only goes with --bench (it draws the way the benchmark compares with).";
         if (Width is { } w && Height is { } h)
         {
             if (w > MaxSide || h > MaxSide) return $"--size {w}x{h} is larger than {MaxSide} pixels a side.";
@@ -151,6 +158,9 @@ public sealed class HostOptions
                     break;
                 case "--bench":
                     o.Bench = true;
+                    break;
+                case "--naive":
+                    o.NaiveDraw = true;
                     break;
                 case "-h":
                 case "--help":

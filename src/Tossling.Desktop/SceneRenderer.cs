@@ -99,6 +99,10 @@ internal sealed class SceneRenderer : IDisposable
     /// for the window benchmark's list of what fills the most.</summary>
     public bool ProfileFill { get; set; }
 
+    /// <summary>Draws as a plain program would (the benchmark's yardstick): every shown picture whole, blended,
+    /// the canvas background always.</summary>
+    public bool Naive { get; set; }
+
     /// <summary>Pixels filled per draw-order index since profiling was switched on; index -1 (kept at 0 here) is the
     /// canvas's own background.</summary>
     public IReadOnlyDictionary<int, double> FillByObject => _fillByObject;
@@ -120,7 +124,8 @@ internal sealed class SceneRenderer : IDisposable
         Begin(BlendState.AlphaBlend);
         var fromObject = 0;
         var fromComponent = 0;
-        var covered = scene is not null && FindCover(scene.DrawOrder, out fromObject, out fromComponent);
+        _occluderCount = 0;
+        var covered = !Naive && scene is not null && FindCover(scene.DrawOrder, out fromObject, out fromComponent);
         _drawIndex = -1;
         if (!covered)
         {
@@ -338,7 +343,7 @@ internal sealed class SceneRenderer : IDisposable
             (x, y, w, h) = Fitted(sprite, x, y, w, h);
             clipRight = x + w * Math.Clamp(image.FillAmount, 0f, 1f);
         }
-        Begin(sprite.Opaque && image.Color.A >= 1f && DrawsOpaque(w, h) ? BlendState.Opaque : BlendState.AlphaBlend);
+        Begin(!Naive && sprite.Opaque && image.Color.A >= 1f && DrawsOpaque(w, h) ? BlendState.Opaque : BlendState.AlphaBlend);
         DrawSprite(sprite, x, y, w, h, tint, clipRight);
     }
 
@@ -428,7 +433,7 @@ internal sealed class SceneRenderer : IDisposable
         _effect.View = Matrix.Identity;
         _effect.World = Matrix.Identity;
         _effect.Texture = texture;
-        _device.BlendState = raw.Color.A >= 1f && _atlas.IsOpaque(texture) ? BlendState.Opaque : BlendState.AlphaBlend;
+        _device.BlendState = !Naive && raw.Color.A >= 1f && _atlas.IsOpaque(texture) ? BlendState.Opaque : BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = _scissor;
         _device.SamplerStates[0] = SamplerState.LinearWrap;
