@@ -46,11 +46,16 @@ public sealed class FontLibrary : IDisposable
     private readonly Dictionary<string, FontFace> _faces = new(StringComparer.Ordinal);
     private readonly Dictionary<string, FontFace?> _resolved = new(StringComparer.Ordinal);
     private readonly List<FontSystem> _systems = new();
+    // Every font system falls back on every other font: one parsed source per file serves them all.
+    private readonly EmSizedLoader _loader = new();
     private FontFace? _default;
 
     private FontLibrary() { }
 
     public int Count => _faces.Count;
+
+    /// <summary>Font files parsed for drawing: one per file, however many systems fall back on it.</summary>
+    internal int ParsedFonts => _loader.Parsed;
     public IEnumerable<string> Names => _faces.Keys;
 
     public static FontLibrary Load(string folder, TextWriter log)
@@ -86,7 +91,7 @@ public sealed class FontLibrary : IDisposable
             .ThenBy(f => f.Name == DefaultFont ? 0 : 1).ToArray();
         foreach (var (name, bytes) in files)
         {
-            var system = new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024, FontLoader = EmSizedLoader.Instance });
+            var system = new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024, FontLoader = lib._loader });
             try
             {
                 system.AddFont(bytes);
@@ -109,6 +114,7 @@ public sealed class FontLibrary : IDisposable
         foreach (var face in lib._faces.Values)
             face.Bold = lib.BoldTwinOf(face.Name);
         lib._default = lib._faces.GetValueOrDefault(DefaultFont) ?? lib._faces.Values.FirstOrDefault();
+        lib._loader.DoneLoading();
         return lib;
     }
 
@@ -152,6 +158,7 @@ public sealed class FontLibrary : IDisposable
     {
         foreach (var s in _systems) s.Dispose();
         _systems.Clear();
+        _loader.Dispose();
     }
 }
 
@@ -203,12 +210,37 @@ public sealed class FontMeasure : ITextMeasure
 /// alike. (FontStashSharp on its own sizes each font by its height from ascender to descender, which differs
 /// from font to font: a CJK fallback would come out a fifth smaller than the Latin text around it.)
 /// </summary>
-internal sealed class EmSizedLoader : IFontLoader
+internal sealed class EmSizedLoader : IFontLoader, IDisposable
 {
-    public static readonly EmSizedLoader Instance = new();
     private readonly StbTrueTypeSharpLoader _inner = new(new StbTrueTypeSharpSettings());
+    // The rasterizer keeps its own copy of a font's data: a font added to many systems is parsed and kept once,
+    // and its source is shared (the systems use it on one thread). The loader, not a system, disposes it.
+    private readonly Dictionary<byte[], EmSizedSource> _sources = new(ReferenceEqualityComparer.Instance);
 
-    public IFontSource Load(byte[] data) => new EmSizedSource(_inner.Load(data), FontInfo.Read(data).HeightPerEm);
+    public IFontSource Load(byte[] data)
+    {
+        if (!_sources.TryGetValue(data, out var source))
+            _sources[data] = source = new EmSizedSource(_inner.Load(data), FontInfo.Read(data).HeightPerEm);
+        return source;
+    }
+
+    private readonly List<EmSizedSource> _loaded = new();
+
+    public int Parsed => _sources.Count + _loaded.Count;
+
+    /// <summary>Every font is added: let go of the files' bytes (the sources keep what they need).</summary>
+    public void DoneLoading()
+    {
+        _loaded.AddRange(_sources.Values);
+        _sources.Clear();
+    }
+
+    public void Dispose()
+    {
+        DoneLoading();
+        foreach (var source in _loaded) source.Release();
+        _loaded.Clear();
+    }
 
     private sealed class EmSizedSource : IFontSource
     {
@@ -235,6 +267,9 @@ internal sealed class EmSizedLoader : IFontLoader
         public int GetGlyphKernAdvance(int previousGlyphId, int glyphId, float fontSize) =>
             _inner.GetGlyphKernAdvance(previousGlyphId, glyphId, fontSize * _heightPerEm);
 
-        public void Dispose() => _inner.Dispose();
+        // A system disposing its fonts leaves the shared source alone; the loader releases it once.
+        public void Dispose() { }
+
+        public void Release() => _inner.Dispose();
     }
 }

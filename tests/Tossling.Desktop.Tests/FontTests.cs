@@ -13,6 +13,8 @@ public class FontTests
         var log = new StringWriter();
         using var fonts = FontLibrary.Load(Fonts, log);
         Assert.Equal("", log.ToString());
+        // Each face falls back on all the others, yet every file is parsed (and its copy kept) once.
+        Assert.Equal(fonts.Count, fonts.ParsedFonts);
         foreach (var name in new[] { "JostHeavyEngAndRuss", "JostHeavyEngAndRuss2", "LiberationEnglish", "priceTextEng", "ARIEL", "notoSansChinese",
                      "notoSansChineseBold", "notoSansKorean", "nonoSansKoreanBold", "notoSans", "notoSansJapaneseBold" })
             Assert.Equal(name, fonts.Get(name)!.Name);
