@@ -24,6 +24,8 @@ public sealed class HostBench
     private TimeSpan _cpuStart;
     private long _threadBytesStart, _allBytesStart;
     private double _pixels;
+    private long _lastBytes;
+    private int _allocatingFrames;
 
     private HostBench(TextWriter output) => _out = output;
 
@@ -74,27 +76,37 @@ public sealed class HostBench
         var local = f - _phaseStart;
         if (local == WarmFrames)
         {
-            _wallStart = Stopwatch.GetTimestamp();
-            _cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
-            _threadBytesStart = GC.GetAllocatedBytesForCurrentThread();
-            _allBytesStart = GC.GetTotalAllocatedBytes(precise: true);
+            // The measuring's own set-up first, so that the bytes counted are the frames' alone.
+            if (host.Renderer is { } r)
+            {
+                r.ProfileFill = true;
+                r.ClearFillProfile(host.Engine.CurrentScene?.DrawOrder.Length ?? 0);
+            }
             _pixels = 0;
-            if (host.Renderer is { } r) { r.ProfileFill = true; r.ClearFillProfile(); }
+            _cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
+            _wallStart = Stopwatch.GetTimestamp();
+            _threadBytesStart = _lastBytes = GC.GetAllocatedBytesForCurrentThread();
+            _allocatingFrames = 0;
+            _allBytesStart = GC.GetTotalAllocatedBytes(precise: true);
             return;
         }
         if (local <= WarmFrames || _phase > 1) return;
         _pixels += host.ScreensFilled;
+        var now = GC.GetAllocatedBytesForCurrentThread();
+        if (now != _lastBytes) _allocatingFrames++;
+        _lastBytes = now;
         if (local < WarmFrames + MeasuredFrames) return;
-        var wall = (Stopwatch.GetTimestamp() - _wallStart) / (double)Stopwatch.Frequency;
-        var cpu = (Process.GetCurrentProcess().TotalProcessorTime - _cpuStart).TotalSeconds;
         var threadBytes = GC.GetAllocatedBytesForCurrentThread() - _threadBytesStart;
         var allBytes = GC.GetTotalAllocatedBytes(precise: true) - _allBytesStart;
+        var wall = (Stopwatch.GetTimestamp() - _wallStart) / (double)Stopwatch.Frequency;
+        var cpu = (Process.GetCurrentProcess().TotalProcessorTime - _cpuStart).TotalSeconds;
         var n = (double)MeasuredFrames;
         var name = _phase == 0 ? "start screen" : "busy board, 21 auto flippers";
         _out.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "bench {0}: {1} frames at {2}x{3}: {4:F2} ms per frame, CPU {5:F2} ms per frame, {6:F2} canvases filled per frame, {7:F0} B allocated per frame ({8:F0} B on all threads), working set {9:F0} MiB (managed heap {10:F0} MiB, {11:F0} MiB committed)",
+            "bench {0}: {1} frames at {2}x{3}: {4:F2} ms per frame, CPU {5:F2} ms per frame, {6:F2} canvases filled per frame, {7:F0} B allocated per frame ({8:F0} B on all threads; {12} of the frames allocated), working set {9:F0} MiB (managed heap {10:F0} MiB, {11:F0} MiB committed)",
             name, MeasuredFrames, host.Letterbox.WindowWidth, host.Letterbox.WindowHeight, wall / n * 1000, cpu / n * 1000, _pixels / n, threadBytes / n, allBytes / n,
-            Environment.WorkingSet / 1048576.0, GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0, GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0));
+            Environment.WorkingSet / 1048576.0, GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0, GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0,
+            _allocatingFrames));
         WriteTopFills(host, n);
         if (_phase++ == 0) FillBoard(host);
         _phaseStart = f;

@@ -105,9 +105,19 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>Pixels filled per draw-order index since profiling was switched on; index -1 (kept at 0 here) is the
     /// canvas's own background.</summary>
-    public IReadOnlyDictionary<int, double> FillByObject => _fillByObject;
-    private readonly Dictionary<int, double> _fillByObject = new();
-    public void ClearFillProfile() => _fillByObject.Clear();
+    public IEnumerable<KeyValuePair<int, double>> FillByObject
+    {
+        get
+        {
+            for (var k = 0; k < _fillByObject.Length; k++)
+                if (_fillByObject[k] > 0) yield return new(k - 1, _fillByObject[k]);
+        }
+    }
+
+    // Made before measuring with room for objects made meanwhile, so that profiling allocates nothing per frame.
+    private double[] _fillByObject = Array.Empty<double>();
+
+    public void ClearFillProfile(int objects) => _fillByObject = new double[2 * objects + 64];
 
     /// <summary>The canvas's area in window pixels in the last frame.</summary>
     public long CanvasPixels => (long)_canvas.Width * _canvas.Height;
@@ -263,7 +273,7 @@ internal sealed class SceneRenderer : IDisposable
         if (r <= l || b <= t) return;
         var area = (double)(r - l) * (b - t);
         _filled += area;
-        if (ProfileFill) _fillByObject[_drawIndex] = _fillByObject.GetValueOrDefault(_drawIndex) + area;
+        if (ProfileFill && (uint)(_drawIndex + 1) < (uint)_fillByObject.Length) _fillByObject[_drawIndex + 1] += area;
     }
 
     /// <summary>A picture of at least this share of the canvas that is fully opaque is drawn without blending;
