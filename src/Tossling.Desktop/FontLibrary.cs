@@ -91,7 +91,7 @@ public sealed class FontLibrary : IDisposable
             .ThenBy(f => f.Name == DefaultFont ? 0 : 1).ToArray();
         foreach (var (name, bytes) in files)
         {
-            var system = new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024, FontLoader = lib._loader });
+            var system = new FontSystem(new FontSystemSettings { TextureWidth = 512, TextureHeight = 512, FontLoader = lib._loader });
             try
             {
                 system.AddFont(bytes);
