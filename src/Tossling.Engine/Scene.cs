@@ -183,6 +183,10 @@ public sealed class Scene
         return null;
     }
 
+    /// <summary>The first component of this type in the scene; a clear error naming both when there is none.</summary>
+    public T RequireComponent<T>() where T : class =>
+        FindComponent<T>() ?? throw new InvalidOperationException($"Scene '{Name}' has no {typeof(T).Name}.");
+
     private void EnsureOrder()
     {
         if (!_orderDirty) return;

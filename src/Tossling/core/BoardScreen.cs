@@ -14,6 +14,7 @@ public static class BoardScreen
 {
     /// <summary>The object that carries the board's components (never hidden).</summary>
     public const string LogicName = "flipCore";
+    public const string TopBarName = "topBar";
 
     /// <summary>Slot K's coin image: its "Flip2" animator and its desktop flip video.</summary>
     public const string SlotCoinName = "slotCoin";
@@ -104,7 +105,7 @@ public static class BoardScreen
 
     private static void BuildTopBar(Scene scene, GameObject canvas)
     {
-        var bar = Box(scene, "topBar", canvas, new Vector3(0, 495, 0), new Vector2(1920, 90));
+        var bar = Box(scene, TopBarName, canvas, new Vector3(0, 495, 0), new Vector2(1920, 90));
         Picture(bar, "panel", raycast: true, BarColour);
         TextBox(scene, GlobalCoins.LabelName, bar, 0, 2, 1000, 56, "", 48);
     }

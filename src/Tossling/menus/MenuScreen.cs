@@ -43,7 +43,8 @@ public static class MenuScreen
 
     // Objects of other screens that the menus drive, built with those screens (see NotBuiltYet).
     /// <summary>The reset confirmation of the full reset, hidden when Escape closes the menu.</summary>
-    public const string ResetConfirmationName = "choose";
+    public const string ResetConfirmationName = ResetScreen.PanelName;
+    public const string DiscordButtonName = "discordBtn", TwitterButtonName = "twitterBtn", TwitchButtonName = "twitchBtn", SteamButtonName = "steamBtn";
     /// <summary>The settings page's save button and its text, the reset button and the four quit-challenge buttons.</summary>
     public const string SaveButtonName = "saveGameBtn", SaveTextName = "saveGameText", ResetButtonName = "resetBtn";
     /// <summary>The inflation explanation panel and the phone info bar.</summary>
@@ -219,10 +220,10 @@ public static class MenuScreen
         TextBox(scene, "developerBy", socials, 0, 300, 1200, 50, "", 30, BodyFont);
         TextBox(scene, "musicBy", socials, 0, 245, 1200, 50, "", 30, BodyFont);
         TextBox(scene, "texturesProvidedBy", socials, 0, 190, 1200, 50, "", 30, BodyFont);
-        LinkButton(scene, socials, "discordBtn", -430, 30, "joinTheDiscord", "");
-        LinkButton(scene, socials, "twitterBtn", 0, 30, "follotMyTwitter", "");
-        LinkButton(scene, socials, "twitchBtn", 430, 30, "followMyTwitch", "");
-        LinkButton(scene, socials, "steamBtn", -215, -150, "steamCaption", "Steam");
+        LinkButton(scene, socials, DiscordButtonName, -430, 30, "joinTheDiscord", "");
+        LinkButton(scene, socials, TwitterButtonName, 0, 30, "follotMyTwitter", "");
+        LinkButton(scene, socials, TwitchButtonName, 430, 30, "followMyTwitch", "");
+        LinkButton(scene, socials, SteamButtonName, -215, -150, "steamCaption", "Steam");
         LinkButton(scene, socials, GooglePlayButtonName, 215, -150, "googlePlayText", "");
     }
 
@@ -284,10 +285,10 @@ public static class MenuScreen
         scene.Find(ScreenSizeDropdownName).RequireComponent<Dropdown>().OnValueChanged.AddListener(tabs.SetScreenSize);
         FullScreenSwitch.Build(scene, scene.Find(ScreenSettingsName), FullScreenToggleName, 310, 40, tabs.SetFullscreen);
 
-        SceneBinding.BindClick(scene.Find("discordBtn"), links, nameof(SocialsLinks.OpenDiscord));
-        SceneBinding.BindClick(scene.Find("twitterBtn"), links, nameof(SocialsLinks.OpenTwitter));
-        SceneBinding.BindClick(scene.Find("twitchBtn"), links, nameof(SocialsLinks.OpenTwitch));
-        SceneBinding.BindClick(scene.Find("steamBtn"), links, nameof(SocialsLinks.OpenSteam));
+        SceneBinding.BindClick(scene.Find(DiscordButtonName), links, nameof(SocialsLinks.OpenDiscord));
+        SceneBinding.BindClick(scene.Find(TwitterButtonName), links, nameof(SocialsLinks.OpenTwitter));
+        SceneBinding.BindClick(scene.Find(TwitchButtonName), links, nameof(SocialsLinks.OpenTwitch));
+        SceneBinding.BindClick(scene.Find(SteamButtonName), links, nameof(SocialsLinks.OpenSteam));
         SceneBinding.BindClick(scene.Find(GooglePlayButtonName), links, nameof(SocialsLinks.OpenGooglePlay));
 
         // Both pairs of mute buttons mute and unmute effects and music together.

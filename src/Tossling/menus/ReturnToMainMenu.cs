@@ -8,7 +8,7 @@ public class ReturnToMainMenu : Component
     private SaveSystem _save = null!;
 
     protected override void Awake() =>
-        _save = Scene.FindComponent<SaveSystem>() ?? throw new InvalidOperationException($"Scene '{Scene.Name}' has no {nameof(SaveSystem)}.");
+        _save = Scene.RequireComponent<SaveSystem>();
 
     /// <summary>Saves the game (the full save, written to disk) and loads the main menu. Entering the game again
     /// reloads every key, so leaving without this save would undo the play since the last periodic save.</summary>

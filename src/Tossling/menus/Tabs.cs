@@ -64,8 +64,8 @@ public class Tabs : Component
         quitChallengeBtn2 = FindObject(RunCycleScreens.QuitButtonName(2));
         quitChallengeBtn3 = FindObject(RunCycleScreens.QuitButtonName(3));
         quitChallengeBtn4 = FindObject(RunCycleScreens.QuitButtonName(4));
-        _panels = Scene.FindComponent<ShopTabs>() ?? throw new InvalidOperationException($"Scene '{Scene.Name}' has no {nameof(ShopTabs)}.");
-        _save = Scene.FindComponent<SaveSystem>() ?? throw new InvalidOperationException($"Scene '{Scene.Name}' has no {nameof(SaveSystem)}.");
+        _panels = Scene.RequireComponent<ShopTabs>();
+        _save = Scene.RequireComponent<SaveSystem>();
 
         // At creation: the frame rate, and the stored size as the dropdown's selection (shown, not applied).
         Display.VSyncCount = 0;

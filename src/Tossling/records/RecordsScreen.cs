@@ -61,7 +61,7 @@ public static class RecordsScreen
 
         var reset = ButtonBox(scene, MenuScreen.ResetButtonName, page, 0, -160, 340, 96, "button");
         TextBox(scene, "resetEverything", reset, 0, 5, 300, 60, "RESET EVERYTHING", 30);
-        SceneBinding.BindClick(reset, scene.FindComponent<EnterText>() ?? throw new InvalidOperationException($"Scene '{scene.Name}' has no {nameof(EnterText)}."),
+        SceneBinding.BindClick(reset, scene.RequireComponent<EnterText>(),
             nameof(EnterText.DoYouWantToReset));
     }
 

@@ -58,12 +58,12 @@ public partial class SaveSystem : Component
         if (_bound) return;
         _bound = true;
         choose = FindObject(ResetScreen.PanelName);
-        menu = Scene.TryFind("menu");
+        menu = Scene.TryFind(MenuScreen.MenuName);
         _overlaysFirst = Present(OverlaysFirst);
         _overlaysSecond = Present(OverlaysSecond);
         var tips = new List<GameObject>();
         for (int i = 1; i <= 24; i++)
-            if (Scene.TryFind("hover" + i) is { } tip) tips.Add(tip);
+            if (Scene.TryFind(ShopScreen.TooltipName(i)) is { } tip) tips.Add(tip);
         all24Tooltips = tips.ToArray();
         _sideChoice = Present(new[] { "chooseHOTtext", "flipper1", "HeadsOrTails" });
         // The coin icons of achievements 1 to 12.
@@ -109,8 +109,7 @@ public partial class SaveSystem : Component
         ascendScript = Required<Ascend>();
     }
 
-    private T Required<T>() where T : class =>
-        Scene.FindComponent<T>() ?? throw new InvalidOperationException($"Scene '{Scene.Name}' has no {typeof(T).Name} for the full reset.");
+    private T Required<T>() where T : class => Scene.RequireComponent<T>();
 
     private GameObject[] Present(string[] names) => names.Select(n => Scene.TryFind(n)).OfType<GameObject>().ToArray();
 

@@ -23,7 +23,7 @@ public static class StatsScreen
         "clickedPileText", "pileTotalGeneratedText",
     };
 
-    private static readonly string[] Chances = { "statsHeadsChanceText", "statsTailsChanceText", "statsLuckyChanceText" };
+    private static readonly string[] Chances = { ShopScreen.HeadsChanceStatsName, ShopScreen.TailsChanceStatsName, ShopScreen.LuckyChanceStatsName };
 
     private static readonly string[] Challenges = { "completeChal1Text", "completeChal2Text", "completeChal3Text", "completeChal4Text" };
 
@@ -55,7 +55,7 @@ public static class StatsScreen
         foreach (var name in Challenges) y = Line(scene, right, name, y, 40);
         y -= 14;
         y = Heading(scene, right, "inflation", "Inflation", y);
-        y = Line(scene, right, "inflateOnceToSeeStats", y);
+        y = Line(scene, right, RunCycleScreens.InflateOnceName, y);
         foreach (var name in Inflation) y = Line(scene, right, name, y);
 
         // The shop's empty holder of its lines goes once they are placed here.

@@ -79,9 +79,9 @@ public class Ascend : Component
 
         has21FlippsAscendButton = FindObject(RunCycleScreens.InflateButtonName);
         doesNotHave21FlippsAscendButton = FindObject(RunCycleScreens.FakeInflateButtonName);
-        youHave21FlippersText = FindObject("youHave21Flippers");
-        youNeed21FlippersText = FindObject("youNeed21Flippers");
-        inflateOncE = FindObject("inflateOnceToSeeStats");
+        youHave21FlippersText = FindObject(RunCycleScreens.Have21Name);
+        youNeed21FlippersText = FindObject(RunCycleScreens.Need21Name);
+        inflateOncE = FindObject(RunCycleScreens.InflateOnceName);
         chooseToAscend = FindObject(RunCycleScreens.ConfirmInflateName);
         blockScreen = FindObject(RunCycleScreens.InflateCoverPath);
         poofSound = FindObject(RunCycleScreens.PoofSoundName).RequireComponent<AudioSource>();
@@ -109,8 +109,8 @@ public class Ascend : Component
         HeadsOrTails = FindObject(RunCycleScreens.ChoiceScreenName);
         chooseHOTtext = FindObject(RunCycleScreens.ChoicePromptName);
         // The in-game menu and the full reset's question come with their own screens.
-        menu = Scene.TryFind("menu");
-        choose = Scene.TryFind("choose");
+        menu = Scene.TryFind(MenuScreen.MenuName);
+        choose = Scene.TryFind(ResetScreen.PanelName);
         challengeYesOrNo = FindObject(RunCycleScreens.ConfirmQuitName);
         blockHeadsOrTails = FindObject(RunCycleScreens.ChoiceCoverName);
         need21FlipperTooltip = FindObject(RunCycleScreens.Need21TooltipName);

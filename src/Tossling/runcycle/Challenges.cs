@@ -131,9 +131,9 @@ public class Challenges : Component
         closeBtn = FindObject(RunCycleScreens.DialogCloseName);
         choseBtn = FindObject(RunCycleScreens.DialogChooseName);
         choseOrNotChoseText = FindObject(RunCycleScreens.DialogChooseTextName).RequireComponent<Text>();
-        headsChance = FindObject("statsHeadsChanceText").RequireComponent<Text>();
-        tailsChance = FindObject("statsTailsChanceText").RequireComponent<Text>();
-        luckyChance = FindObject("statsLuckyChanceText").RequireComponent<Text>();
+        headsChance = FindObject(ShopScreen.HeadsChanceStatsName).RequireComponent<Text>();
+        tailsChance = FindObject(ShopScreen.TailsChanceStatsName).RequireComponent<Text>();
+        luckyChance = FindObject(ShopScreen.LuckyChanceStatsName).RequireComponent<Text>();
     }
 
     protected override void Start()

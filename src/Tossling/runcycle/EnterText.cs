@@ -24,6 +24,9 @@ public class EnterText : Component
     private GameObject chooseHeadsOrTailsText = null!, choseHeadsText = null!, choseTailsText = null!;
     private GameObject ascendScreen = null!;
     private GameObject? challengeDropDown, choose;
+
+    /// <summary>A scene object the new run hides; no screen of this game builds one, so there is nothing to hide.</summary>
+    public const string ChallengeDropDownName = "challengeDropDown";
     private AudioSource choseCoinSoundEffect = null!;
     private AutoUpgrade autoScript = null!;
     private GameObject[] flippers = null!;
@@ -44,23 +47,23 @@ public class EnterText : Component
         heads = FindObject(RunCycleScreens.HeadsName);
         tails = FindObject(RunCycleScreens.TailsName);
         blockScreen = FindObject(RunCycleScreens.BlockScreenPath);
-        chooseHeadsOrTailsText = FindObject("HeadsOrTails");
-        choseHeadsText = FindObject("youChoseHeads");
-        choseTailsText = FindObject("youChoseTails");
+        chooseHeadsOrTailsText = FindObject(RunCycleScreens.ChoicePromptName);
+        choseHeadsText = FindObject(RunCycleScreens.ChoseHeadsName);
+        choseTailsText = FindObject(RunCycleScreens.ChoseTailsName);
         choseCoinSoundEffect = FindObject(RunCycleScreens.ChoiceSoundName).RequireComponent<AudioSource>();
         ascendScreen = FindObject(RunCycleScreens.TreeScreenName);
         // The challenge list and the full reset's question come with their own screens.
-        challengeDropDown = Scene.TryFind("challengeDropDown");
-        choose = Scene.TryFind("choose");
-        autoScript = Scene.FindComponent<AutoUpgrade>() ?? throw new InvalidOperationException("The game scene has no auto-buyer.");
+        challengeDropDown = Scene.TryFind(ChallengeDropDownName);
+        choose = Scene.TryFind(ResetScreen.PanelName);
+        autoScript = Scene.RequireComponent<AutoUpgrade>();
 
         flippers = new GameObject[SlotLayout.SlotCount + 1];
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
             flippers[slot] = FindObject(BoardScreen.TapName(slot));
 
-        headsStats = TextOf("statsHeadsChanceText");
-        tailsStats = TextOf("statsTailsChanceText");
-        luckyStats = TextOf("statsLuckyChanceText");
+        headsStats = TextOf(ShopScreen.HeadsChanceStatsName);
+        tailsStats = TextOf(ShopScreen.TailsChanceStatsName);
+        luckyStats = TextOf(ShopScreen.LuckyChanceStatsName);
         gambleWinText = TextOf("gambleChanceToWin");
         gambleLooseText = TextOf("gambleChanceToLoose");
         for (int k = 1; k <= PileOfCoinsMechanics.Piles; k++)

@@ -11,6 +11,8 @@ namespace Tossling;
 public static partial class RunCycleScreens
 {
     public const string ChoicePromptName = "HeadsOrTails";
+    public const string ChoseHeadsName = "youChoseHeads", ChoseTailsName = "youChoseTails";
+    public const string Have21Name = "youHave21Flippers", Need21Name = "youNeed21Flippers", InflateOnceName = "inflateOnceToSeeStats";
     public const string ChoiceCoverName = "blockHeadsOrTails";
     public const string InflateButtonName = "inflateButton", FakeInflateButtonName = "inflateButtonFake";
     public const string ViewOnlyButtonName = "dontInflateButton";
@@ -70,6 +72,9 @@ public static partial class RunCycleScreens
 
     private static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The holder of tree node <paramref name="n"/>.</summary>
+    public static string TreeNodeName(int n) => "treeNode" + N(n);
+
     private static readonly Color PanelShade = Color.FromHex("#0F2F38F2");
     private static readonly Color ActiveFrame = Color.FromHex("#FFD54A");
     private static readonly Color ViewShade = new(0f, 0f, 0f, 0.01f);
@@ -84,7 +89,7 @@ public static partial class RunCycleScreens
 
     private static void BuildInflateControls(Scene scene, Ascend ascend)
     {
-        var bar = scene.Find("topBar");
+        var bar = scene.Find(BoardScreen.TopBarName);
         var area = Box(scene, "inflateControls", bar, -790, 0, 340, 90);
         var (real, fake) = ButtonPair(scene, area, InflateButtonName, FakeInflateButtonName, 170, 64, "button_small");
         real.LocalPosition = new Vector3(-80, 2, 0);
@@ -94,8 +99,8 @@ public static partial class RunCycleScreens
         fake.SetActive(true);
         var caption = TextBox(scene, "inflate", area, -80, 7, 150, 40, "Inflate", 26);
         caption.RaycastTarget = false;
-        TextBox(scene, "youHave21Flippers", area, 170, 6, 300, 48, "You have 21 tosslings!", 17, TitleFont, TextAlign.MiddleCenter, Color.Green).GameObject.SetActive(false);
-        TextBox(scene, "youNeed21Flippers", area, 170, 6, 300, 48, "You need 21 tosslings!", 17, TitleFont, TextAlign.MiddleCenter, Color.Red);
+        TextBox(scene, Have21Name, area, 170, 6, 300, 48, "You have 21 tosslings!", 17, TitleFont, TextAlign.MiddleCenter, Color.Green).GameObject.SetActive(false);
+        TextBox(scene, Need21Name, area, 170, 6, 300, 48, "You need 21 tosslings!", 17, TitleFont, TextAlign.MiddleCenter, Color.Red);
         // The Inflation Coin balance to the right of the gate's line.
         Picture(Box(scene, "ascendCoinsIcon", area, 345, 4, 26, 26), "coin_golden", raycast: false);
         TextBox(scene, AscendCoins.BalanceName, area, 410, 4, 100, 30, "0", 18, TitleFont, TextAlign.MiddleLeft, Gold);
@@ -135,7 +140,7 @@ public static partial class RunCycleScreens
 
         for (int n = 1; n <= TreeNodes.Count; n++)
         {
-            var holder = scene.Find("treeNode" + N(n));
+            var holder = scene.Find(TreeNodeName(n));
             var cover = Box(scene, ViewCoverName(n), holder, Vector3.Zero, holder.Size);
             Picture(cover, "white", raycast: true, ViewShade);
             cover.SetActive(false);
@@ -143,7 +148,7 @@ public static partial class RunCycleScreens
 
         BuildEndless(scene, screen, endless);
         // Under the tree, where the description frames open.
-        TextBox(scene, "inflateOnceToSeeStats", screen, -330, -470, 600, 30, "Inflate once to see stats", 20);
+        TextBox(scene, InflateOnceName, screen, -330, -470, 600, 30, "Inflate once to see stats", 20);
         BuildChallengeList(scene, screen, challenges, tabs);
 
         // Looking only: the close button in Back's place, and the challenge list out of reach, since a challenge

@@ -127,8 +127,8 @@ public static partial class RunCycleScreens
         Picture(panel, "panel", raycast: true);
         // The prompt and the two confirmations share the line above the coins.
         TextBox(scene, "HeadsOrTails", panel, 0, 200, 820, 110, "Heads or Tails?", 72);
-        var heads = TextBox(scene, "youChoseHeads", panel, 0, 200, 820, 110, "You chose Heads!", 64).GameObject;
-        var tails = TextBox(scene, "youChoseTails", panel, 0, 200, 820, 110, "You chose Tails!", 64).GameObject;
+        var heads = TextBox(scene, ChoseHeadsName, panel, 0, 200, 820, 110, "You chose Heads!", 64).GameObject;
+        var tails = TextBox(scene, ChoseTailsName, panel, 0, 200, 820, 110, "You chose Tails!", 64).GameObject;
         heads.SetActive(false);
         tails.SetActive(false);
         var headsCoin = ButtonBox(scene, HeadsName, panel, -200, -70, 300, 300, "coin_heads");
@@ -243,7 +243,7 @@ public static partial class RunCycleScreens
     {
         int n = node.Number;
         // The node's hover shows its description on desktop; its own handler swallows presses on the overlays.
-        var holder = Box(scene, "treeNode" + n, grid, new Vector3(at, 0), new Vector2(NodeWidth, NodeHeight));
+        var holder = Box(scene, TreeNodeName(n), grid, new Vector3(at, 0), new Vector2(NodeWidth, NodeHeight));
         var hover = holder.AddComponent<PointerEvents>();
         hover.Enter.AddListener(() => tree.Hover(n, true));
         hover.Exit.AddListener(() => tree.Hover(n, false));

@@ -82,9 +82,9 @@ public sealed partial class PurchaseLog : Component
         }
         _upgradeSound1 = FindObject(ShopScreen.PurchaseSound1).RequireComponent<AudioSource>();
         _upgradeSound2 = FindObject(ShopScreen.PurchaseSound2).RequireComponent<AudioSource>();
-        _headChance = TextOf("statsHeadsChanceText");
-        _tailsChance = TextOf("statsTailsChanceText");
-        _luckyChance = TextOf("statsLuckyChanceText");
+        _headChance = TextOf(ShopScreen.HeadsChanceStatsName);
+        _tailsChance = TextOf(ShopScreen.TailsChanceStatsName);
+        _luckyChance = TextOf(ShopScreen.LuckyChanceStatsName);
         _pileCount = TextOf("purchased20");
         _pileWaitTimeText = TextOf("pileGenerates");
         _gambleTimesAmountText = TextOf("youGambledText");

@@ -16,7 +16,7 @@ public static partial class ShopScreen
         int i = 0;
         void Line(string name) => TextBox(scene, name, lines, 0, 280 - 24 * i++, 900, 22, "", 15, "ARIEL", TextAlign.MiddleLeft);
         for (int row = 1; row <= UpgradeChain.Rows; row++) Line(UpgradeChain.Table[row].StatsWidget);
-        foreach (var name in new[] { "statsHeadsChanceText", "statsTailsChanceText", "statsLuckyChanceText", "youGambledText",
+        foreach (var name in new[] { HeadsChanceStatsName, TailsChanceStatsName, LuckyChanceStatsName, "youGambledText",
                      "wonGamblingText", "lostGamblingText", PileClicksStatsName, PileTotalStatsName, PileBagsStatsName })
             Line(name);
         lines.SetActive(false);

@@ -25,6 +25,8 @@ public static partial class ShopScreen
     public const string GoldenEntryName = "upgradedFlipsEntry";
     /// <summary>The statistics lines the shop writes, kept here until the statistics screen takes them in.</summary>
     public const string StatsLinesName = "shopStatsLines";
+    /// <summary>The statistics lines of the three chances, built with the shop's other statistics lines.</summary>
+    public const string HeadsChanceStatsName = "statsHeadsChanceText", TailsChanceStatsName = "statsTailsChanceText", LuckyChanceStatsName = "statsLuckyChanceText";
     /// <summary>The shop's two purchase sounds.</summary>
     public const string PurchaseSound1 = "shopPurchaseSound1", PurchaseSound2 = "shopPurchaseSound2";
     /// <summary>The coin piles' sound.</summary>

@@ -102,7 +102,7 @@ public static class GoldenScreen
         SceneBinding.BindClick(real, logic, nameof(GoldenFlipsButton.GoldenCoins));
 
         // Manual mode locks both flipper entries.
-        EntryCover(scene, BlockAutoFlipsName, scene.Find("autoFlipsEntry"));
+        EntryCover(scene, BlockAutoFlipsName, scene.Find(ShopScreen.AutoFlipsEntryName));
         EntryCover(scene, BlockUpgradedFlipsName, entry);
     }
 
