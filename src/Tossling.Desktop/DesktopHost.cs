@@ -40,6 +40,7 @@ public sealed class DesktopHost : Game
     private readonly Task<(MonoGameAudio? Audio, string? Reason)> _audioLoading;
     private FontLibrary? _fonts;
     private SceneRenderer? _renderer;
+    private bool _retainedProblemSaid;
     private MonoGameAudio? _audio;
     private SdlMouseEvents? _mouseEvents;
     private long _lastTick;
@@ -76,6 +77,9 @@ public sealed class DesktopHost : Game
             // Everything is drawn in order with no depth test: a depth buffer would only cost memory and clears.
             PreferredDepthStencilFormat = DepthFormat.None,
         };
+        // The renderer copies its kept frame onto the back buffer: switching back to it must not clear it first.
+        _graphics.PreparingDeviceSettings += (_, e) =>
+            e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         var (w, h) = InitialWindowSize(options);
         _graphics.PreferredBackBufferWidth = w;
         _graphics.PreferredBackBufferHeight = h;
@@ -507,8 +511,12 @@ public sealed class DesktopHost : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        GraphicsDevice.Clear(XnaColor.Black);
         _renderer!.Draw(Engine.CurrentScene, Letterbox, Engine.Pointer.Position);
+        if (!_retainedProblemSaid && _renderer.RetainedProblem is { } why)
+        {
+            _log.WriteLine($"drawing: every frame is drawn whole, no frame could be kept ({why}).");
+            _retainedProblemSaid = true;
+        }
         FramesDrawn++;
         if (FramesDrawn == 1)
         {

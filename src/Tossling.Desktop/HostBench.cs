@@ -15,6 +15,9 @@ public sealed class HostBench
 {
     public const int WarmFrames = 450;
     public const int MeasuredFrames = 300;
+    /// <summary>After the busy board's figures, every <see cref="CheckEvery"/>th of this many frames is drawn
+    /// again whole and compared with the kept frame.</summary>
+    public const int CheckFrames = 60, CheckEvery = 6;
     private const double FrameStep = 1.0 / 75.0;
 
     private readonly TextWriter _out;
@@ -50,7 +53,7 @@ public sealed class HostBench
         options.Width ??= 1920;
         options.Height ??= 1080;
         // One frame more than measured: a screenshot is saved in it, outside the figures.
-        options.Frames = 2 * (WarmFrames + MeasuredFrames) + 1;
+        options.Frames = 2 * (WarmFrames + MeasuredFrames) + CheckFrames + 1;
         options.BeforeStart = () =>
         {
             EnterText.choseHeads = 1;
@@ -90,7 +93,12 @@ public sealed class HostBench
             _allBytesStart = GC.GetTotalAllocatedBytes(precise: true);
             return;
         }
-        if (local <= WarmFrames || _phase > 1) return;
+        if (_phase == 2)
+        {
+            CheckKeptFrame(host, local);
+            return;
+        }
+        if (local <= WarmFrames) return;
         _pixels += host.ScreensFilled;
         var now = GC.GetAllocatedBytesForCurrentThread();
         if (now != _lastBytes) _allocatingFrames++;
@@ -127,6 +135,39 @@ public sealed class HostBench
             if (index >= 0 && order[index].GetComponent<Text>() is not null) texts += filled; else rest += filled;
         _out.WriteLine(string.Format(CultureInfo.InvariantCulture, "bench   texts {0:F2}, pictures {1:F2}; most filled: ", texts / canvas, rest / canvas)
             + string.Join(", ", top));
+    }
+
+    private int _checked, _matched, _worstPixels, _worstLevels;
+
+    /// <summary>Draws the frame just drawn from the kept texture again whole, and compares the two: a pixel left
+    /// behind by a change that was missed would differ by far more than the one level of rounding that drawing
+    /// into a texture may give.</summary>
+    private void CheckKeptFrame(DesktopHost host, long local)
+    {
+        if (host.Renderer is not { } r || local > CheckFrames) return;
+        if (local % CheckEvery == 0 && r.LastFrameRetained)
+        {
+            var kept = host.CaptureFrame();
+            r.Retained = false;
+            r.Draw(host.Engine.CurrentScene, host.Letterbox, host.Engine.Pointer.Position);
+            r.Retained = true;
+            var whole = host.CaptureFrame();
+            int off = 0, levels = 0;
+            for (var i = 0; i < kept.Length; i++)
+            {
+                var d = Math.Max(Math.Abs(kept[i].R - whole[i].R), Math.Max(Math.Abs(kept[i].G - whole[i].G), Math.Abs(kept[i].B - whole[i].B)));
+                if (d > 1) off++;
+                levels = Math.Max(levels, d);
+            }
+            _checked++;
+            if (off == 0) _matched++;
+            _worstPixels = Math.Max(_worstPixels, off);
+            _worstLevels = Math.Max(_worstLevels, levels);
+        }
+        if (local != CheckFrames) return;
+        _out.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "bench kept frames: {0} of {1} checked match the same frame drawn whole (at most {2} pixels off by more than one level, {3} levels at most)",
+            _matched, _checked, _worstPixels, _worstLevels));
     }
 
     private static string PathOf(GameObject o) => o.Parent is { } p ? PathOf(p) + "/" + o.Name : o.Name;

@@ -42,6 +42,8 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly SpriteBatch _batch;
+    // The frame being drawn, and (when frames are kept) the one drawn before it.
+    private DrawList _list;
     private readonly SpriteAtlas _atlas;
     private readonly FontLibrary _fonts;
     private readonly BasicEffect _effect;
@@ -82,6 +84,8 @@ internal sealed class SceneRenderer : IDisposable
         _device = device;
         // Room for the quads of the busiest frame from the start, so that the batch never grows during play.
         _batch = new SpriteBatch(device, BatchCapacity);
+        _list = new DrawList(device, BatchCapacity);
+        _previous = new DrawList(device, BatchCapacity);
         _atlas = atlas;
         _fonts = fonts;
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
@@ -122,54 +126,248 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>The canvas's area in window pixels in the last frame.</summary>
     public long CanvasPixels => (long)_canvas.Width * _canvas.Height;
 
+    /// <summary>When on (the default), the frame is kept in a texture of the window's size and only the parts
+    /// of it that changed since the last frame are drawn again, then the canvas is copied to the screen; when off
+    /// (or in the naive mode), the frame is drawn whole onto the screen.</summary>
+    public bool Retained { get; set; } = true;
+
+    /// <summary>Why frames are drawn whole although <see cref="Retained"/> is on (no texture could be made), or null.</summary>
+    public string? RetainedProblem { get; private set; }
+
+    /// <summary>Whether the last frame was drawn from the kept texture, and the share of the canvas drawn again in it.</summary>
+    public bool LastFrameRetained { get; private set; }
+
     public void Draw(Scene? scene, Letterbox box, System.Numerics.Vector2 pointer)
     {
         _box = box;
         _pointer = pointer;
         var (cx, cy, cw, ch) = box.CanvasPixels;
         _canvas = new Rectangle(cx, cy, cw, ch);
-        _device.ScissorRectangle = _canvas;
         _filled = 0;
+        Record(scene);
+        LastFrameRetained = Retained && !Naive && cw > 0 && ch > 0 && EnsureTarget(box);
+        if (LastFrameRetained) DrawRetained(scene);
+        else
+        {
+            _device.Clear(Color.Black);
+            Replay(CanvasRect);
+        }
+        PixelsFilled = (long)Math.Round(_filled);
+    }
+
+    private PixelRect CanvasRect => new(_canvas.X, _canvas.Y, _canvas.Right, _canvas.Bottom);
+
+    /// <summary>Writes the frame's quads into the draw list, in drawing order, leaving out what cannot be seen.</summary>
+    private void Record(Scene? scene)
+    {
+        _list.Clear(CanvasRect);
         _open.Clear();
-        Begin(BlendState.AlphaBlend);
         var fromObject = 0;
         var fromComponent = 0;
         _occluderCount = 0;
         var covered = !Naive && scene is not null && FindCover(scene.DrawOrder, out fromObject, out fromComponent);
         _drawIndex = -1;
+        _list.Owner = DrawList.OwnerOf(-1, 0);
+        _list.Opaque = false;
         if (!covered)
         {
-            _batch.Draw(_atlas.White.Texture, _canvas, _atlas.White.Source, CanvasBackground);
-            CountFill(_canvas.X, _canvas.Y, _canvas.Width, _canvas.Height);
+            var white = _atlas.White;
+            _list.AddQuad(white.Texture, new Vector2(_canvas.X, _canvas.Y), white.Source,
+                new Vector2(_canvas.Width / (float)white.Source.Width, _canvas.Height / (float)white.Source.Height), CanvasBackground);
         }
-        if (scene is not null)
+        if (scene is null) return;
+        ForgetStale(scene);
+        var order = scene.DrawOrder;
+        for (var i = fromObject; i < order.Length; i++)
         {
-            ForgetStale(scene);
-            var order = scene.DrawOrder;
-            for (var i = fromObject; i < order.Length; i++)
+            var o = order[i];
+            if (!o.ActiveInHierarchy) continue;
+            _drawIndex = i;
+            var comps = o.ComponentList;
+            for (var j = i == fromObject ? fromComponent : 0; j < comps.Count; j++)
             {
-                var o = order[i];
-                if (!o.ActiveInHierarchy) continue;
-                _drawIndex = i;
-                var comps = o.ComponentList;
-                for (var j = i == fromObject ? fromComponent : 0; j < comps.Count; j++)
+                var c = comps[j];
+                if (!c.Enabled) continue;
+                _list.Owner = DrawList.OwnerOf(i, j);
+                _list.Opaque = false;
+                switch (c)
                 {
-                    var c = comps[j];
-                    if (!c.Enabled) continue;
-                    switch (c)
-                    {
-                        case Image image: DrawImage(o, image); break;
-                        case RawImage raw: DrawRaw(o, raw); break;
-                        case Text text: DrawText(o, text); break;
-                        case Slider slider: DrawSlider(o, slider); break;
-                        case Dropdown dropdown: DrawDropdown(o, dropdown); break;
-                    }
+                    case Image image: DrawImage(o, image); break;
+                    case RawImage raw: DrawRaw(o, raw); break;
+                    case Text text: DrawText(o, text); break;
+                    case Slider slider: DrawSlider(o, slider); break;
+                    case Dropdown dropdown: DrawDropdown(o, dropdown); break;
                 }
             }
-            for (var i = 0; i < _open.Count; i++) DrawDropdownList(_open[i]);
+        }
+        // The lists of open dropdowns, above everything, each its own owner after the scene's objects.
+        for (var i = 0; i < _open.Count; i++)
+        {
+            _drawIndex = order.Length + i;
+            _list.Owner = DrawList.OwnerOf(order.Length + i, 0);
+            _list.Opaque = false;
+            DrawDropdownList(_open[i]);
+        }
+    }
+
+    // ---- the kept frame ----
+
+    private RenderTarget2D? _target;
+    private DrawList _previous;
+    private readonly DirtyRegion _dirty = new();
+    private Scene? _keptScene;
+    private Rectangle _keptCanvas;
+    private bool _redrawAll = true;
+    private bool _flipped;
+    private Matrix _flip;
+
+    /// <summary>Above this share of the canvas changed, the kept frame is drawn again whole.</summary>
+    private const double WholeRedrawShare = 0.5;
+
+    /// <summary>Makes the kept texture at the window's size (again after a resize); false when it cannot be made.</summary>
+    private bool EnsureTarget(Letterbox box)
+    {
+        if (RetainedProblem is not null) return false;
+        var (w, h) = (box.WindowWidth, box.WindowHeight);
+        if (_target is { IsDisposed: false } t && t.Width == w && t.Height == h) return true;
+        _target?.Dispose();
+        _target = null;
+        try
+        {
+            _target = new RenderTarget2D(_device, w, h, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        }
+        catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            RetainedProblem = $"{e.GetType().Name}: {e.Message}";
+            return false;
+        }
+        _redrawAll = true;
+        return true;
+    }
+
+    /// <summary>Draws again, into the kept texture, what changed since the kept frame, then copies the canvas to the
+    /// screen. A pixel outside every changed rectangle is covered by the same quads in the same order in both
+    /// frames, so it is already right.</summary>
+    private void DrawRetained(Scene? scene)
+    {
+        var whole = _redrawAll || !ReferenceEquals(scene, _keptScene) || _canvas != _keptCanvas;
+        _dirty.Clear();
+        if (!whole)
+        {
+            FindChanges(_previous, _list, _dirty);
+            whole = _dirty.Area > CanvasPixels * WholeRedrawShare;
+        }
+        _device.SetRenderTarget(_target);
+        // The texture is drawn upside down: MonoGame turns whatever it draws into a texture over, which moves
+        // the pixel grid half a pixel against the quads' edges, so that a text or a bar on a half pixel would come
+        // out a pixel off from the same frame drawn on the screen. Turned twice, every quad lands on the very
+        // pixels it covers on the screen.
+        _flip = Matrix.CreateScale(1f, -1f, 1f) * Matrix.CreateTranslation(0f, _box.WindowHeight, 0f);
+        _flipped = true;
+        if (whole)
+        {
+            _device.Clear(Color.Black);
+            Replay(CanvasRect);
+        }
+        else
+        {
+            var canvas = CanvasRect;
+            for (var k = 0; k < _dirty.Count; k++) Replay(_dirty[k].Intersect(canvas));
+        }
+        _flipped = false;
+        _device.SetRenderTarget(null);
+        // The back buffer keeps its contents (see the host), so the bars beside the canvas need clearing only
+        // when there are bars.
+        if (_canvas.Width < _box.WindowWidth || _canvas.Height < _box.WindowHeight) _device.Clear(Color.Black);
+        _device.ScissorRectangle = _canvas;
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, _scissor);
+        var source = new Rectangle(_canvas.X, _box.WindowHeight - _canvas.Bottom, _canvas.Width, _canvas.Height);
+        _batch.Draw(_target, _canvas, source, Color.White, 0f, Vector2.Zero, SpriteEffects.FlipVertically, 0f);
+        _batch.End();
+        _filled += CanvasPixels;
+        (_previous, _list) = (_list, _previous);
+        _keptScene = scene;
+        _keptCanvas = _canvas;
+        _redrawAll = false;
+    }
+
+    /// <summary>Adds to the region every place where the two frames' quads differ: the two lists are walked side by
+    /// side by owner; where one owner drew the same number of quads in both, each pair that differs marks both
+    /// places, otherwise all of that owner's quads of both frames are marked.</summary>
+    internal static void FindChanges(DrawList before, DrawList now, DirtyRegion dirty)
+    {
+        int i = 0, j = 0;
+        while (i < before.Count || j < now.Count)
+        {
+            var ownerBefore = i < before.Count ? before[i].Owner : long.MaxValue;
+            var ownerNow = j < now.Count ? now[j].Owner : long.MaxValue;
+            if (ownerBefore < ownerNow) { dirty.Add(before[i++].Bounds); continue; }
+            if (ownerNow < ownerBefore) { dirty.Add(now[j++].Bounds); continue; }
+            int endBefore = i, endNow = j;
+            while (endBefore < before.Count && before[endBefore].Owner == ownerBefore) endBefore++;
+            while (endNow < now.Count && now[endNow].Owner == ownerNow) endNow++;
+            if (endBefore - i == endNow - j)
+            {
+                for (; i < endBefore; i++, j++)
+                {
+                    if (before[i].SameAs(now[j])) continue;
+                    dirty.Add(before[i].Bounds);
+                    dirty.Add(now[j].Bounds);
+                }
+                continue;
+            }
+            for (; i < endBefore; i++) dirty.Add(before[i].Bounds);
+            for (; j < endNow; j++) dirty.Add(now[j].Bounds);
+        }
+    }
+
+    /// <summary>Draws the recorded quads that touch a rectangle, clipped to it, onto the current target.</summary>
+    private void Replay(PixelRect clip)
+    {
+        if (clip.IsEmpty) return;
+        var scissor = clip.ToRectangle();
+        // MonoGame takes a texture's scissor rectangle as it stands, and the texture is upside down.
+        if (_flipped) scissor.Y = _box.WindowHeight - scissor.Bottom;
+        _device.ScissorRectangle = scissor;
+        for (var i = 0; i < _list.Count; i++)
+        {
+            ref var c = ref _list[i];
+            if (!c.Bounds.Intersects(clip)) continue;
+            if (c.Wraps)
+            {
+                End();
+                DrawWrapping(c);
+            }
+            else
+            {
+                Begin(c.Opaque ? BlendState.Opaque : BlendState.AlphaBlend);
+                _batch.Draw(c.Texture, c.Position, c.Source, c.Tint, 0f, Vector2.Zero, c.Scale, SpriteEffects.None, 0f);
+            }
+            CountFill(c.Area, clip, c.Owner);
         }
         End();
-        PixelsFilled = (long)Math.Round(_filled);
+    }
+
+    /// <summary>A rectangle of a repeating texture, drawn on its own with a wrapping sampler and float coordinates.</summary>
+    private void DrawWrapping(in DrawCommand c)
+    {
+        var vp = _device.Viewport;
+        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, vp.Width, vp.Height, 0, 0, 1);
+        _effect.View = Matrix.Identity;
+        _effect.World = _flipped ? _flip : Matrix.Identity;
+        _effect.Texture = c.Texture;
+        _device.BlendState = c.Opaque ? BlendState.Opaque : BlendState.AlphaBlend;
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.RasterizerState = _scissor;
+        _device.SamplerStates[0] = SamplerState.LinearWrap;
+        _effect.CurrentTechnique.Passes[0].Apply();
+        var p = c.Rect;
+        var uv = c.Uv;
+        _quad[0] = new VertexPositionColorTexture(new Vector3(p.X, p.Y, 0), c.Tint, new Vector2(uv.X, uv.Y));
+        _quad[1] = new VertexPositionColorTexture(new Vector3(p.Right, p.Y, 0), c.Tint, new Vector2(uv.Z, uv.Y));
+        _quad[2] = new VertexPositionColorTexture(new Vector3(p.X, p.Bottom, 0), c.Tint, new Vector2(uv.X, uv.W));
+        _quad[3] = new VertexPositionColorTexture(new Vector3(p.Right, p.Bottom, 0), c.Tint, new Vector2(uv.Z, uv.W));
+        _device.DrawUserPrimitives(PrimitiveType.TriangleStrip, _quad, 0, 2);
     }
 
     /// <summary>The topmost shown image that hides the whole canvas: drawing starts there. False when none does.</summary>
@@ -263,17 +461,18 @@ internal sealed class SceneRenderer : IDisposable
     private bool OnCanvas(float x, float y, float w, float h) =>
         w > 0 && h > 0 && x < _canvas.Right && y < _canvas.Bottom && x + w > _canvas.X && y + h > _canvas.Y;
 
-    /// <summary>Adds a drawn rectangle's area on the canvas to the frame's count.</summary>
-    private void CountFill(float x, float y, float w, float h)
+    /// <summary>Adds the part of a drawn quad inside the clip rectangle to the frame's count.</summary>
+    private void CountFill(RectF r, PixelRect clip, long owner)
     {
-        var l = MathF.Max(x, _canvas.X);
-        var t = MathF.Max(y, _canvas.Y);
-        var r = MathF.Min(x + w, _canvas.Right);
-        var b = MathF.Min(y + h, _canvas.Bottom);
-        if (r <= l || b <= t) return;
-        var area = (double)(r - l) * (b - t);
+        var l = MathF.Max(r.X, clip.Left);
+        var t = MathF.Max(r.Y, clip.Top);
+        var rr = MathF.Min(r.Right, clip.Right);
+        var b = MathF.Min(r.Bottom, clip.Bottom);
+        if (rr <= l || b <= t) return;
+        var area = (double)(rr - l) * (b - t);
         _filled += area;
-        if (ProfileFill && (uint)(_drawIndex + 1) < (uint)_fillByObject.Length) _fillByObject[_drawIndex + 1] += area;
+        var index = DrawList.DrawIndexOf(owner) + 1;
+        if (ProfileFill && (uint)index < (uint)_fillByObject.Length) _fillByObject[index] += area;
     }
 
     /// <summary>A picture of at least this share of the canvas that is fully opaque is drawn without blending;
@@ -287,11 +486,9 @@ internal sealed class SceneRenderer : IDisposable
         if (_batchOpen && ReferenceEquals(blend, _blend)) return;
         End();
         _blend = blend;
-        _batch.Begin(SpriteSortMode.Deferred, blend, SamplerState.LinearClamp, DepthStencilState.None, _scissor);
+        _batch.Begin(SpriteSortMode.Deferred, blend, SamplerState.LinearClamp, DepthStencilState.None, _scissor, null, _flipped ? _flip : null);
         _batchOpen = true;
     }
-
-    private void Begin() => Begin(BlendState.AlphaBlend);
 
     private void End()
     {
@@ -344,7 +541,6 @@ internal sealed class SceneRenderer : IDisposable
         var clipRight = x + w * Math.Clamp(image.FillAmount, 0f, 1f);
         if (!_atlas.TryGet(image.Sprite, out var sprite))
         {
-            Begin();
             Piece(_atlas.White.Texture, _atlas.White.Source.X, _atlas.White.Source.Y, _atlas.White.Source.Width, _atlas.White.Source.Height, x, y, w, h, tint, clipRight);
             return;
         }
@@ -353,7 +549,7 @@ internal sealed class SceneRenderer : IDisposable
             (x, y, w, h) = Fitted(sprite, x, y, w, h);
             clipRight = x + w * Math.Clamp(image.FillAmount, 0f, 1f);
         }
-        Begin(!Naive && sprite.Opaque && image.Color.A >= 1f && DrawsOpaque(w, h) ? BlendState.Opaque : BlendState.AlphaBlend);
+        _list.Opaque = !Naive && sprite.Opaque && image.Color.A >= 1f && DrawsOpaque(w, h);
         DrawSprite(sprite, x, y, w, h, tint, clipRight);
     }
 
@@ -409,18 +605,18 @@ internal sealed class SceneRenderer : IDisposable
             srcW = Math.Max(1f, sw * k);
         }
         var source = new Rectangle(sx, sy, Math.Max(1, (int)MathF.Round(srcW)), sh);
-        CountFill(dx, dy, dw, dh);
-        _batch.Draw(texture, new Vector2(dx, dy), source, tint, 0f, Vector2.Zero, new Vector2(dw / source.Width, dh / sh), SpriteEffects.None, 0f);
+        _list.AddQuad(texture, new Vector2(dx, dy), source, new Vector2(dw / source.Width, dh / sh), tint);
     }
 
     private void Fill(float x, float y, float w, float h, EngineColor colour, string? sprite = null)
     {
         if (!OnCanvas(x, y, w, h) || colour.A <= 0) return;
-        Begin();
         var tint = Premultiplied(colour);
         if (sprite is not null && _atlas.TryGet(sprite, out var s)) DrawSprite(s, x, y, w, h, Premultiplied(EngineColor.White.WithAlpha(colour.A)), float.MaxValue);
         else Piece(_atlas.White.Texture, _atlas.White.Source.X, _atlas.White.Source.Y, _atlas.White.Source.Width, _atlas.White.Source.Height, x, y, w, h, tint, float.MaxValue);
     }
+
+    private const float PatternSteps = 4f;
 
     private void DrawRaw(GameObject o, RawImage raw)
     {
@@ -434,20 +630,18 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
         // A texture rectangle past 0..1 repeats: drawn on its own with a wrapping sampler and float coordinates.
-        End();
         var (u, v, uw, vh) = raw.UvRect;
+        // A scrolling pattern moves in quarter pixels of the window: finer steps cannot be seen, and each would
+        // change every pixel of the pattern, so that none of it could be kept from the frame before.
+        if (uw != 0f && vh != 0f)
+        {
+            float perU = w / uw * PatternSteps, perV = h / vh * PatternSteps;
+            u = MathF.Round(u * perU) / perU;
+            v = MathF.Round(v * perV) / perV;
+        }
         float u0 = u, u1 = u + uw, vTop = 1f - (v + vh), vBottom = 1f - v;
         var tint = Premultiplied(raw.Color);
-        var vp = _device.Viewport;
-        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, vp.Width, vp.Height, 0, 0, 1);
-        _effect.View = Matrix.Identity;
-        _effect.World = Matrix.Identity;
-        _effect.Texture = texture;
-        _device.BlendState = !Naive && raw.Color.A >= 1f && _atlas.IsOpaque(texture) ? BlendState.Opaque : BlendState.AlphaBlend;
-        _device.DepthStencilState = DepthStencilState.None;
-        _device.RasterizerState = _scissor;
-        _device.SamplerStates[0] = SamplerState.LinearWrap;
-        _effect.CurrentTechnique.Passes[0].Apply();
+        _list.Opaque = !Naive && raw.Color.A >= 1f && _atlas.IsOpaque(texture);
         // Only the parts that no larger opaque picture drawn later hides, each with its share of the texture.
         Span<RectF> above = stackalloc RectF[MaxOccluders];
         var n = 0;
@@ -460,14 +654,8 @@ internal sealed class SceneRenderer : IDisposable
             var p = parts[k];
             float pu0 = u0 + (p.X - x) / w * (u1 - u0), pu1 = u0 + (p.Right - x) / w * (u1 - u0);
             float pvTop = vTop + (p.Y - y) / h * (vBottom - vTop), pvBottom = vTop + (p.Bottom - y) / h * (vBottom - vTop);
-            _quad[0] = new VertexPositionColorTexture(new Vector3(p.X, p.Y, 0), tint, new Vector2(pu0, pvTop));
-            _quad[1] = new VertexPositionColorTexture(new Vector3(p.Right, p.Y, 0), tint, new Vector2(pu1, pvTop));
-            _quad[2] = new VertexPositionColorTexture(new Vector3(p.X, p.Bottom, 0), tint, new Vector2(pu0, pvBottom));
-            _quad[3] = new VertexPositionColorTexture(new Vector3(p.Right, p.Bottom, 0), tint, new Vector2(pu1, pvBottom));
-            _device.DrawUserPrimitives(PrimitiveType.TriangleStrip, _quad, 0, 2);
-            CountFill(p.X, p.Y, p.W, p.H);
+            _list.AddWrapping(texture, p, new Vector4(pu0, pvTop, pu1, pvBottom), tint);
         }
-        Begin();
     }
 
 
@@ -479,7 +667,6 @@ internal sealed class SceneRenderer : IDisposable
         var (x, y, w, h) = RectOf(o);
         // Not culled by its rectangle: a text may run past it.
         if (w <= 0 || h <= 0) return;
-        Begin();
         var scale = MathF.Abs(o.WorldScale.Y) * _box.Scale;
         var size = MathF.Max(1f, MathF.Round(Text.CanvasSizeOf(text.FontSize) * scale));
         // Shrinking to fit stops at the floor (the scene is laid out so that it never has to go so far).
@@ -542,28 +729,20 @@ internal sealed class SceneRenderer : IDisposable
                 var tint = Premultiplied(c);
                 var font = seg.Bold && bold is not null ? bold : regular;
                 var pos = new Vector2(MathF.Round(x + lineX + seg.X), MathF.Round(y + blockY + line.Top));
-                var passes = 1;
                 if (outline.A > 0f)
-                {
                     for (var k = 0; k < OutlineOffsets.Length; k++)
                         DrawRun(font, seg.Text, run, pos + OutlineOffsets[k] * edge, outlineTint);
-                    passes += OutlineOffsets.Length;
-                }
                 DrawRun(font, seg.Text, run, pos, tint);
                 if (seg.Bold && bold is null)
-                {
                     DrawRun(font, seg.Text, run, pos + new Vector2(FontMeasure.FauxBoldOffset(block.Size), 0), tint);
-                    passes++;
-                }
-                for (var k = 0; k < passes; k++) CountFill(pos.X, pos.Y, seg.Width, block.LineHeight);
             }
         }
     }
 
     private void DrawRun(DynamicSpriteFont font, string text, System.Text.StringBuilder? run, Vector2 pos, Color tint)
     {
-        if (run is not null) font.DrawText(_batch, run, pos, tint);
-        else font.DrawText(_batch, text, pos, tint);
+        if (run is not null) font.DrawText(_list, run, pos, tint);
+        else font.DrawText(_list, text, pos, tint);
     }
 
     /// <summary>A one-line caption in the default font, shrunk to fit (dropdown captions and options).</summary>
@@ -571,7 +750,6 @@ internal sealed class SceneRenderer : IDisposable
     {
         var face = _fonts.Default;
         if (face is null || content.Length == 0 || !OnCanvas(x, y, w, h)) return;
-        Begin();
         var size = MathF.Max(1f, MathF.Round(h * 0.55f));
         var key = new LabelKey(content, (int)size, (int)w, (int)h);
         if (!_labels.TryGetValue(key, out var block))
@@ -635,6 +813,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         _batch.Dispose();
         _effect.Dispose();
+        _target?.Dispose();
         _scissor.Dispose();
     }
 

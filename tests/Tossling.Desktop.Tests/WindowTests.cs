@@ -155,7 +155,7 @@ public class WindowTests
     }
 
     /// <summary>The game's start screen fills the window about once: the board it hides and the canvas's own
-    /// background under it are not drawn. Read from the window benchmark, run as a program of its own (one
+    /// background under it are not drawn. The busy board too: only what changed is drawn again. Read from the window benchmark, run as a program of its own (one
     /// process opens one game window).</summary>
     [SkippableFact]
     public void The_start_screen_fills_little_more_than_the_canvas()
@@ -179,7 +179,13 @@ public class WindowTests
             return double.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
         }
         Assert.InRange(Filled("start screen"), 1.0, 1.5);
-        Assert.InRange(Filled("busy board"), 1.0, 6.0);
+        // The busy board is drawn again only where it changed (the coins turning, the pop-ups rising), then copied.
+        Assert.InRange(Filled("busy board"), 1.0, 1.5);
+        // And what it kept is what drawing the frame whole gives.
+        var check = System.Text.RegularExpressions.Regex.Match(lines.Single(l => l.StartsWith("bench kept frames:", StringComparison.Ordinal)),
+            @"(\d+) of (\d+) checked match");
+        Assert.True(int.Parse(check.Groups[2].Value) > 0);
+        Assert.Equal(check.Groups[2].Value, check.Groups[1].Value);
     }
 
     private static bool IsGraphicsStartFailure(Exception e) =>
