@@ -20,6 +20,10 @@ namespace Tossling.Desktop;
 /// background when there is one), fully transparent, zero-sized and off-canvas images, and the parts of a
 /// repeating texture (the board's background) that large opaque pictures drawn later hide. Large opaque pictures
 /// are drawn without blending. <see cref="PixelsFilled"/> counts the area drawn in the last frame.
+///
+/// A frame is first recorded as a list of quads (<see cref="DrawList"/>), then drawn. With <see cref="Retained"/>
+/// on, the last frame is kept in a texture and only the places where this frame's quads differ from the last
+/// frame's are drawn again (<see cref="FindChanges"/>) before the canvas is copied to the screen.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -95,8 +99,8 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Dropdowns whose list was drawn in the last frame (the host's input reads them).</summary>
     public IReadOnlyList<Dropdown> OpenDropdowns => _open;
 
-    /// <summary>Window pixels filled in the last frame (every quad's area on the canvas, texts by their lines'
-    /// boxes), the debug measure of what a frame costs a software GL.</summary>
+    /// <summary>Window pixels filled in the last frame (every quad's area inside the rectangles drawn, glyphs
+    /// included, and the copy of a kept frame to the screen), the debug measure of what a frame costs a software GL.</summary>
     public long PixelsFilled { get; private set; }
 
     /// <summary>When on, the pixels filled are also summed per object of the draw order (see <see cref="FillByObject"/>),
