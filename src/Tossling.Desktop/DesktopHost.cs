@@ -518,13 +518,6 @@ public sealed class DesktopHost : Game
             _retainedProblemSaid = true;
         }
         FramesDrawn++;
-        if (FramesDrawn == 1)
-        {
-            // The start-up's decoding and packing buffers are garbage now: hand their memory back, once the first
-            // frame is on its way rather than before it.
-            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect();
-        }
         _rateFrames++;
         var last = _options.Frames is { } n && FramesDrawn >= n;
         if (last && _options.ScreenshotPath is not null) TrySaveScreenshot(_options.ScreenshotPath);
@@ -570,6 +563,13 @@ public sealed class DesktopHost : Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        if (FramesDrawn == 1)
+        {
+            // The start-up's decoding and packing buffers are garbage now: hand their memory back to the system
+            // once the first frame is on the screen (an aggressive collection also gives back the memory the
+            // collector would otherwise keep for later).
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
         Pace();
     }
 
