@@ -44,6 +44,9 @@ public sealed class Animator : Component
     private string? _idleSprite;
     private Image? _image;
 
+    // At rest until a trigger starts a sequence.
+    public Animator() => UpdateIdle = true;
+
     public string? CurrentState { get; private set; }
     public bool IsPlaying => _playing is not null;
 
@@ -66,6 +69,7 @@ public sealed class Animator : Component
         _image ??= GameObject.GetComponent<Image>();
         if (_playing is null) _idleSprite = _image?.Sprite;
         _playing = seq;
+        UpdateIdle = false;
         CurrentState = trigger;
         _elapsed = 0;
         if (_image is not null) _image.Sprite = seq.Frames[0];
@@ -79,6 +83,7 @@ public sealed class Animator : Component
         {
             if (_image is not null) _image.Sprite = _playing.HoldLast ? _playing.Frames[^1] : _idleSprite;
             _playing = null;
+            UpdateIdle = true;
             CurrentState = null;
             return;
         }
@@ -90,6 +95,7 @@ public sealed class Animator : Component
         // Cut short, a sequence that lands on its last frame lands there at once.
         if (_playing is not null && _image is not null) _image.Sprite = _playing.HoldLast ? _playing.Frames[^1] : _idleSprite;
         _playing = null;
+        UpdateIdle = true;
         CurrentState = null;
     }
 
@@ -98,6 +104,7 @@ public sealed class Animator : Component
         _states = new Dictionary<string, FrameSequence>(_states, StringComparer.Ordinal);
         _image = null;
         _playing = null;
+        UpdateIdle = true;
     }
 }
 
@@ -113,6 +120,9 @@ public sealed class VideoPlayer : Component
     private string? _idleSprite;
     private Image? _image;
 
+    // At rest until played.
+    public VideoPlayer() => UpdateIdle = true;
+
     public FrameSequence? Clip { get; set; }
     public float PlaybackSpeed { get; set; } = 1f;
     public bool IsPlaying { get; private set; }
@@ -126,6 +136,7 @@ public sealed class VideoPlayer : Component
         _image ??= GameObject.GetComponent<Image>();
         if (!IsPlaying) _idleSprite = _image?.Sprite;
         IsPlaying = true;
+        UpdateIdle = false;
         _elapsed = 0;
         if (_image is not null) _image.Sprite = Clip.Frames[0];
     }
@@ -134,6 +145,7 @@ public sealed class VideoPlayer : Component
     {
         if (!IsPlaying) return;
         IsPlaying = false;
+        UpdateIdle = true;
         if (_image is not null) _image.Sprite = _idleSprite;
     }
 
@@ -161,5 +173,6 @@ public sealed class VideoPlayer : Component
     {
         _image = null;
         IsPlaying = false;
+        UpdateIdle = true;
     }
 }

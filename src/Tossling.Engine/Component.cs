@@ -59,6 +59,25 @@ public abstract class Component
         }
     }
 
+    /// <summary>While true, the per-frame callback is left out (the component stays enabled): a component with
+    /// nothing to do until something starts it again (an animation at rest) sets it, and clears it when it has
+    /// work. Cleared during a frame's updates, it still gets this frame's Update when it comes after the caller in
+    /// scene order, as if it had been in the list all along.</summary>
+    protected bool UpdateIdle
+    {
+        get => _updateIdle;
+        set
+        {
+            if (_updateIdle == value) return;
+            _updateIdle = value;
+            if (_gameObject is not null) Scene.UpdaterStateChanged(this);
+        }
+    }
+
+    private bool _updateIdle;
+
+    internal bool IdleForUpdate => _updateIdle;
+
     /// <summary>True when the component is enabled and its object active in hierarchy.</summary>
     public bool IsActiveAndEnabled => _enabled && _gameObject is not null && _gameObject.ActiveInHierarchy;
 

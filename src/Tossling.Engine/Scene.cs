@@ -217,7 +217,7 @@ public sealed class Scene
     }
 
     private static bool ShouldUpdate(Component c) =>
-        c.HasUpdate && !c.Destroyed && c.Enabled && c.GameObject.ActiveInHierarchy;
+        c.HasUpdate && !c.Destroyed && c.Enabled && !c.IdleForUpdate && c.GameObject.ActiveInHierarchy;
 
     private void EnsureUpdaters()
     {

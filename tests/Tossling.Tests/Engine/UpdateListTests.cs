@@ -112,6 +112,51 @@ public sealed class UpdateListTests
         Frame(null, "update later", "update early", "update late");
     }
 
+    [Fact]
+    public void An_animation_at_rest_is_left_out_and_one_started_by_an_earlier_update_plays_from_that_frame()
+    {
+        Toggler t = null!;
+        VideoPlayer player = null!;
+        Animator animator = null!;
+        Image image = null!;
+        var clip = new FrameSequence(new[] { "f0", "f1", "f2", "f3" }, framesPerSecond: 32);
+        using var game = Start(s =>
+        {
+            t = s.CreateObject("starter").AddComponent<Toggler>();
+            var coin = s.CreateObject("coin");
+            image = coin.AddComponent<Image>();
+            image.Sprite = "rest";
+            player = coin.AddComponent<VideoPlayer>();
+            player.Clip = clip;
+            animator = s.CreateObject("other").AddComponent<Animator>();
+            animator.AddState("go", clip);
+        }, step: 1 / 32.0);
+        // The starter alone: both animations rest.
+        Assert.Equal(1, game.Scene.UpdaterCount);
+        t.Once = player.Play;
+        game.Frame();
+        // Started by an earlier component's Update, it played this frame's step: one frame in.
+        Assert.Equal(2, game.Scene.UpdaterCount);
+        Assert.Equal("f1", image.Sprite);
+        game.Frame(2);
+        Assert.Equal("f3", image.Sprite);
+        game.Frame();
+        // At its end it shows its rest sprite again and leaves the list.
+        Assert.Equal("rest", image.Sprite);
+        Assert.False(player.IsPlaying);
+        Assert.Equal(1, game.Scene.UpdaterCount);
+        animator.SetTrigger("go");
+        Assert.Equal(2, game.Scene.UpdaterCount);
+        // Disabled while playing and enabled again: at rest, out of the list.
+        animator.Enabled = false;
+        animator.Enabled = true;
+        Assert.False(animator.IsPlaying);
+        Assert.Equal(1, game.Scene.UpdaterCount);
+        player.Play();
+        player.Stop();
+        Assert.Equal(1, game.Scene.UpdaterCount);
+    }
+
     /// <summary>Flips one object's visibility and one component's enabled flag every frame, as pop-ups and slots do.</summary>
     private sealed class Blinker : Component
     {
