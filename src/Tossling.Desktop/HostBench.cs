@@ -165,6 +165,11 @@ public sealed class HostBench
             _worstLevels = Math.Max(_worstLevels, levels);
         }
         if (local != CheckFrames) return;
+        if (_checked == 0)
+        {
+            _out.WriteLine("bench kept frames: none, every frame was drawn whole");
+            return;
+        }
         _out.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "bench kept frames: {0} of {1} checked match the same frame drawn whole (at most {2} pixels off by more than one level, {3} levels at most)",
             _matched, _checked, _worstPixels, _worstLevels));
