@@ -375,10 +375,27 @@ public class Ascend : Component
         onlyViewing = false;
     }
 
+    /// <summary>Hides the top bar's sound and menu buttons, or shows them again. Each is a pair of faces of which
+    /// one shows (mute or unmute, open or close): shown again, each pair shows the face it showed when hidden, not
+    /// both at once (the later face would cover the real state: a sound that plays shown as muted, a closed menu
+    /// with its close button). Shown without having been hidden here, they are left as they are.</summary>
     private void ShowMenuButtons(bool shown)
     {
-        foreach (var b in menuButtons) b?.SetActive(shown);
+        if (!shown)
+        {
+            if (!menuButtonsHidden)
+                for (int i = 0; i < menuButtons.Length; i++) menuButtonFaces[i] = menuButtons[i]?.ActiveSelf ?? false;
+            menuButtonsHidden = true;
+            foreach (var b in menuButtons) b?.SetActive(false);
+            return;
+        }
+        if (!menuButtonsHidden) return;
+        menuButtonsHidden = false;
+        for (int i = 0; i < menuButtons.Length; i++) menuButtons[i]?.SetActive(menuButtonFaces[i]);
     }
+
+    private readonly bool[] menuButtonFaces = new bool[4];
+    private bool menuButtonsHidden;
 
     // Every flipper stops after the flip in progress, and restarts still waiting are dropped.
     private static void StopAllFlippers()

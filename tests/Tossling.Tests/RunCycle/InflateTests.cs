@@ -211,4 +211,23 @@ public sealed class InflateTests
         Assert.False(game.Find(RunCycleScreens.ViewCoverName(1)).ActiveSelf);
         Assert.Equal(1, EnterText.choseHeads);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_the_view_shows_the_sound_and_menu_buttons_as_they_were(bool muted)
+    {
+        using var game = RunCycleGame.Start(beforeStart: () => EnterText.choseHeads = 1);
+        if (muted) game.Click(MenuScreen.MuteButtonName);
+        string[] faces = { MenuScreen.MuteButtonName, MenuScreen.UnmuteButtonName, MenuScreen.OpenMenuButtonName, MenuScreen.CloseMenuButtonName };
+        var before = faces.Select(f => game.Find(f).ActiveSelf).ToArray();
+        Assert.Equal(new[] { !muted, muted, true, false }, before);
+
+        game.Click(RunCycleScreens.ViewOnlyButtonName);
+        Assert.All(faces, f => Assert.False(game.Find(f).ActiveSelf));
+        game.Click(RunCycleScreens.ViewCloseName);
+        // One face of each pair, the one it showed: not the unmute face over a playing sound, nor a close button
+        // for a menu that is closed.
+        Assert.Equal(before, faces.Select(f => game.Find(f).ActiveSelf).ToArray());
+    }
 }
