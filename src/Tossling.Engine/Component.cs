@@ -121,6 +121,9 @@ public abstract class Component
     /// <summary>Finds a scene object by unique name or "parent/child" path; throws naming it when it is missing.</summary>
     public GameObject FindObject(string nameOrPath) => Scene.Find(nameOrPath);
 
+    /// <summary>The component of a type on a scene object found by name or path; throws naming what is missing.</summary>
+    public T FindObject<T>(string nameOrPath) where T : class => Scene.Find(nameOrPath).RequireComponent<T>();
+
     /// <summary>
     /// Starts a timed routine. Its first step runs at once, up to its first yield. A routine only runs while the
     /// object is active in hierarchy: started on an inactive object it does nothing, and deactivating the object

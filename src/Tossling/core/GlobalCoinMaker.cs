@@ -42,10 +42,10 @@ public class GlobalCoinMaker : Component
     {
         realButton = FindObject(RealButtonName);
         fakeButton = FindObject(FakeButtonName);
-        buttonName = FindObject(NameTextName).RequireComponent<Text>();
-        fakeButtonName = FindObject(FakeNameTextName).RequireComponent<Text>();
-        buttonCost = FindObject(CostTextName).RequireComponent<Text>();
-        fakeButtonCost = FindObject(FakeCostTextName).RequireComponent<Text>();
+        buttonName = FindObject<Text>(NameTextName);
+        fakeButtonName = FindObject<Text>(FakeNameTextName);
+        buttonCost = FindObject<Text>(CostTextName);
+        fakeButtonCost = FindObject<Text>(FakeCostTextName);
     }
 
     protected override void Update()

@@ -91,11 +91,11 @@ public class MainButtonClick : Component
         animVideo = SceneBinding.PerSlot<VideoPlayer>(this, BoardScreen.SlotCoinName);
         landing = SceneBinding.PerSlot<CoinLanding>(this, BoardScreen.SlotCoinName);
         empty = SceneBinding.PerSlot(this, BoardScreen.SlotPrefix);
-        playCoinFlipSound = FindObject(BoardScreen.FlipSoundName).RequireComponent<AudioSource>();
-        playCoinFlipSound2 = FindObject(BoardScreen.FlipSound2Name).RequireComponent<AudioSource>();
-        luckySound = FindObject(BoardScreen.LuckySoundName).RequireComponent<AudioSource>();
-        UpgradeSound1 = FindObject(BoardScreen.UpgradeSound1Name).RequireComponent<AudioSource>();
-        UpgradeSound2 = FindObject(BoardScreen.UpgradeSound2Name).RequireComponent<AudioSource>();
+        playCoinFlipSound = FindObject<AudioSource>(BoardScreen.FlipSoundName);
+        playCoinFlipSound2 = FindObject<AudioSource>(BoardScreen.FlipSound2Name);
+        luckySound = FindObject<AudioSource>(BoardScreen.LuckySoundName);
+        UpgradeSound1 = FindObject<AudioSource>(BoardScreen.UpgradeSound1Name);
+        UpgradeSound2 = FindObject<AudioSource>(BoardScreen.UpgradeSound2Name);
         tranformPopUpHere = SceneBinding.PerSlot(this, BoardScreen.PopUpPointPrefix);
         tapSpawn = tranformPopUpHere[1];
         parent = FindObject(ObjectPool.ParentName);
@@ -107,7 +107,7 @@ public class MainButtonClick : Component
     protected override void Start()
     {
         for (int pile = 1; pile <= PileCount; pile++)
-            pileAmountText[pile] = FindObject(ShopScreen.PileAmountName(pile)).RequireComponent<Text>();
+            pileAmountText[pile] = FindObject<Text>(ShopScreen.PileAmountName(pile));
         StartRoutine(waitForCheckingGoldenFlips());
     }
 

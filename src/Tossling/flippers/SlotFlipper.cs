@@ -95,12 +95,12 @@ public abstract class SlotFlipper : Component
     protected override void Awake()
     {
         var names = Objects;
-        autoCoinFlipSound = FindObject(names.FlipSound + slot).RequireComponent<AudioSource>();
-        autoCoinFlipSound2 = FindObject(names.FlipSound2 + slot).RequireComponent<AudioSource>();
-        luckyCoinEffect = FindObject(names.LuckySound + slot).RequireComponent<AudioSource>();
-        videoPlayer = FindObject(names.Video + slot).RequireComponent<VideoPlayer>();
+        autoCoinFlipSound = FindObject<AudioSource>(names.FlipSound + slot);
+        autoCoinFlipSound2 = FindObject<AudioSource>(names.FlipSound2 + slot);
+        luckyCoinEffect = FindObject<AudioSource>(names.LuckySound + slot);
+        videoPlayer = FindObject<VideoPlayer>(names.Video + slot);
         landing = videoPlayer.GameObject.RequireComponent<CoinLanding>();
-        newFlipScript = FindObject(BoardScreen.LogicName).RequireComponent<TestingNewAnim>();
+        newFlipScript = FindObject<TestingNewAnim>(BoardScreen.LogicName);
         transformPopUp = FindObject(names.SpawnPoint + slot);
         parent = FindObject(ObjectPool.ParentName);
     }

@@ -26,7 +26,7 @@ public class MuteAudio : Component
 
     protected override void Awake()
     {
-        AudioSource Source(string name) => FindObject(name).RequireComponent<AudioSource>();
+        AudioSource Source(string name) => FindObject<AudioSource>(name);
         coinFlipped1 = Source(BoardScreen.FlipSoundName);
         coinFlipped2 = Source(BoardScreen.FlipSound2Name);
         upgradeSound1 = Source(BoardScreen.UpgradeSound1Name);
@@ -34,11 +34,11 @@ public class MuteAudio : Component
         luckyFlipSound = Source(BoardScreen.LuckySoundName);
         click = Source(ShopScreen.PurchaseSound1);
         pileClick = Source(ShopScreen.PileSoundName);
-        ascendPoof = FindObject(RunCycleScreens.PoofSoundName).RequireComponent<AudioSource>();
-        audioVolumeSlider = FindObject(MenuScreen.AudioSliderName).RequireComponent<Slider>();
+        ascendPoof = FindObject<AudioSource>(RunCycleScreens.PoofSoundName);
+        audioVolumeSlider = FindObject<Slider>(MenuScreen.AudioSliderName);
         MuteButton = FindObject(MenuScreen.MuteButtonName);
         UnMuteButton = FindObject(MenuScreen.UnmuteButtonName);
-        var music = FindObject(MenuScreen.MusicName).RequireComponent<AudioSource>();
+        var music = FindObject<AudioSource>(MenuScreen.MusicName);
         _effects = Scene.FindComponents<AudioSource>().Where(s => s != music).ToArray();
     }
 
@@ -117,8 +117,8 @@ public class MuteMusic : Component
 
     protected override void Awake()
     {
-        music = FindObject(MenuScreen.MusicName).RequireComponent<AudioSource>();
-        musicVolumeSlider = FindObject(MenuScreen.MusicSliderName).RequireComponent<Slider>();
+        music = FindObject<AudioSource>(MenuScreen.MusicName);
+        musicVolumeSlider = FindObject<Slider>(MenuScreen.MusicSliderName);
         MuteButton = FindObject(MenuScreen.MusicMuteButtonName);
         UnMuteButton = FindObject(MenuScreen.MusicUnmuteButtonName);
     }

@@ -54,7 +54,7 @@ public class Tabs : Component
         socialsTabClicker = FindObject(MenuScreen.SubTabSelectedName(2));
         infoScreen = FindObject(MenuScreen.InfoScreenName);
         socialsScreen = FindObject(MenuScreen.SocialsScreenName);
-        resolutionDropdown = FindObject(MenuScreen.ScreenSizeDropdownName).RequireComponent<Dropdown>();
+        resolutionDropdown = FindObject<Dropdown>(MenuScreen.ScreenSizeDropdownName);
         musicFrame = FindObject(MenuScreen.MusicFrameName);
         audioFrame = FindObject(MenuScreen.AudioFrameName);
         saveGameBtn = FindObject(MenuScreen.SaveButtonName);

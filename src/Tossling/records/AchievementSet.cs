@@ -34,7 +34,7 @@ public abstract class AchievementSet : Component
         for (int n = _first; n <= _last; n++)
             _icons[n] = panel.FindDescendant(AchievementTable.Rows[n].IconObject)
                 ?? throw new InvalidOperationException($"The achievements panel has no icon '{AchievementTable.Rows[n].IconObject}'.");
-        _button = FindObject(_buttonName).RequireComponent<Button>();
+        _button = FindObject<Button>(_buttonName);
     }
 
     protected override void Start() => StartRoutine(SetAch());

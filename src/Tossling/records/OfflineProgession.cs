@@ -32,8 +32,8 @@ public class OfflineProgession : Component
     protected override void Awake()
     {
         offlineBar = FindObject(RecordsScreen.OfflineBarName);
-        timePassedText = FindObject(RecordsScreen.TimePassedName).RequireComponent<Text>();
-        coinsAmountText = FindObject(RecordsScreen.CoinsAmountName).RequireComponent<Text>();
+        timePassedText = FindObject<Text>(RecordsScreen.TimePassedName);
+        coinsAmountText = FindObject<Text>(RecordsScreen.CoinsAmountName);
     }
 
     protected override void Start() => StartRoutine(SetOfflineEarnings());

@@ -84,14 +84,14 @@ public partial class SaveSystem : Component
             ("inflateStartWithCoinsStatsTEXT", () => Zero(LocalizationStrings.inflateStartWithCoinsStats, LocalizationStrings.coinsAfterInflating)),
             ("inflateActiveStatsTEXT", () => Zero(LocalizationStrings.inflateActiveStats, LocalizationStrings.moreCoins)),
         };
-        _statsTexts = lines.Select(l => FindObject(l.Widget).RequireComponent<Text>()).ToArray();
+        _statsTexts = lines.Select(l => FindObject<Text>(l.Widget)).ToArray();
         _statsLines = lines.Select(l => l.Line).ToArray();
         _upgradeStats = new Text[13];
         _resetCountLabels = new Text[13];
         for (int row = 1; row <= 13; row++)
         {
-            _upgradeStats[row - 1] = FindObject(UpgradeChain.Table[row].StatsWidget).RequireComponent<Text>();
-            _resetCountLabels[row - 1] = FindObject(UpgradeChain.Table[row].CountWidget).RequireComponent<Text>();
+            _upgradeStats[row - 1] = FindObject<Text>(UpgradeChain.Table[row].StatsWidget);
+            _resetCountLabels[row - 1] = FindObject<Text>(UpgradeChain.Table[row].CountWidget);
         }
         _ascendCoinsTexts = Present(new[] { "ascendCoinsText", "ascendCoinsTextNot21Flippers" })
             .Select(o => o.RequireComponent<Text>()).ToArray();

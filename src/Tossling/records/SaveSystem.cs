@@ -39,7 +39,7 @@ public partial class SaveSystem : Component
         savedGamePopUp = FindObject(RecordsScreen.SavedPopUpName);
         savedGamePopUp2 = FindObject(RecordsScreen.SavedPopUp2Name);
         for (int row = 1; row <= CountLabelRows; row++)
-            _countLabels[row] = FindObject(UpgradeChain.Table[row].CountWidget).RequireComponent<Text>();
+            _countLabels[row] = FindObject<Text>(UpgradeChain.Table[row].CountWidget);
     }
 
     protected override void Start()

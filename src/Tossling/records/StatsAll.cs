@@ -59,21 +59,20 @@ public class StatsAll : Component
     protected override void Awake()
     {
         statsFrame = FindObject(StatsScreen.FrameName);
-        flipAmountText = TextOf("youHaveFlippedText");
-        activeFlipsAmountText = TextOf("youHaveActivelyFlippedText");
-        headsAmountText = TextOf("totalCoinsOnHeadsText");
-        tailsAmountText = TextOf("totalCoinsOnTailsText");
-        luckyAmountText = TextOf("totalLockyCoinsText");
-        extraLuckyCoinText = TextOf("youHitExtraLuckyText");
-        gambledAmount = TextOf("youGambledText");
-        gambledLost = TextOf("lostGamblingText");
-        gambledWon = TextOf("wonGamblingText");
-        clickedPile = TextOf("clickedPileText");
-        for (int row = 1; row <= UpgradeChain.Rows; row++) _counts[row] = TextOf(UpgradeChain.Table[row].CountWidget);
-        for (int row = 1; row <= UpgradeLines; row++) _lines[row] = TextOf(UpgradeChain.Table[row].StatsWidget);
+        flipAmountText = FindObject<Text>(StatsScreen.FlippedName);
+        activeFlipsAmountText = FindObject<Text>(StatsScreen.ActivelyFlippedName);
+        headsAmountText = FindObject<Text>(StatsScreen.HeadsTotalName);
+        tailsAmountText = FindObject<Text>(StatsScreen.TailsTotalName);
+        luckyAmountText = FindObject<Text>(StatsScreen.LuckyTotalName);
+        extraLuckyCoinText = FindObject<Text>(StatsScreen.ExtraLuckyName);
+        gambledAmount = FindObject<Text>(StatsScreen.GambledName);
+        gambledLost = FindObject<Text>(StatsScreen.GambleLostName);
+        gambledWon = FindObject<Text>(StatsScreen.GambleWonName);
+        clickedPile = FindObject<Text>(ShopScreen.PileClicksStatsName);
+        for (int row = 1; row <= UpgradeChain.Rows; row++) _counts[row] = FindObject<Text>(UpgradeChain.Table[row].CountWidget);
+        for (int row = 1; row <= UpgradeLines; row++) _lines[row] = FindObject<Text>(UpgradeChain.Table[row].StatsWidget);
     }
 
-    private Text TextOf(string name) => FindObject(name).RequireComponent<Text>();
 
     protected override void Start() => StartRoutine(SetText());
 

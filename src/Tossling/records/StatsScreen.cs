@@ -16,11 +16,16 @@ public static class StatsScreen
 
     private const float LineHeight = 30, ColumnWidth = 600, ColumnPitch = 625;
 
+    /// <summary>The general column's lines.</summary>
+    public const string FlippedName = "youHaveFlippedText", ActivelyFlippedName = "youHaveActivelyFlippedText",
+        HeadsTotalName = "totalCoinsOnHeadsText", TailsTotalName = "totalCoinsOnTailsText", LuckyTotalName = "totalLockyCoinsText",
+        ExtraLuckyName = "youHitExtraLuckyText", GambledName = "youGambledText", GambleWonName = "wonGamblingText", GambleLostName = "lostGamblingText";
+
     private static readonly string[] General =
     {
-        "youHaveFlippedText", "youHaveActivelyFlippedText", "totalCoinsOnHeadsText", "totalCoinsOnTailsText",
-        "totalLockyCoinsText", "youHitExtraLuckyText", "youGambledText", "wonGamblingText", "lostGamblingText",
-        "clickedPileText", "pileTotalGeneratedText",
+        FlippedName, ActivelyFlippedName, HeadsTotalName, TailsTotalName,
+        LuckyTotalName, ExtraLuckyName, GambledName, GambleWonName, GambleLostName,
+        ShopScreen.PileClicksStatsName, ShopScreen.PileTotalStatsName,
     };
 
     private static readonly string[] Chances = { ShopScreen.HeadsChanceStatsName, ShopScreen.TailsChanceStatsName, ShopScreen.LuckyChanceStatsName };
@@ -30,7 +35,7 @@ public static class StatsScreen
     private static readonly string[] Inflation =
     {
         "inflateUpgradesStatsTEXT", "inflateEndlessStatsTEXT", "inflateCheaperStatsTEXT", "inflateSpecialCheaperStatsTEXT",
-        "inflateStartWithCoinsStatsTEXT", "inflateActiveStatsTEXT", "inflatePileOfBagsStatsTEXT",
+        "inflateStartWithCoinsStatsTEXT", "inflateActiveStatsTEXT", ShopScreen.PileBagsStatsName,
     };
 
     public static void Build(Scene scene, GameObject canvas)

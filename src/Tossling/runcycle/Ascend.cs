@@ -84,13 +84,13 @@ public class Ascend : Component
         inflateOncE = FindObject(RunCycleScreens.InflateOnceName);
         chooseToAscend = FindObject(RunCycleScreens.ConfirmInflateName);
         blockScreen = FindObject(RunCycleScreens.InflateCoverPath);
-        poofSound = FindObject(RunCycleScreens.PoofSoundName).RequireComponent<AudioSource>();
+        poofSound = FindObject<AudioSource>(RunCycleScreens.PoofSoundName);
         ascensionScreen = FindObject(RunCycleScreens.TreeScreenName);
         backToFlippingButton = FindObject(RunCycleScreens.BackButtonName);
-        button = FindObject(RunCycleScreens.ListCloseName).RequireComponent<Button>();
+        button = FindObject<Button>(RunCycleScreens.ListCloseName);
         buttonDropBar = button;
-        flipAllAutoOnButton = FindObject(GoldenScreen.OnButtonName).RequireComponent<Button>();
-        savebutton = FindObject(RecordsScreen.SaveButtonName).RequireComponent<Button>();
+        flipAllAutoOnButton = FindObject<Button>(GoldenScreen.OnButtonName);
+        savebutton = FindObject<Button>(RecordsScreen.SaveButtonName);
         menuButtons = new[]
         {
             FindObject(MenuScreen.MuteButtonName), FindObject(MenuScreen.UnmuteButtonName),

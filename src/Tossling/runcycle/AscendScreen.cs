@@ -215,30 +215,29 @@ public class AscendScreen : Component
         {
             var node = TreeNodes.Table[n];
             frames[n] = FindObject(node.FrameName);
-            _priceText[n] = FindObject(node.PriceText).RequireComponent<Text>();
+            _priceText[n] = FindObject<Text>(node.PriceText);
             _block[n] = FindObject(node.Block);
             _marker[n] = FindObject(node.BoughtMarker);
             _marker2[n] = FindObject(node.BoughtMarker2);
             _cover[n] = node.Cover is null ? null : FindObject(node.Cover);
         }
         mobileButtons = FindObject(MobileButtonsName);
-        purchaseButton = FindObject(PurchaseButtonName).RequireComponent<Button>();
+        purchaseButton = FindObject<Button>(PurchaseButtonName);
         _purchaseFace = purchaseButton.GameObject.RequireComponent<Image>();
         closeBtn = FindObject(CloseButtonName);
         blockedAuto = FindObject(BlockedAutoName);
-        richStats = TextOf(RichStatsName);
-        cheaperPriceText = TextOf(SaleStatsName);
-        starWithCoinsText = TextOf(BagStatsName);
-        activeFlipperBonusText = TextOf(ActiveStatsName);
-        cheaperSpecialUpgradesCost = TextOf(SpecialStatsName);
-        gambleWinText = TextOf("gambleChanceToWin");
-        gambleLooseText = TextOf("gambleChanceToLoose");
+        richStats = FindObject<Text>(RichStatsName);
+        cheaperPriceText = FindObject<Text>(SaleStatsName);
+        starWithCoinsText = FindObject<Text>(BagStatsName);
+        activeFlipperBonusText = FindObject<Text>(ActiveStatsName);
+        cheaperSpecialUpgradesCost = FindObject<Text>(SpecialStatsName);
+        gambleWinText = FindObject<Text>(ShopScreen.GambleWinChanceName);
+        gambleLooseText = FindObject<Text>(ShopScreen.GambleLoseChanceName);
         _balanceTexts = BalanceTexts.Bind(Scene);
-        upgradeSource = FindObject(RunCycleScreens.TreeSound1Name).RequireComponent<AudioSource>();
-        upgradeSource2 = FindObject(RunCycleScreens.TreeSound2Name).RequireComponent<AudioSource>();
+        upgradeSource = FindObject<AudioSource>(RunCycleScreens.TreeSound1Name);
+        upgradeSource2 = FindObject<AudioSource>(RunCycleScreens.TreeSound2Name);
     }
 
-    private Text TextOf(string name) => FindObject(name).RequireComponent<Text>();
 
     protected override void Start()
     {

@@ -106,7 +106,7 @@ public class Challenges : Component
             _quit[n] = FindObject(RunCycleScreens.QuitButtonName(n));
             _current[n] = FindObject(RunCycleScreens.CurrentChallengeName(n));
             _tooltip[n] = FindObject(RunCycleScreens.ChallengeInfoName(n));
-            _stats[n] = FindObject(RunCycleScreens.RewardLineName(n)).RequireComponent<Text>();
+            _stats[n] = FindObject<Text>(RunCycleScreens.RewardLineName(n));
         }
         lockAutoFlips = FindObject(RunCycleScreens.LockAutoFlipsName);
         lockUpgradedCoinFlips = FindObject(RunCycleScreens.LockUpgradedFlipsName);
@@ -123,17 +123,17 @@ public class Challenges : Component
         blockHigher = FindObject(ShopScreen.BlockHigherName);
         blockLucky = FindObject(ShopScreen.BlockLuckyName);
         blockUpgradedAuto = FindObject(ShopScreen.BlockUpgradedName);
-        buttonDropBar = FindObject(RunCycleScreens.ListCloseName).RequireComponent<Button>();
+        buttonDropBar = FindObject<Button>(RunCycleScreens.ListCloseName);
         infoBar = FindObject(RunCycleScreens.InfoBarName);
         infoCloseBar = FindObject(RunCycleScreens.InfoCloseName);
         blackFRameChall = FindObject(RunCycleScreens.InfoDimName);
         blackFrame = FindObject(RunCycleScreens.DialogDimName);
         closeBtn = FindObject(RunCycleScreens.DialogCloseName);
         choseBtn = FindObject(RunCycleScreens.DialogChooseName);
-        choseOrNotChoseText = FindObject(RunCycleScreens.DialogChooseTextName).RequireComponent<Text>();
-        headsChance = FindObject(ShopScreen.HeadsChanceStatsName).RequireComponent<Text>();
-        tailsChance = FindObject(ShopScreen.TailsChanceStatsName).RequireComponent<Text>();
-        luckyChance = FindObject(ShopScreen.LuckyChanceStatsName).RequireComponent<Text>();
+        choseOrNotChoseText = FindObject<Text>(RunCycleScreens.DialogChooseTextName);
+        headsChance = FindObject<Text>(ShopScreen.HeadsChanceStatsName);
+        tailsChance = FindObject<Text>(ShopScreen.TailsChanceStatsName);
+        luckyChance = FindObject<Text>(ShopScreen.LuckyChanceStatsName);
     }
 
     protected override void Start()

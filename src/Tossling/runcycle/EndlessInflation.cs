@@ -39,20 +39,19 @@ public class EndlessInflation : Component
     {
         realInflation = FindObject(RunCycleScreens.EndlessRealName);
         fakeInflation = FindObject(RunCycleScreens.EndlessFakeName);
-        inflationCostText = TextOf(RunCycleScreens.EndlessPriceName);
-        fakeInflationCostText = TextOf(RunCycleScreens.EndlessFakePriceName);
-        hoverEndlessPricE = TextOf(RunCycleScreens.EndlessTooltipPriceName);
-        endlessInflationInfoText = TextOf(RunCycleScreens.EndlessStatsName);
-        endlessCountText = TextOf(RunCycleScreens.EndlessCountName);
-        percentBonusText = TextOf(RunCycleScreens.EndlessPercentName);
-        _entryCost = TextOf(RunCycleScreens.EndlessEntryCostName);
-        UpgradeSound1 = FindObject(RunCycleScreens.TreeSound1Name).RequireComponent<AudioSource>();
-        UpgradeSound2 = FindObject(RunCycleScreens.TreeSound2Name).RequireComponent<AudioSource>();
+        inflationCostText = FindObject<Text>(RunCycleScreens.EndlessPriceName);
+        fakeInflationCostText = FindObject<Text>(RunCycleScreens.EndlessFakePriceName);
+        hoverEndlessPricE = FindObject<Text>(RunCycleScreens.EndlessTooltipPriceName);
+        endlessInflationInfoText = FindObject<Text>(RunCycleScreens.EndlessStatsName);
+        endlessCountText = FindObject<Text>(RunCycleScreens.EndlessCountName);
+        percentBonusText = FindObject<Text>(RunCycleScreens.EndlessPercentName);
+        _entryCost = FindObject<Text>(RunCycleScreens.EndlessEntryCostName);
+        UpgradeSound1 = FindObject<AudioSource>(RunCycleScreens.TreeSound1Name);
+        UpgradeSound2 = FindObject<AudioSource>(RunCycleScreens.TreeSound2Name);
         _tree = GameObject.RequireComponent<AscendScreen>();
         _balanceTexts = BalanceTexts.Bind(Scene);
     }
 
-    private Text TextOf(string name) => FindObject(name).RequireComponent<Text>();
 
     protected override void Start() => StartRoutine(SetText());
 

@@ -50,7 +50,7 @@ public class EnterText : Component
         chooseHeadsOrTailsText = FindObject(RunCycleScreens.ChoicePromptName);
         choseHeadsText = FindObject(RunCycleScreens.ChoseHeadsName);
         choseTailsText = FindObject(RunCycleScreens.ChoseTailsName);
-        choseCoinSoundEffect = FindObject(RunCycleScreens.ChoiceSoundName).RequireComponent<AudioSource>();
+        choseCoinSoundEffect = FindObject<AudioSource>(RunCycleScreens.ChoiceSoundName);
         ascendScreen = FindObject(RunCycleScreens.TreeScreenName);
         // The challenge list and the full reset's question come with their own screens.
         challengeDropDown = Scene.TryFind(ChallengeDropDownName);
@@ -61,25 +61,24 @@ public class EnterText : Component
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
             flippers[slot] = FindObject(BoardScreen.TapName(slot));
 
-        headsStats = TextOf(ShopScreen.HeadsChanceStatsName);
-        tailsStats = TextOf(ShopScreen.TailsChanceStatsName);
-        luckyStats = TextOf(ShopScreen.LuckyChanceStatsName);
-        gambleWinText = TextOf("gambleChanceToWin");
-        gambleLooseText = TextOf("gambleChanceToLoose");
+        headsStats = FindObject<Text>(ShopScreen.HeadsChanceStatsName);
+        tailsStats = FindObject<Text>(ShopScreen.TailsChanceStatsName);
+        luckyStats = FindObject<Text>(ShopScreen.LuckyChanceStatsName);
+        gambleWinText = FindObject<Text>(ShopScreen.GambleWinChanceName);
+        gambleLooseText = FindObject<Text>(ShopScreen.GambleLoseChanceName);
         for (int k = 1; k <= PileOfCoinsMechanics.Piles; k++)
-            pileTexts[k] = TextOf("totalCoinsPile" + k);
-        pileCountText = TextOf("purchased20");
-        pileWaitTimeText = TextOf("pileGenerates");
-        pileStatsText = TextOf("pileTotalGeneratedText");
-        pileBagAmount = TextOf("inflatePileOfBagsStatsTEXT");
+            pileTexts[k] = FindObject<Text>(ShopScreen.PileAmountName(k));
+        pileCountText = FindObject<Text>(ShopScreen.PileCountName);
+        pileWaitTimeText = FindObject<Text>(ShopScreen.PileWaitName);
+        pileStatsText = FindObject<Text>(ShopScreen.PileTotalStatsName);
+        pileBagAmount = FindObject<Text>(ShopScreen.PileBagsStatsName);
         for (int row = 1; row <= UpgradeChain.Rows; row++)
         {
-            upgradeStats[row] = TextOf(UpgradeChain.Table[row].StatsWidget);
-            upgradeCounts[row] = TextOf(UpgradeChain.Table[row].CountWidget);
+            upgradeStats[row] = FindObject<Text>(UpgradeChain.Table[row].StatsWidget);
+            upgradeCounts[row] = FindObject<Text>(UpgradeChain.Table[row].CountWidget);
         }
     }
 
-    private Text TextOf(string name) => FindObject(name).RequireComponent<Text>();
 
     protected override void Start()
     {

@@ -125,7 +125,7 @@ public sealed class AutoUpgrade : Component
         {
             var rule = Table[kind];
             _icons[kind] = FindObject(rule.Icon);
-            _buttons[kind] = FindObject(rule.Button).RequireComponent<Button>();
+            _buttons[kind] = FindObject<Button>(rule.Button);
         }
         _xNonIcon = FindObject(ShopScreen.NoChoiceIconName);
         for (int row = 2; row <= UpgradeChain.Rows; row++)
@@ -133,7 +133,7 @@ public sealed class AutoUpgrade : Component
             _blockUpgrade[row] = FindObject(ShopScreen.ChoiceBlockName(row));
             _questionMark[row] = FindObject(ShopScreen.ChoiceQuestionName(row));
             _viewText[row] = FindObject(ShopScreen.ChoiceIconName(row));
-            _infoButton[row] = FindObject(UpgradeChain.Table[row].InfoButton).RequireComponent<Button>();
+            _infoButton[row] = FindObject<Button>(UpgradeChain.Table[row].InfoButton);
         }
         _blockAuto = FindObject(ShopScreen.BlockAutoName);
         _blockHigher = FindObject(ShopScreen.BlockHigherName);

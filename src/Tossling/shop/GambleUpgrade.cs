@@ -13,7 +13,7 @@ public sealed class GambleUpgrade : Component
     {
         _gambleButton = FindObject(ShopScreen.GambleButtonName);
         _noMoreTriesButton = FindObject(ShopScreen.NoMoreTriesName);
-        _gambleButtonTriesText = FindObject(ShopScreen.GambleTriesTextName).RequireComponent<Text>();
+        _gambleButtonTriesText = FindObject<Text>(ShopScreen.GambleTriesTextName);
     }
 
     protected override void Update()

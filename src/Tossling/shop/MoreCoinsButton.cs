@@ -36,7 +36,7 @@ public sealed class MoreCoinsButton : Component
         var row2Object = FindObject(row2.RowObject);
         _buttonIcon = ShopScene.Child(row2Object, ShopScreen.RowIconName);
         _questionMark = ShopScene.Child(row2Object, ShopScreen.RowQuestionName);
-        _coinButtonStats1 = FindObject(ShopScreen.PerFlipLineName).RequireComponent<Text>();
+        _coinButtonStats1 = FindObject<Text>(ShopScreen.PerFlipLineName);
     }
 
     protected override void Update()

@@ -76,17 +76,17 @@ public sealed class PileOfCoinsMechanics : Component
             _empty[k] = FindObject(ShopScreen.PileEmptyName(k));
             _popUp[k] = FindObject(ShopScreen.PilePopUpName(k));
             _tooltip[k] = FindObject(ShopScreen.PileTooltipName(k));
-            _amountText[k] = FindObject(ShopScreen.PileAmountName(k)).RequireComponent<Text>();
-            _timerText[k] = FindObject(ShopScreen.PileTimerName(k)).RequireComponent<Text>();
+            _amountText[k] = FindObject<Text>(ShopScreen.PileAmountName(k));
+            _timerText[k] = FindObject<Text>(ShopScreen.PileTimerName(k));
             _timerMemo[k] = new TextMemo();
         }
         _pileCollectBtn = FindObject(ShopScreen.PileCollectName);
         _pileCloseBtn = FindObject(ShopScreen.PileCloseName);
         _blackScreen = FindObject(ShopScreen.DimName);
-        _totalPileamountText = FindObject(ShopScreen.PileTotalStatsName).RequireComponent<Text>();
-        _amountOfTimesClickedOnPile = FindObject(ShopScreen.PileClicksStatsName).RequireComponent<Text>();
-        _pileBagStatsText = FindObject(ShopScreen.PileBagsStatsName).RequireComponent<Text>();
-        _pileClick = FindObject(ShopScreen.PileSoundName).RequireComponent<AudioSource>();
+        _totalPileamountText = FindObject<Text>(ShopScreen.PileTotalStatsName);
+        _amountOfTimesClickedOnPile = FindObject<Text>(ShopScreen.PileClicksStatsName);
+        _pileBagStatsText = FindObject<Text>(ShopScreen.PileBagsStatsName);
+        _pileClick = FindObject<AudioSource>(ShopScreen.PileSoundName);
     }
 
     protected override void Start()

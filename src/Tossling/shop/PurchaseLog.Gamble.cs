@@ -15,8 +15,8 @@ public sealed partial class PurchaseLog
     {
         _gambleResultText = FindObject(ShopScreen.GambleResultName);
         _plussOrMinusAllCoinsText = _gambleResultText.RequireComponent<Text>();
-        _gamblePositiveText = TextOf("gambleChanceToWin");
-        _gambleNegativeText = TextOf("gambleChanceToLoose");
+        _gamblePositiveText = FindObject<Text>(ShopScreen.GambleWinChanceName);
+        _gambleNegativeText = FindObject<Text>(ShopScreen.GambleLoseChanceName);
     }
 
     public void GambleUpgrade()

@@ -77,24 +77,23 @@ public sealed partial class PurchaseLog : Component
         {
             var rule = UpgradeChain.Table[row];
             _rowObjects[row] = rule.Purchase == ChainPurchase.BrainPower ? null : FindObject(rule.RowObject);
-            _statsLines[row] = TextOf(rule.StatsWidget);
-            _countLines[row] = TextOf(rule.CountWidget);
+            _statsLines[row] = FindObject<Text>(rule.StatsWidget);
+            _countLines[row] = FindObject<Text>(rule.CountWidget);
         }
-        _upgradeSound1 = FindObject(ShopScreen.PurchaseSound1).RequireComponent<AudioSource>();
-        _upgradeSound2 = FindObject(ShopScreen.PurchaseSound2).RequireComponent<AudioSource>();
-        _headChance = TextOf(ShopScreen.HeadsChanceStatsName);
-        _tailsChance = TextOf(ShopScreen.TailsChanceStatsName);
-        _luckyChance = TextOf(ShopScreen.LuckyChanceStatsName);
-        _pileCount = TextOf("purchased20");
-        _pileWaitTimeText = TextOf("pileGenerates");
-        _gambleTimesAmountText = TextOf("youGambledText");
-        _gambleTimesAmountWONText = TextOf("wonGamblingText");
-        _gambleTimesAmountLOSTText = TextOf("lostGamblingText");
+        _upgradeSound1 = FindObject<AudioSource>(ShopScreen.PurchaseSound1);
+        _upgradeSound2 = FindObject<AudioSource>(ShopScreen.PurchaseSound2);
+        _headChance = FindObject<Text>(ShopScreen.HeadsChanceStatsName);
+        _tailsChance = FindObject<Text>(ShopScreen.TailsChanceStatsName);
+        _luckyChance = FindObject<Text>(ShopScreen.LuckyChanceStatsName);
+        _pileCount = FindObject<Text>(ShopScreen.PileCountName);
+        _pileWaitTimeText = FindObject<Text>(ShopScreen.PileWaitName);
+        _gambleTimesAmountText = FindObject<Text>(StatsScreen.GambledName);
+        _gambleTimesAmountWONText = FindObject<Text>(StatsScreen.GambleWonName);
+        _gambleTimesAmountLOSTText = FindObject<Text>(StatsScreen.GambleLostName);
         AwakeSpecialItems();
         AwakeGamble();
     }
 
-    private Text TextOf(string name) => FindObject(name).RequireComponent<Text>();
 
     protected override void Start()
     {

@@ -9,8 +9,8 @@ namespace Tossling;
 internal readonly record struct PurchaseWidgets(GameObject Real, GameObject Fake, Text RealPrice, Text FakePrice, Text FakeName)
 {
     public static PurchaseWidgets Find(Component owner, string real, string fake, string realPrice, string fakePrice, string fakeName) =>
-        new(owner.FindObject(real), owner.FindObject(fake), owner.FindObject(realPrice).RequireComponent<Text>(),
-            owner.FindObject(fakePrice).RequireComponent<Text>(), owner.FindObject(fakeName).RequireComponent<Text>());
+        new(owner.FindObject(real), owner.FindObject(fake), owner.FindObject<Text>(realPrice),
+            owner.FindObject<Text>(fakePrice), owner.FindObject<Text>(fakeName));
 }
 
 /// <summary>Small scene helpers shared by the shop's components.</summary>

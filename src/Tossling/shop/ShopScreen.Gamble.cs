@@ -11,6 +11,8 @@ public static partial class ShopScreen
     public const string GambleButtonName = "gambleButton", NoMoreTriesName = "noMoreTriesButton", GambleTriesTextName = "gambleTriesStringText";
     /// <summary>The gamble's result line over the board.</summary>
     public const string GambleResultName = "gambleResultText";
+    /// <summary>The gamble tooltip's chance lines.</summary>
+    public const string GambleWinChanceName = "gambleChanceToWin", GambleLoseChanceName = "gambleChanceToLoose";
 
     private static void BuildGamble(Scene scene, GameObject list, PurchaseLog register, GameObject[] holders)
     {
@@ -29,8 +31,8 @@ public static partial class ShopScreen
         result.GameObject.SetActive(false);
 
         var tip = BuildTooltip(scene, holders[GambleTip], TooltipName(GambleTip), "hovergamble", "Gamble", "description20", DescriptionHeight, price: null, bonus: null,
-            new TipLine("gambleChanceToWin", 26, "", 15, TitleFont, Color.Green),
-            new TipLine("gambleChanceToLoose", 26, "", 15, TitleFont, Color.Red),
+            new TipLine(GambleWinChanceName, 26, "", 15, TitleFont, Color.Green),
+            new TipLine(GambleLoseChanceName, 26, "", 15, TitleFont, Color.Red),
             new TipLine("gambleReset", 24, "Tries will be reset during inflation", 13),
             new TipLine("gamblePreventCheating", 46, "", 10, BodyFont));
         var anchor = AnchorBeside(scene, entry, tip.Size.Y);

@@ -31,6 +31,8 @@ public static partial class ShopScreen
     public const string PurchaseSound1 = "shopPurchaseSound1", PurchaseSound2 = "shopPurchaseSound2";
     /// <summary>The coin piles' sound.</summary>
     public const string PileSoundName = "pileClick";
+    /// <summary>The Pile Of Coins entry's count and its tooltip's line of how often a pile comes.</summary>
+    public const string PileCountName = "purchased20", PileWaitName = "pileGenerates";
     /// <summary>The dimming behind a phone pile tooltip.</summary>
     public const string DimName = "blackScreen";
     /// <summary>The coins-per-flip line over both tabs.</summary>
@@ -151,11 +153,11 @@ public static partial class ShopScreen
             new TipLine(LuckyChanceName, 22, "", 13.5f, TitleFont, Color.Green));
 
         var pile = SpecialEntry(scene, list, "pileOfCoinsEntry", EntryY(5), SpecialItems.Pile, register.PileOfCoinsButton,
-            "pile_of_coins", "pileOfCoins", "pileOfCoinsc", "purchased20", lockCover: null);
+            "pile_of_coins", "pileOfCoins", "pileOfCoinsc", PileCountName, lockCover: null);
         pile.AddComponent<PileOfCoins>();
         SpecialTooltip(scene, pile, pile.AddComponent<pileHoverOver>(), 5, holders[ShopTooltips.PileTip],
             ShopTooltips.PileTip, "hoverPile", "Pile Of Coins", "description23",
-            new TipLine("pileGenerates", 22, "", 11),
+            new TipLine(PileWaitName, 22, "", 11),
             new TipLine("pileMinus1Second", 22, "-1 Second on every purchase", 14));
 
         var faster = SpecialEntry(scene, list, "fasterFlipsEntry", EntryY(6), SpecialItems.Faster, onClick: null,

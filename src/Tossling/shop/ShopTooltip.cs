@@ -105,12 +105,12 @@ public abstract class ShopTooltip : Component, IPointerEnterHandler, IPointerExi
     {
         var rule = Rule;
         _textBar = FindObject(rule.Bar);
-        _textPrice = FindObject(rule.PriceText).RequireComponent<Text>();
+        _textPrice = FindObject<Text>(rule.PriceText);
         _transformBar = ShopScene.Child(GameObject, ShopScreen.AnchorName);
         if (rule.Kind is TooltipKind.Row or TooltipKind.OpeningPriceRow)
-            _textPlussAmount = FindObject(rule.BonusText).RequireComponent<Text>();
+            _textPlussAmount = FindObject<Text>(rule.BonusText);
         if (rule.HasCount)
-            _count = FindObject(rule.CountText).RequireComponent<Text>();
+            _count = FindObject<Text>(rule.CountText);
     }
 
     public void OnPointerEnter()

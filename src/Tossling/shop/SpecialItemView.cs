@@ -118,9 +118,9 @@ public abstract class SpecialItemView : Component
     {
         var rule = Rule;
         (_real, _fake, _realPrice, _fakePrice, _fakeName) = rule.FindWidgets(this);
-        _realName = rule.RealName is null ? null : FindObject(rule.RealName).RequireComponent<Text>();
-        _countText = rule.CountText is null ? null : FindObject(rule.CountText).RequireComponent<Text>();
-        _cappedTooltipPrice = rule.CappedTooltipPrice is null ? null : FindObject(rule.CappedTooltipPrice).RequireComponent<Text>();
+        _realName = rule.RealName is null ? null : FindObject<Text>(rule.RealName);
+        _countText = rule.CountText is null ? null : FindObject<Text>(rule.CountText);
+        _cappedTooltipPrice = rule.CappedTooltipPrice is null ? null : FindObject<Text>(rule.CappedTooltipPrice);
     }
 
     /// <summary>Item-specific lines written before the price (the shown odds).</summary>
@@ -217,8 +217,8 @@ public sealed class HigherChance() : SpecialItemView(SpecialItems.HigherChance)
     protected override void Awake()
     {
         base.Awake();
-        _chanceInfoHeads = FindObject(ShopScreen.HeadsChanceName).RequireComponent<Text>();
-        _chanceInfoTails = FindObject(ShopScreen.TailsChanceName).RequireComponent<Text>();
+        _chanceInfoHeads = FindObject<Text>(ShopScreen.HeadsChanceName);
+        _chanceInfoTails = FindObject<Text>(ShopScreen.TailsChanceName);
     }
 
     private protected override void WriteExtraLines()
@@ -244,7 +244,7 @@ public sealed class LuckyCoinChance() : SpecialItemView(SpecialItems.Lucky)
     protected override void Awake()
     {
         base.Awake();
-        _luckyChanceInfo = FindObject(ShopScreen.LuckyChanceName).RequireComponent<Text>();
+        _luckyChanceInfo = FindObject<Text>(ShopScreen.LuckyChanceName);
     }
 
     private protected override void WriteExtraLines() =>

@@ -27,10 +27,10 @@ public class GOLDENFLIPS : Component
     {
         specialCoinFlipsButton = FindObject(GoldenScreen.RealButtonName);
         fakeSpecialCoinFlipsButton = FindObject(GoldenScreen.FakeButtonName);
-        buttonText = FindObject(GoldenScreen.CaptionName).RequireComponent<Text>();
-        fakeButtonText = FindObject(GoldenScreen.FakeCaptionName).RequireComponent<Text>();
-        specialCostText = FindObject(GoldenScreen.CostTextName).RequireComponent<Text>();
-        fakeSpecialCostText = FindObject(GoldenScreen.FakeCostTextName).RequireComponent<Text>();
+        buttonText = FindObject<Text>(GoldenScreen.CaptionName);
+        fakeButtonText = FindObject<Text>(GoldenScreen.FakeCaptionName);
+        specialCostText = FindObject<Text>(GoldenScreen.CostTextName);
+        fakeSpecialCostText = FindObject<Text>(GoldenScreen.FakeCostTextName);
         popUpInfoText = FindObject(GoldenScreen.HintName);
     }
 

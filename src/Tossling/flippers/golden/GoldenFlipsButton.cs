@@ -25,8 +25,8 @@ public class GoldenFlipsButton : Component
     {
         specialEmpty = SceneBinding.PerSlot(this, BoardScreen.GoldenSlotPrefix);
         hideBackground = SceneBinding.PerSlot(this, BoardScreen.CoverPrefix);
-        UpgradeSound1 = FindObject(BoardScreen.UpgradeSound1Name).RequireComponent<AudioSource>();
-        UpgradeSound2 = FindObject(BoardScreen.UpgradeSound2Name).RequireComponent<AudioSource>();
+        UpgradeSound1 = FindObject<AudioSource>(BoardScreen.UpgradeSound1Name);
+        UpgradeSound2 = FindObject<AudioSource>(BoardScreen.UpgradeSound2Name);
     }
 
     /// <summary>Shows the owned golden flippers and switches each on after its own start-up delay, then lays out

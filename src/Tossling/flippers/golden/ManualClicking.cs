@@ -39,7 +39,7 @@ public class ManualClicking : Component
         flipAllBonus = 0f;
         clickableButton = FindObject(GoldenScreen.FlipAllName);
         notClickableButton = FindObject(GoldenScreen.FakeFlipAllName);
-        waitText = FindObject(GoldenScreen.WaitTextName).RequireComponent<Text>();
+        waitText = FindObject<Text>(GoldenScreen.WaitTextName);
         onText = FindObject(GoldenScreen.OnTextName);
         offText = FindObject(GoldenScreen.OffTextName);
         blockScreen = FindObject(GoldenScreen.BlockScreenPath);
