@@ -147,6 +147,36 @@ internal sealed class DirtyRegion
 
     public void Clear() => Count = 0;
 
+    /// <summary>Adds to the region every place where the two frames' quads differ: the two lists are walked side by
+    /// side by owner; where one owner drew the same number of quads in both, each pair that differs marks both
+    /// places, otherwise all of that owner's quads of both frames are marked.</summary>
+    public void AddDifferences(DrawList before, DrawList now)
+    {
+        int i = 0, j = 0;
+        while (i < before.Count || j < now.Count)
+        {
+            var ownerBefore = i < before.Count ? before[i].Owner : long.MaxValue;
+            var ownerNow = j < now.Count ? now[j].Owner : long.MaxValue;
+            if (ownerBefore < ownerNow) { Add(before[i++].Bounds); continue; }
+            if (ownerNow < ownerBefore) { Add(now[j++].Bounds); continue; }
+            int endBefore = i, endNow = j;
+            while (endBefore < before.Count && before[endBefore].Owner == ownerBefore) endBefore++;
+            while (endNow < now.Count && now[endNow].Owner == ownerNow) endNow++;
+            if (endBefore - i == endNow - j)
+            {
+                for (; i < endBefore; i++, j++)
+                {
+                    if (before[i].SameAs(now[j])) continue;
+                    Add(before[i].Bounds);
+                    Add(now[j].Bounds);
+                }
+                continue;
+            }
+            for (; i < endBefore; i++) Add(before[i].Bounds);
+            for (; j < endNow; j++) Add(now[j].Bounds);
+        }
+    }
+
     public void Add(PixelRect r)
     {
         if (r.IsEmpty) return;

@@ -23,7 +23,7 @@ namespace Tossling.Desktop;
 ///
 /// A frame is first recorded as a list of quads (<see cref="DrawList"/>), then drawn. With <see cref="Retained"/>
 /// on, the last frame is kept in a texture and only the places where this frame's quads differ from the last
-/// frame's are drawn again (<see cref="FindChanges"/>) before the canvas is copied to the screen.
+/// frame's are drawn again (<see cref="DirtyRegion.AddDifferences"/>) before the canvas is copied to the screen.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -138,7 +138,7 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Why frames are drawn whole although <see cref="Retained"/> is on (no texture could be made), or null.</summary>
     public string? RetainedProblem { get; private set; }
 
-    /// <summary>Whether the last frame was drawn from the kept texture, and the share of the canvas drawn again in it.</summary>
+    /// <summary>Whether the last frame was drawn from the kept texture.</summary>
     public bool LastFrameRetained { get; private set; }
 
     public void Draw(Scene? scene, Letterbox box, System.Numerics.Vector2 pointer)
@@ -258,7 +258,7 @@ internal sealed class SceneRenderer : IDisposable
         _dirty.Clear();
         if (!whole)
         {
-            FindChanges(_previous, _list, _dirty);
+            _dirty.AddDifferences(_previous, _list);
             whole = _dirty.Area > CanvasPixels * WholeRedrawShare;
         }
         _device.SetRenderTarget(_target);
@@ -293,36 +293,6 @@ internal sealed class SceneRenderer : IDisposable
         _keptScene = scene;
         _keptCanvas = _canvas;
         _redrawAll = false;
-    }
-
-    /// <summary>Adds to the region every place where the two frames' quads differ: the two lists are walked side by
-    /// side by owner; where one owner drew the same number of quads in both, each pair that differs marks both
-    /// places, otherwise all of that owner's quads of both frames are marked.</summary>
-    internal static void FindChanges(DrawList before, DrawList now, DirtyRegion dirty)
-    {
-        int i = 0, j = 0;
-        while (i < before.Count || j < now.Count)
-        {
-            var ownerBefore = i < before.Count ? before[i].Owner : long.MaxValue;
-            var ownerNow = j < now.Count ? now[j].Owner : long.MaxValue;
-            if (ownerBefore < ownerNow) { dirty.Add(before[i++].Bounds); continue; }
-            if (ownerNow < ownerBefore) { dirty.Add(now[j++].Bounds); continue; }
-            int endBefore = i, endNow = j;
-            while (endBefore < before.Count && before[endBefore].Owner == ownerBefore) endBefore++;
-            while (endNow < now.Count && now[endNow].Owner == ownerNow) endNow++;
-            if (endBefore - i == endNow - j)
-            {
-                for (; i < endBefore; i++, j++)
-                {
-                    if (before[i].SameAs(now[j])) continue;
-                    dirty.Add(before[i].Bounds);
-                    dirty.Add(now[j].Bounds);
-                }
-                continue;
-            }
-            for (; i < endBefore; i++) dirty.Add(before[i].Bounds);
-            for (; j < endNow; j++) dirty.Add(now[j].Bounds);
-        }
     }
 
     /// <summary>Draws the recorded quads that touch a rectangle, clipped to it, onto the current target.</summary>

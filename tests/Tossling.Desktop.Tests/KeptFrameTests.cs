@@ -28,7 +28,7 @@ public class KeptFrameTests
     private static DirtyRegion Changes(DrawList before, DrawList now)
     {
         var dirty = new DirtyRegion();
-        SceneRenderer.FindChanges(before, now, dirty);
+        dirty.AddDifferences(before, now);
         return dirty;
     }
 
