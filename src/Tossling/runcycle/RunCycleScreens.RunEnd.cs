@@ -111,7 +111,9 @@ public static partial class RunCycleScreens
         // The hint hangs as a tag under the bar, below its button.
         var hint = Box(scene, "viewTreeHint", bar, 480, -60, 520, 36);
         Picture(hint, "panel", raycast: false, HintColour);
-        TextBox(scene, "youCanViewTreeAtAnyTime", hint, 0, 0, 480, 24, "(You can look at the inflation tree at any time)", 12);
+        // One line on the tag: a longer translation shrinks rather than wrapping out of it.
+        var hintText = TextBox(scene, "youCanViewTreeAtAnyTime", hint, 0, 0, 480, 24, "(You can look at the inflation tree at any time)", 12);
+        hintText.Wrap = false;
 
         for (int n = 1; n <= Challenges.Count; n++)
         {
