@@ -18,7 +18,7 @@ internal static class Goldens
             EnterText.choseHeads = 1;
             Challenges.completedChallenge1 = 1;
         });
-        // The special items in view, where the golden entry's view runs.
+        // The special items in view, so the golden entry's buttons show.
         game.Press("SpecialTabUpgrades");
         LocalizationStrings.upgradedFlipsName = "Upgraded Coin Flips";
         LocalizationStrings.maxedOut = "MAXED OUT";
