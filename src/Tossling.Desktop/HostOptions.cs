@@ -31,6 +31,10 @@ public sealed class HostOptions
 
     public string AssetsFolder { get; set; } = DefaultAssetsFolder();
 
+    // Whether --assets named the folder: a folder the command line names must be there, while the default one may
+    // be missing (the game then draws and plays without its files).
+    private bool _assetsGiven;
+
     /// <summary>The build switch: the phone variant when true.</summary>
     public bool PhoneBuild { get; set; } = BuildVariant.IsPhone;
 
@@ -87,7 +91,8 @@ public sealed class HostOptions
 
     /// <summary>
     /// What is wrong with these options, in one line, or null: a scene no one registered, a size beyond
-    /// <see cref="MaxSide"/> or the display (when its size is given), a screenshot that cannot be written.
+    /// <see cref="MaxSide"/> or the display (when its size is given), an assets folder given on the command line
+    /// that does not exist, a screenshot that cannot be written (its folder included: none is made).
     /// Checked before the window opens, so a bad option never crashes the game or costs the quit save.
     /// </summary>
     public string? Problem(IEnumerable<string> scenes, (int Width, int Height)? display = null)
@@ -100,6 +105,7 @@ public sealed class HostOptions
             if (w > MaxSide || h > MaxSide) return $"--size {w}x{h} is larger than {MaxSide} pixels a side.";
             if (display is { } d && (w > d.Width || h > d.Height)) return $"--size {w}x{h} is larger than the display ({d.Width}x{d.Height}).";
         }
+        if (_assetsGiven && !Directory.Exists(AssetsFolder)) return $"--assets {AssetsFolder}: there is no such folder.";
         return ScreenshotPath is null ? null : ScreenshotProblem(ScreenshotPath);
     }
 
@@ -110,7 +116,7 @@ public sealed class HostOptions
             var full = Path.GetFullPath(path);
             if (Directory.Exists(full)) return $"--screenshot {path} is a folder, not a file.";
             var dir = Path.GetDirectoryName(full);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            if (!string.IsNullOrEmpty(dir) && !Directory.Exists(dir)) return $"--screenshot {path} cannot be written (there is no folder {dir}).";
             var existed = File.Exists(full);
             using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite)) { }
             if (!existed) File.Delete(full);
@@ -155,6 +161,7 @@ public sealed class HostOptions
                     break;
                 case "--assets":
                     o.AssetsFolder = Value();
+                    o._assetsGiven = true;
                     break;
                 case "--bench":
                     o.Bench = true;

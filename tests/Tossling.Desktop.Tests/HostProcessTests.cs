@@ -47,6 +47,8 @@ public class HostProcessTests
     [InlineData("--naive", "--naive", "only goes with --bench")]
     [InlineData("--screenshot", "{dir}", "is a folder")]
     [InlineData("--screenshot", "{dir}/file/shot.png", "cannot be written")]
+    [InlineData("--screenshot", "{dir}/none/shot.png", "there is no folder")]
+    [InlineData("--assets", "{dir}/none", "there is no such folder")]
     public async Task A_bad_option_gives_one_line_and_exit_code_2_before_any_window(string option, string value, string said)
     {
         var dir = TempDir();
@@ -62,6 +64,7 @@ public class HostProcessTests
             Assert.StartsWith("Tossling.Desktop: ", line);
             Assert.Contains(said, line);
             Assert.False(Directory.Exists(Path.Combine(dir, "data")), "nothing is saved for a run that never started");
+            Assert.False(Directory.Exists(Path.Combine(dir, "none")), "no folder is made for a refused option");
         }
         finally { Directory.Delete(dir, recursive: true); }
     }

@@ -8,7 +8,8 @@ namespace Tossling;
 /// </summary>
 public class GlobalCoins : Component
 {
-    /// <summary>The coins the player owns. No upper bound of its own: it may reach +infinity.</summary>
+    /// <summary>The coins the player owns. Credits stop at the largest float (<see cref="Credit"/>), so the balance
+    /// stays a finite number.</summary>
     public static float CoinCount;
 
     /// <summary>The balance taken this frame and shown on the label.</summary>
@@ -32,6 +33,16 @@ public class GlobalCoins : Component
     {
         coinIncrease = CoinCount;
         shown.WriteTo(label, coinIncrease, LocalizationStrings.totalCoins);
+    }
+
+    /// <summary>Adds <paramref name="credit"/> to the balance, which never goes past the largest float.</summary>
+    public static void Credit(float credit) => CoinCount = Credited(CoinCount, credit);
+
+    /// <summary>The balance after a credit: never lower, and a finite balance stays finite.</summary>
+    public static float Credited(float balance, float credit)
+    {
+        if (!float.IsFinite(balance) || !(credit > 0f)) return balance;
+        return Math.Min(balance + credit, float.MaxValue);
     }
 
     /// <summary>The coin formatter in short-words mode.</summary>

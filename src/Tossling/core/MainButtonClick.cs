@@ -310,7 +310,7 @@ public class MainButtonClick : Component
         if (AscendScreen.boughtSpecialLUCKER == 1 && GameRandom.Range(1, 101) <= 5)
         {
             AscendScreen.hitEvenLuckerCoin += 1;
-            GlobalCoins.CoinCount += coinsPerClick * 50f;
+            GlobalCoins.Credit(coinsPerClick * 50f);
         }
         yield return new WaitForSeconds(AnimTime);
         luckySound.PlayOneShot(LuckyClip);
@@ -346,13 +346,13 @@ public class MainButtonClick : Component
     public IEnumerator playerGotLucky(float reward)
     {
         yield return new WaitForSeconds(AnimTime);
-        GlobalCoins.CoinCount += SuccessAmount(reward) * FlipDraw.LuckyMultiple();
+        GlobalCoins.Credit(SuccessAmount(reward) * FlipDraw.LuckyMultiple());
     }
 
     private IEnumerator SuccessCredit(float reward)
     {
         yield return new WaitForSeconds(AnimTime);
-        GlobalCoins.CoinCount += SuccessAmount(reward);
+        GlobalCoins.Credit(SuccessAmount(reward));
         PileRoll();
     }
 

@@ -254,10 +254,10 @@ public abstract class SlotFlipper : Component
     private void ShowResult(ResultStep result)
     {
         if (result.Outcome == FlipBands.Success)
-            GlobalCoins.CoinCount += SuccessPay(result.Reward);
+            GlobalCoins.Credit(SuccessPay(result.Reward));
         else if (result.Outcome == FlipBands.Lucky)
         {
-            GlobalCoins.CoinCount += LuckyPay(result.Reward);
+            GlobalCoins.Credit(LuckyPay(result.Reward));
             luckyCoinEffect.PlayOneShot(luckyCoinSound);
         }
         CreatingCoin = false;
@@ -304,7 +304,7 @@ public abstract class SlotFlipper : Component
         if (GameRandom.Range(1, 101) <= 5)
         {
             AscendScreen.hitEvenLuckerCoin += 1;
-            GlobalCoins.CoinCount += MainButtonClick.coinsPerClick * 50f;
+            GlobalCoins.Credit(MainButtonClick.coinsPerClick * 50f);
         }
     }
 

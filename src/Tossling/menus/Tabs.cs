@@ -212,7 +212,7 @@ public class Tabs : Component
     }
 
     /// <summary>Debug: adds 1e24 coins.</summary>
-    public void GiveCoins() => GlobalCoins.CoinCount += 1e24f;
+    public void GiveCoins() => GlobalCoins.Credit(1e24f);
 
     /// <summary>Debug: adds 100 Inflation Coins.</summary>
     public void GiveInflationPoins() => AscendCoins.ascensionCoinAmount += 100;

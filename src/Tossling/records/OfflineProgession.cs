@@ -59,7 +59,7 @@ public class OfflineProgession : Component
         coinsAmount = Credit(minutes, MainButtonClick.coinsPerClick, GlobalCoinMaker.coinsPerFlipUpgrades);
         timePassedText.Content = TimeAwayText(away);
         coinsAmountText.Content = coinsAmount == 0f ? "+0" + FormatCoins(coinsAmount) : "+" + FormatCoins(coinsAmount);
-        GlobalCoins.CoinCount = Credited(GlobalCoins.CoinCount, coinsAmount);
+        GlobalCoins.Credit(coinsAmount);
     }
 
     /// <summary>The bar's OK button.</summary>
@@ -120,13 +120,6 @@ public class OfflineProgession : Component
         float credit = minutes * perMinute;
         if (float.IsNaN(credit) || credit <= 0f) return 0f;
         return float.IsPositiveInfinity(credit) ? float.MaxValue : credit;
-    }
-
-    /// <summary>The balance after a credit: never lower, and a finite balance stays finite.</summary>
-    public static float Credited(float balance, float credit)
-    {
-        if (!float.IsFinite(balance) || !(credit > 0f)) return balance;
-        return Math.Min(balance + credit, float.MaxValue);
     }
 
     /// <summary>Days, hours, minutes and seconds away, with the language's words between them.</summary>

@@ -99,8 +99,8 @@ public sealed class SaveKey
     /// <summary>Whether the store holds the key.</summary>
     public bool IsStored => SaveStore.HasKey(Name);
 
-    /// <summary>Reads the key into its static; a missing key loads <see cref="Missing"/>, an int out of the row's
-    /// range the nearest end of it.</summary>
+    /// <summary>Reads the key into its static; a missing key, or a float that is not finite, loads
+    /// <see cref="Missing"/>, an int out of the row's range the nearest end of it.</summary>
     public void Load()
     {
         bool stored = SaveStore.HasKey(Name);
@@ -110,11 +110,22 @@ public sealed class SaveKey
                 _setInt!(stored ? Math.Clamp(SaveStore.GetInt(Name), Min, Max) : Missing.Int);
                 break;
             case StoredType.Float:
-                _setFloat!(stored ? SaveStore.GetFloat(Name) : Missing.Float);
+                _setFloat!(stored ? ReadFloat() : Missing.Float);
                 break;
             default:
                 _setString!(stored ? SaveStore.GetString(Name) : Missing.String ?? "");
                 break;
+        }
+    }
+
+    /// <summary>Sets the static to 0 (an int or float row) or to the empty text, without touching the store.</summary>
+    public void Clear()
+    {
+        switch (Type)
+        {
+            case StoredType.Int: _setInt!(0); break;
+            case StoredType.Float: _setFloat!(0f); break;
+            default: _setString!(""); break;
         }
     }
 
@@ -138,8 +149,14 @@ public sealed class SaveKey
     /// <summary>The stored int (0 when missing or of another type), without touching the static.</summary>
     public int ReadInt() => SaveStore.GetInt(Name);
 
-    /// <summary>The stored float (0 when missing or of another type), without touching the static.</summary>
-    public float ReadFloat() => SaveStore.GetFloat(Name);
+    /// <summary>The stored float (0 when missing or of another type), without touching the static. A stored value
+    /// that is not a finite number (NaN, an infinity, or a number past the float range such as 1e300) reads as the
+    /// row's missing value: one such value would otherwise spread through every sum it enters and be saved again.</summary>
+    public float ReadFloat()
+    {
+        float value = SaveStore.GetFloat(Name);
+        return float.IsFinite(value) ? value : Missing.Float;
+    }
 
     /// <summary>The stored string ("" when missing or of another type), without touching the static.</summary>
     public string ReadString() => SaveStore.GetString(Name);

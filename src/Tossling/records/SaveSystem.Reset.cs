@@ -11,24 +11,29 @@ namespace Tossling;
 /// </summary>
 public partial class SaveSystem : Component
 {
-    // Overlays the reset hides, in its order. Some belong to screens of the run cycle and the menus; an overlay that
-    // is not in the scene is skipped.
+    // Overlays the reset hides, in its order, under the names of the screens that build them: the auto-buyer's
+    // selector, the challenges' info bar with its dimming and close button, the tree frame's phone buttons (the
+    // frames themselves go with the tree's own reset); then the piles' tooltips, the achievement tooltip's close
+    // and dimming, the phone tooltip bars and the phone's "need 21" tooltip with its buttons.
     private static readonly string[] OverlaysFirst =
-        { "autoUpgradeBlackFrame", "closeAutoBtn", "blackFrameChall", "prestigeBtns", "prestifeInfo", "prestigeInfoClose", "challInfo", "challInfoClose" };
+    {
+        ShopScreen.SelectorFrameName, ShopScreen.SelectorCloseName, RunCycleScreens.InfoDimName, AscendScreen.MobileButtonsName,
+        RunCycleScreens.InfoBarName, RunCycleScreens.InfoCloseName,
+    };
 
-    // The shop's pile tooltips stand here under the shop's own names.
     private static readonly string[] OverlaysSecond =
     {
-        "pileTooltip1", "pileTooltip2", "pileTooltip3", "pileTooltip4", "pileTooltip5", "pileCloseBtn", "pileCollectBtn",
-        AchievementsScreen.CloseTooltipName, "upgradeTooltipClose", "need21FlipperTooltip", "need21View", "need21Close",
-        "acendScreen", AchievementsScreen.BlackBlockName, "upgradeBlack", "dark21Flipper",
+        ShopScreen.PileTooltipName(1), ShopScreen.PileTooltipName(2), ShopScreen.PileTooltipName(3), ShopScreen.PileTooltipName(4),
+        ShopScreen.PileTooltipName(5), ShopScreen.PileCloseName, ShopScreen.PileCollectName,
+        AchievementsScreen.CloseTooltipName, MenuScreen.CloseBarName, RunCycleScreens.Need21TooltipName, RunCycleScreens.Need21ViewName,
+        RunCycleScreens.Need21CloseName, AchievementsScreen.BlackBlockName, MenuScreen.BlackBarName, RunCycleScreens.Need21DimName,
     };
 
     /// <summary>The confirmation panel.</summary>
     public GameObject choose = null!;
 
-    /// <summary>The in-game menu (hidden by the reset when the scene has it).</summary>
-    public GameObject? menu;
+    /// <summary>The in-game menu.</summary>
+    public GameObject menu = null!;
 
     /// <summary>The shop's hover tooltips (the reset hides the first 24).</summary>
     public GameObject[] all24Tooltips = Array.Empty<GameObject>();
@@ -40,10 +45,10 @@ public partial class SaveSystem : Component
     public Achievements ach1Script = null!;
     public AchievementsUpdate ach2Script = null!;
     public AchTooltipOpen achTooltipScript = null!;
-    public AutoUpgrade? autoScript;
-    public MainButtonClick? mainScript;
-    public PileOfCoinsMechanics? pileOfCoinsScript;
-    public GoldenFlipsButton? goldenFlipsScript;
+    public AutoUpgrade autoScript = null!;
+    public MainButtonClick mainScript = null!;
+    public PileOfCoinsMechanics pileOfCoinsScript = null!;
+    public GoldenFlipsButton goldenFlipsScript = null!;
     public Challenges challScript = null!;
     public AscendScreen ascendScreenScript = null!;
     public ManualClicking manualClickingScript = null!;
@@ -58,14 +63,15 @@ public partial class SaveSystem : Component
         if (_bound) return;
         _bound = true;
         choose = FindObject(ResetScreen.PanelName);
-        menu = Scene.TryFind(MenuScreen.MenuName);
-        _overlaysFirst = Present(OverlaysFirst);
-        _overlaysSecond = Present(OverlaysSecond);
+        menu = FindObject(MenuScreen.MenuName);
+        _overlaysFirst = Objects(OverlaysFirst);
+        _overlaysSecond = Objects(OverlaysSecond);
         var tips = new List<GameObject>();
         for (int i = 1; i <= 24; i++)
-            if (Scene.TryFind(ShopScreen.TooltipName(i)) is { } tip) tips.Add(tip);
+            if (NotBuiltYet.Find(Scene, ShopScreen.TooltipName(i)) is { } tip) tips.Add(tip);
         all24Tooltips = tips.ToArray();
-        _sideChoice = Present(new[] { "chooseHOTtext", "flipper1", "HeadsOrTails" });
+        // The side choice: its prompt, slot 1's tap target and the choice screen.
+        _sideChoice = Objects(new[] { RunCycleScreens.ChoicePromptName, BoardScreen.TapName(1), RunCycleScreens.ChoiceScreenName });
         // The coin icons of achievements 1 to 12.
         _coinIcons = new GameObject[12];
         var panel = FindObject(AchievementsScreen.PanelName);
@@ -93,16 +99,15 @@ public partial class SaveSystem : Component
             _upgradeStats[row - 1] = FindObject<Text>(UpgradeChain.Table[row].StatsWidget);
             _resetCountLabels[row - 1] = FindObject<Text>(UpgradeChain.Table[row].CountWidget);
         }
-        _ascendCoinsTexts = Present(new[] { "ascendCoinsText", "ascendCoinsTextNot21Flippers" })
-            .Select(o => o.RequireComponent<Text>()).ToArray();
+        _ascendCoinsTexts = new[] { FindObject<Text>(AscendCoins.BalanceName), FindObject<Text>(AscendCoins.BalanceNot21Name) };
 
         ach1Script = Required<Achievements>();
         ach2Script = Required<AchievementsUpdate>();
         achTooltipScript = Required<AchTooltipOpen>();
-        autoScript = Scene.FindComponent<AutoUpgrade>();
-        mainScript = Scene.FindComponent<MainButtonClick>();
-        pileOfCoinsScript = Scene.FindComponent<PileOfCoinsMechanics>();
-        goldenFlipsScript = Scene.FindComponent<GoldenFlipsButton>();
+        autoScript = Required<AutoUpgrade>();
+        mainScript = Required<MainButtonClick>();
+        pileOfCoinsScript = Required<PileOfCoinsMechanics>();
+        goldenFlipsScript = Required<GoldenFlipsButton>();
         challScript = Required<Challenges>();
         ascendScreenScript = Required<AscendScreen>();
         manualClickingScript = Required<ManualClicking>();
@@ -111,7 +116,7 @@ public partial class SaveSystem : Component
 
     private T Required<T>() where T : class => Scene.RequireComponent<T>();
 
-    private GameObject[] Present(string[] names) => names.Select(n => Scene.TryFind(n)).OfType<GameObject>().ToArray();
+    private GameObject[] Objects(string[] names) => names.Select(FindObject).ToArray();
 
     private static string Zero(string before, string after) => string.Concat(before, "0", after);
 
@@ -147,14 +152,14 @@ public partial class SaveSystem : Component
 
         foreach (var icon in _coinIcons) icon.SetActive(false);
         foreach (var o in _sideChoice) o.SetActive(true);
-        menu?.SetActive(false);
+        menu.SetActive(false);
         choose.SetActive(false);
 
         ResetStatics();
 
         ach1Script.ResetAch();
         ach2Script.ResetAch();
-        autoScript?.CheckBlockUpgrades();
+        autoScript.CheckBlockUpgrades();
         for (int row = 1; row <= 13; row++)
             _resetCountLabels[row - 1].Content = LocalizationStrings.purchased + UpgradeChain.Count[row].ToString(System.Globalization.CultureInfo.InvariantCulture);
 
@@ -168,9 +173,9 @@ public partial class SaveSystem : Component
 
         challScript.SetCompleteIcon();
         challScript.ResetChall();
-        mainScript?.SetMuteFlipper();
-        pileOfCoinsScript?.SetPileOfCoins();
-        goldenFlipsScript?.SetPosAndScale();
+        mainScript.SetMuteFlipper();
+        pileOfCoinsScript.SetPileOfCoins();
+        goldenFlipsScript.SetPosAndScale();
         ascendScreenScript.CheckSetText();
         manualClickingScript.SetTurnOffBack();
         // The quit of a challenge leaves its own values over some of the reset's (one coin per flip, no side chosen)
@@ -233,8 +238,8 @@ public partial class SaveSystem : Component
         AscendScreen.isGamblerPurchased = AscendScreen.isSpecialUpgrade3Baugh = AscendScreen.specialFlipperCoinMultiplier = 0;
         AscendScreen.specialFlipperCoinLuckyMultiplier = AscendScreen.totalSpecialReduction = AscendScreen.isActivePilePurchased = 0;
         AscendScreen.hitEvenLuckerCoin = 0;
-        AscendScreen.boughtRich1 = AscendScreen.boughtSale1 = AscendScreen.boughtBagOfCoins1 = AscendScreen.boughtActiveFlipper1 = 0;
-        AscendScreen.boughtSpecialLUCKER = 0;
+        // Every bought flag of the tree, through the key table's rows of the tree, so none is left out.
+        for (int node = 1; node < SaveKeys.NodeBought.Length; node++) SaveKeys.NodeBought[node].Clear();
         PileOfCoinsMechanics.PileOfCounsBoughtFirstTime = PileOfCoinsMechanics.incrementPileOfCoinsAmount = 0;
         PileOfCoinsMechanics.isPile1Unlocked = PileOfCoinsMechanics.isPile2Unlocked = PileOfCoinsMechanics.isPile3Unlocked = 0;
         PileOfCoinsMechanics.isPile4Unlocked = PileOfCoinsMechanics.isPile5Unlocked = 0;

@@ -21,6 +21,10 @@ public static class StatsScreen
         HeadsTotalName = "totalCoinsOnHeadsText", TailsTotalName = "totalCoinsOnTailsText", LuckyTotalName = "totalLockyCoinsText",
         ExtraLuckyName = "youHitExtraLuckyText", GambledName = "youGambledText", GambleWonName = "wonGamblingText", GambleLostName = "lostGamblingText";
 
+    // The general counts are this screen's own lines; every other line is built by the screen that writes it.
+    private static readonly string[] OwnLines =
+        { FlippedName, ActivelyFlippedName, HeadsTotalName, TailsTotalName, LuckyTotalName, ExtraLuckyName };
+
     private static readonly string[] General =
     {
         FlippedName, ActivelyFlippedName, HeadsTotalName, TailsTotalName,
@@ -64,7 +68,8 @@ public static class StatsScreen
         foreach (var name in Inflation) y = Line(scene, right, name, y);
 
         // The shop's empty holder of its lines goes once they are placed here.
-        if (scene.TryFind(ShopScreen.StatsLinesName) is { } holder && holder.Children.Count == 0) GameObject.Destroy(holder);
+        var holder = scene.Find(ShopScreen.StatsLinesName);
+        if (holder.Children.Count == 0) GameObject.Destroy(holder);
 
         Box(scene, LogicName, canvas, 0, 0, 0, 0).AddComponent<StatsAll>();
     }
@@ -78,14 +83,16 @@ public static class StatsScreen
         return y - 44;
     }
 
-    /// <summary>A line of the column: the shop's object of that name when the shop built it, else a new text.</summary>
+    /// <summary>A line of the column: a new text for the lines of this screen's own, else the object of that name that
+    /// the shop or the run cycle built and writes.</summary>
     private static float Line(Scene scene, GameObject column, string name, float top, float height = LineHeight)
     {
-        var obj = scene.TryFind(name);
-        if (obj is null)
+        GameObject obj;
+        if (Array.IndexOf(OwnLines, name) >= 0)
             obj = TextBox(scene, name, column, 0, 0, ColumnWidth, height, "", 16, BodyFont, TextAlign.MiddleLeft).GameObject;
         else
         {
+            obj = scene.Find(name);
             obj.SetParent(column, worldPositionStays: false);
             obj.Size = new System.Numerics.Vector2(ColumnWidth, height);
             obj.SetActive(true);

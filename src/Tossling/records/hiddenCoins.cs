@@ -24,8 +24,12 @@ public class hiddenCoins : Component
 
     public GameObject hiddenBronze = null!, hiddenSilver = null!, YOUFOUNDBronze = null!, YOUFOUNDSilver = null!, setUpdateStats = null!;
 
-    // The endless-inflation texts the OK rewrites; they belong to the endless-inflation entry and may not be built yet.
-    public Text? endlessPrice, fakeEndlessPrice, endlesHoverPrice, percentBonusText;
+    /// <summary>The Endless Inflation texts the OK rewrites: the price on the real and the fake button, the hover
+    /// price and the bonus of the next purchase.</summary>
+    public Text endlessPrice = null!, fakeEndlessPrice = null!, endlesHoverPrice = null!, percentBonusText = null!;
+
+    // The entry repeats the hover price under its name.
+    private Text _endlessEntryPrice = null!;
 
     protected override void Awake()
     {
@@ -34,13 +38,12 @@ public class hiddenCoins : Component
         YOUFOUNDBronze = FindObject(HiddenCoinsScreen.BronzeNoticeName);
         YOUFOUNDSilver = FindObject(HiddenCoinsScreen.SilverNoticeName);
         setUpdateStats = FindObject(HiddenCoinsScreen.UpdateNoticeName);
-        endlessPrice = OptionalText("endlessPrice");
-        fakeEndlessPrice = OptionalText("fakeEndlessPrice");
-        endlesHoverPrice = OptionalText("endlesHoverPrice");
-        percentBonusText = OptionalText("percentBonusText");
+        endlessPrice = FindObject<Text>(RunCycleScreens.EndlessPriceName);
+        fakeEndlessPrice = FindObject<Text>(RunCycleScreens.EndlessFakePriceName);
+        endlesHoverPrice = FindObject<Text>(RunCycleScreens.EndlessTooltipPriceName);
+        percentBonusText = FindObject<Text>(RunCycleScreens.EndlessPercentName);
+        _endlessEntryPrice = FindObject<Text>(RunCycleScreens.EndlessEntryCostName);
     }
-
-    private Text? OptionalText(string name) => Scene.TryFind(name)?.GetComponent<Text>();
 
     protected override void Start()
     {
@@ -89,10 +92,12 @@ public class hiddenCoins : Component
         EndlessInflation.englessInflationBonusText = 0;
         EndlessInflation.endlessInflationCostEqualsBonus = 0f;
         string price = EndlessInflation.endlessInflationPrice.ToString(CultureInfo.InvariantCulture);
-        if (endlessPrice is not null) endlessPrice.Content = price;
-        if (fakeEndlessPrice is not null) fakeEndlessPrice.Content = price;
-        if (percentBonusText is not null) percentBonusText.Content = "+" + price + "% More Coins!";
-        if (endlesHoverPrice is not null) endlesHoverPrice.Content = price + " Inflation Coins";
+        endlessPrice.Content = price;
+        fakeEndlessPrice.Content = price;
+        // These words are English whatever the language.
+        percentBonusText.Content = "+" + price + "% More Coins!";
+        endlesHoverPrice.Content = price + " Inflation Coins";
+        _endlessEntryPrice.Content = endlesHoverPrice.Content;
         float keep = 1f - AscendScreen.cheaperPrice;
         TreasureChest.treasureCost = keep * ChestBasePrice;
         RitualUpgrade.ritualCost = keep * RitualBasePrice;

@@ -49,7 +49,7 @@ public class Ascend : Component
     private GameObject lockFipMore = null!, lockAutoFlips = null!, lockUpgradedFlips = null!, lockHigherChance = null!, lockLucky = null!;
     private GameObject blockAuto = null!, blockHigher = null!, blockLucky = null!, blockUpgradedAuto = null!;
     private GameObject chooseToGoBackToPlipping = null!, HeadsOrTails = null!, chooseHOTtext = null!;
-    private GameObject? menu, choose;
+    private GameObject menu = null!, choose = null!;
     private GameObject challengeYesOrNo = null!, blockHeadsOrTails = null!;
     private GameObject need21FlipperTooltip = null!, close21FLipperBtn = null!, veiwBtn = null!, dark21Flipper = null!;
     private GameObject justViweingText = null!, justViewInflationScreen = null!;
@@ -108,9 +108,8 @@ public class Ascend : Component
         chooseToGoBackToPlipping = FindObject(RunCycleScreens.ConfirmBackName);
         HeadsOrTails = FindObject(RunCycleScreens.ChoiceScreenName);
         chooseHOTtext = FindObject(RunCycleScreens.ChoicePromptName);
-        // The in-game menu and the full reset's question come with their own screens.
-        menu = Scene.TryFind(MenuScreen.MenuName);
-        choose = Scene.TryFind(ResetScreen.PanelName);
+        menu = FindObject(MenuScreen.MenuName);
+        choose = FindObject(ResetScreen.PanelName);
         challengeYesOrNo = FindObject(RunCycleScreens.ConfirmQuitName);
         blockHeadsOrTails = FindObject(RunCycleScreens.ChoiceCoverName);
         need21FlipperTooltip = FindObject(RunCycleScreens.Need21TooltipName);
@@ -225,8 +224,8 @@ public class Ascend : Component
         ascensionScreen.SetActive(false);
         chooseHOTtext.SetActive(true);
         HeadsOrTails.SetActive(true);
-        menu?.SetActive(false);
-        choose?.SetActive(false);
+        menu.SetActive(false);
+        choose.SetActive(false);
     }
 
     /// <summary>Stores the 44 milestone flags.</summary>
@@ -274,7 +273,7 @@ public class Ascend : Component
         HeadsOrTails.SetActive(true);
         // The choice screen shows its question, as after an inflation.
         chooseHOTtext.SetActive(true);
-        menu?.SetActive(false);
+        menu.SetActive(false);
 
         setFlippersOff();
         pileOfCoinsScript.SetPileOfCoins();

@@ -10,23 +10,22 @@ namespace Tossling;
 internal sealed class BalanceTexts
 {
     private readonly Text _tree;
-    private readonly Text?[] _bare;
+    private readonly Text[] _bare;
     private int _value;
     private string? _prefix;
 
-    private BalanceTexts(Text tree, Text?[] bare)
+    private BalanceTexts(Text tree, Text[] bare)
     {
         _tree = tree;
         _bare = bare;
     }
 
-    /// <summary>The tree's balance text and those of the inflate pop-ups that the scene has.</summary>
+    /// <summary>The tree's balance text and those of the inflate pop-ups.</summary>
     public static BalanceTexts Bind(Scene scene) => new(
-        scene.Find(AscendCoins.TreeBalanceName).RequireComponent<Text>(),
-        new[] { Bare(scene, AscendCoins.BalanceName), Bare(scene, AscendCoins.BalanceNot21Name), Bare(scene, AscendCoins.BalanceClickedName) });
+        Label(scene, AscendCoins.TreeBalanceName),
+        new[] { Label(scene, AscendCoins.BalanceName), Label(scene, AscendCoins.BalanceNot21Name), Label(scene, AscendCoins.BalanceClickedName) });
 
-    // The inflate pop-ups bring their own balance texts.
-    private static Text? Bare(Scene scene, string name) => scene.TryFind(name)?.GetComponent<Text>();
+    private static Text Label(Scene scene, string name) => scene.Find(name).RequireComponent<Text>();
 
     public void Show()
     {
@@ -38,6 +37,6 @@ internal sealed class BalanceTexts
         string number = value.ToString(CultureInfo.InvariantCulture);
         _tree.Content = prefix + number;
         foreach (var text in _bare)
-            if (text is not null) text.Content = number;
+            text.Content = number;
     }
 }

@@ -77,7 +77,9 @@ public class EndlessInflation : Component
 
     /// <summary>
     /// The real button: one purchase. A balance short of the price buys nothing, whatever the buttons show. The
-    /// tree's prices are recoloured at once, so no node looks affordable after the coins went here.
+    /// tree's prices are recoloured at once, so no node looks affordable after the coins went here. The purchase
+    /// and the balance are stored at once, as a tree node's are: a later stored balance must never stand without
+    /// the purchase it paid for.
     /// </summary>
     public void BuyEndlessInflation()
     {
@@ -93,6 +95,7 @@ public class EndlessInflation : Component
         AscendCoins.ascensionCoinAmount -= price;
         endlessInflationPrice = price + 1;
         endlessInflationBonus += step;
+        foreach (var key in StoredAtPurchase) key.Save();
         WriteTexts();
         _tree.CheckInflationUpgradePriceColor();
     }
@@ -110,6 +113,12 @@ public class EndlessInflation : Component
         percentBonusText.Content = "+" + price + LocalizationStrings.endlessInflationPercentString;
         _balanceTexts.Show();
     }
+
+    private static readonly SaveKey[] StoredAtPurchase =
+    {
+        SaveKeys.SavedEndellInflationCount, SaveKeys.SavedEndellInflationPrice, SaveKeys.SavedEndellInflationBonus,
+        SaveKeys.SavedEndellBonusText, SaveKeys.SavedEndlessBonusEquals, SaveKeys.SavedAscensionCoinAmount,
+    };
 
     private static string Int(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -23,10 +23,10 @@ public class EnterText : Component
     private GameObject headsOrTails = null!, heads = null!, tails = null!, blockScreen = null!;
     private GameObject chooseHeadsOrTailsText = null!, choseHeadsText = null!, choseTailsText = null!;
     private GameObject ascendScreen = null!;
-    private GameObject? challengeDropDown, choose;
+    private GameObject choose = null!;
 
-    /// <summary>A scene object the new run hides; no screen of this game builds one, so there is nothing to hide.</summary>
-    public const string ChallengeDropDownName = "challengeDropDown";
+    /// <summary>The tree screen's drop-down list of challenges, closed by the choice.</summary>
+    private ChallengesTabs challengeDropDown = null!;
     private AudioSource choseCoinSoundEffect = null!;
     private AutoUpgrade autoScript = null!;
     private GameObject[] flippers = null!;
@@ -52,9 +52,8 @@ public class EnterText : Component
         choseTailsText = FindObject(RunCycleScreens.ChoseTailsName);
         choseCoinSoundEffect = FindObject<AudioSource>(RunCycleScreens.ChoiceSoundName);
         ascendScreen = FindObject(RunCycleScreens.TreeScreenName);
-        // The challenge list and the full reset's question come with their own screens.
-        challengeDropDown = Scene.TryFind(ChallengeDropDownName);
-        choose = Scene.TryFind(ResetScreen.PanelName);
+        challengeDropDown = Scene.RequireComponent<ChallengesTabs>();
+        choose = FindObject(ResetScreen.PanelName);
         autoScript = Scene.RequireComponent<AutoUpgrade>();
 
         flippers = new GameObject[SlotLayout.SlotCount + 1];
@@ -100,7 +99,7 @@ public class EnterText : Component
     public void WaitForAim() => StartRoutine(Confirm());
 
     /// <summary>Shows the question of the full reset.</summary>
-    public void DoYouWantToReset() => choose?.SetActive(true);
+    public void DoYouWantToReset() => choose.SetActive(true);
 
     /// <summary>Stores the 44 milestone flags.</summary>
     public void SetInflationCoinsSave() => AscendCoins.SaveAllFlags();
@@ -110,7 +109,8 @@ public class EnterText : Component
         float u = 1f - AscendScreen.cheaperPrice;
         float s = 1f - AscendScreen.specialUpgradeCheaperPrice;
 
-        challengeDropDown?.SetActive(false);
+        // The list closes with its arrow and buttons, as its own close button leaves it.
+        challengeDropDown.ChallengeListClickDown();
         // Only heads closes the tree here; the tree is normally closed already when the choice is made.
         if (heads) ascendScreen.SetActive(false);
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)

@@ -213,7 +213,7 @@ public sealed class PileOfCoinsMechanics : Component
         incrementPileOfCoinsAmount += 1;
         WriteClickedLine();
 
-        GlobalCoins.CoinCount += Amount[k];
+        GlobalCoins.Credit(Amount[k]);
         bool keeps = AscendScreen.isSpecialUpgrade3Baugh == 1 && GameRandom.Range(1, 101) < pileNotLostChance;
         if (keeps)
         {

@@ -45,7 +45,7 @@ public sealed partial class PurchaseLog
             _gambleTimesAmountWONText.Content = LocalizationStrings.FillCount(LocalizationStrings.wonGambling, ShopText.Int(amountOfTimesGambledWON), LocalizationStrings.times);
             _plussOrMinusAllCoinsText.Color = ShopColors.Green;
             _plussOrMinusAllCoinsText.Content = "+" + FormatCoinsGamble(balance);
-            GlobalCoins.CoinCount = balance + balance;
+            GlobalCoins.CoinCount = GlobalCoins.Credited(balance, balance);
         }
         else
         {

@@ -8,15 +8,17 @@ namespace Tossling.Tests.AutoFlippers;
 internal static class Autos
 {
     /// <summary>The game scene with <paramref name="extraSlots"/> slots beyond the first on the board, English
-    /// words, past the board's start-up, heads chosen unless told otherwise. No flipper is owned yet.</summary>
+    /// words, past the board's start-up, heads chosen unless told otherwise. No flipper is owned yet. Frames are
+    /// <paramref name="frameStep"/> seconds apart (1/75 s unless given).</summary>
     public static GameHarness Start(int extraSlots = 0, bool phone = false, int width = 1920, int height = 1080,
-        MemorySaveStore? store = null, Action? beforeStart = null)
+        MemorySaveStore? store = null, Action? beforeStart = null, double frameStep = 1.0 / 75.0)
     {
         store ??= new MemorySaveStore();
         store.SetInt(SaveKeys.SavedNumberOfCoinFlips.Name, extraSlots);
         var game = GameHarness.Start(new HarnessOptions
         {
             PhoneBuild = phone, Store = store, ScreenWidth = width, ScreenHeight = height, BeforeStart = beforeStart,
+            FrameStep = frameStep,
         });
         EnglishWords.Apply();
         game.Advance(0.2);

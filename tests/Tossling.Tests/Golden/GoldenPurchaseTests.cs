@@ -185,6 +185,20 @@ public sealed class GoldenPurchaseTests
     }
 
     [Fact]
+    public void The_entry_s_view_keeps_up_with_the_balance_and_the_purchases_while_another_tab_is_open()
+    {
+        using var game = Goldens.Start(autos: 3);
+        game.Press("TabUpgrades");
+        Assert.False(game.IsShown(GoldenScreen.RealButtonName));
+        GlobalCoins.CoinCount = 1e6f;
+        game.Scene.FindComponent<GoldenFlipsButton>()!.GoldenCoins();
+        Assert.True(GOLDENFLIPS.turnOffButton);
+        game.Frame();
+        Assert.False(GOLDENFLIPS.turnOffButton);
+        Assert.Equal(1e6f - 2000f, GOLDENFLIPS.currentCoins);
+    }
+
+    [Fact]
     public void The_auto_buyer_presses_the_golden_entry_s_real_button()
     {
         using var game = Goldens.Start(autos: 2);

@@ -9,15 +9,16 @@ internal static class Goldens
 {
     /// <summary>The game scene with all 21 slots on the board, <paramref name="autos"/> auto flippers and
     /// <paramref name="golden"/> golden flippers owned (shown, not yet switched on), heads chosen, English words, the special items in view.</summary>
-    public static GameHarness Start(int autos = 21, int golden = 0, int extraSlots = 20, bool phone = false, MemorySaveStore? store = null)
+    public static GameHarness Start(int autos = 21, int golden = 0, int extraSlots = 20, bool phone = false, MemorySaveStore? store = null,
+        double frameStep = 1.0 / 75.0)
     {
         // Challenge 1 done: the auto-flips switch is unlocked.
-        var game = Autos.Start(extraSlots: extraSlots, phone: phone, store: store, beforeStart: () =>
+        var game = Autos.Start(extraSlots: extraSlots, phone: phone, store: store, frameStep: frameStep, beforeStart: () =>
         {
             EnterText.choseHeads = 1;
             Challenges.completedChallenge1 = 1;
         });
-        // The special items in view, where the golden entry's view runs.
+        // The special items in view, so the golden entry's buttons show.
         game.Press("SpecialTabUpgrades");
         LocalizationStrings.upgradedFlipsName = "Upgraded Coin Flips";
         LocalizationStrings.maxedOut = "MAXED OUT";

@@ -73,6 +73,56 @@ public sealed class ManualModeTests
     }
 
     [Fact]
+    public void The_end_of_a_Flip_All_brings_the_targets_back_at_1_59_s_and_uncovers_the_switch_at_2_99_s_within_the_countdown()
+    {
+        // Frames a 2048th of a second apart (exact in binary), so each wait ends within half a millisecond of its time.
+        using var game = Goldens.Start(autos: 4, extraSlots: 9, frameStep: 1.0 / 2048);
+        game.ReadyForFlipAll();
+        game.Press(GoldenScreen.FlipAllName);
+        double pressed = game.Time;
+        void At(double seconds) => game.FramesUntil(() => game.Time >= pressed + seconds - 1e-9, limit: 20000);
+        bool TargetsBack() => Enumerable.Range(1, 4).All(slot => game.Find("tossling" + slot).ActiveSelf);
+        bool Covered() => game.Find(GoldenScreen.HideSwitchName).ActiveSelf;
+        string Countdown() => game.TextOf(GoldenScreen.WaitTextName);
+        bool Ready() => game.Find(GoldenScreen.FlipAllName).ActiveSelf;
+
+        // seconds after the press => countdown, targets of the automated slots back, switch covered, Flip All ready
+        var timeline = new (double At, string Countdown, bool Targets, bool Covered, bool Ready)[]
+        {
+            (0, "3", false, true, false), (0.99, "3", false, true, false), (1.0, "2", false, true, false),
+            (1.58, "2", false, true, false), (1.6, "2", true, true, false), (2.0, "1", true, true, false),
+            (2.985, "1", true, true, false), (2.995, "1", true, false, false), (3.0, "", true, false, true),
+        };
+        foreach (var step in timeline)
+        {
+            At(step.At);
+            Assert.Equal(step, (step.At, Countdown(), TargetsBack(), Covered(), Ready()));
+        }
+        Assert.False(game.Find("tossling5").ActiveSelf);
+    }
+
+    [Fact]
+    public void A_Flip_All_left_for_the_main_menu_leaves_no_run_flag_up_when_the_game_comes_back()
+    {
+        using var game = Goldens.Start(autos: 4, extraSlots: 9);
+        game.ReadyForFlipAll();
+        game.Press(GoldenScreen.FlipAllName);
+        game.Press(MenuScreen.MainMenuButtonName);
+        game.Frame();
+        Assert.Equal(GameScenes.MainMenu, game.Scene.Name);
+        Assert.True(Goldens.AnyFlag());
+
+        game.Press(MainMenuScreen.PlayButtonName);
+        game.FramesUntil(() => game.Scene.Name == GameScenes.Game);
+        game.Frame();
+        Assert.False(Goldens.AnyFlag());
+        // The owned flippers restart on their own; the six slots without one stay still.
+        game.Advance(4);
+        Assert.Equal(1, RunFlags.Auto.Get(1));
+        for (int slot = 5; slot <= 10; slot++) Assert.Equal(0, RunFlags.Auto.Get(slot));
+    }
+
+    [Fact]
     public void Flip_All_with_five_golden_flippers_flips_all_21_slots_exactly_once_the_golden_ones_by_their_golden_flipper()
     {
         using var game = Goldens.Start(autos: 21, golden: 5);

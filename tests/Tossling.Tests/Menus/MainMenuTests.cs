@@ -89,6 +89,23 @@ public sealed class MainMenuTests
         Assert.Null(game.Services.Display.PendingResolution);
     }
 
+    [Theory]
+    [InlineData(FullScreenMode.Borderless)]
+    [InlineData(FullScreenMode.Windowed)]
+    public void A_resolution_chosen_in_the_list_keeps_the_window_mode(FullScreenMode mode)
+    {
+        using var game = StartMenu(() =>
+        {
+            var modes = EngineServices.Current!.Display.Resolutions;
+            modes.Clear();
+            modes.AddRange(new[] { new Resolution(1920, 1080, 60), new Resolution(1280, 720, 60) });
+        });
+        Display.Mode = mode;
+        game.Component<Dropdown>(MainMenuScreen.ResolutionDropdownName).Value = 0;
+        Assert.Equal((1920, 1080, mode), game.Services.Display.PendingResolution);
+        Assert.Equal(mode, Display.Mode);
+    }
+
     [Fact]
     public void The_full_screen_switch_changes_the_mode_and_stores_nothing()
     {

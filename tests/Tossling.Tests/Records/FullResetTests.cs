@@ -121,6 +121,28 @@ public sealed class FullResetTests
     }
 
     [Fact]
+    public void Every_tree_flag_and_its_key_are_0_after_the_reset_and_after_a_restart()
+    {
+        var store = new MemorySaveStore();
+        var rows = SaveKeys.NodeBought.Skip(1).ToArray();
+        foreach (var row in rows) store.SetInt(row.Name, 1);
+        using (var game = Saves.Start(store))
+        {
+            Assert.All(rows, row => Assert.Equal(1, row.Current));
+            game.Press(ResetScreen.YesName);
+            foreach (var row in rows)
+            {
+                Assert.True(0.Equals(row.Current), $"{row.Name} is {row.Current} after the reset");
+                Assert.True(store.GetInt(row.Name) == 0, $"{row.Name} stored as {store.GetInt(row.Name)}");
+            }
+        }
+
+        using var again = Saves.Start(store);
+        foreach (var row in rows)
+            Assert.True(0.Equals(row.Current), $"{row.Name} is {row.Current} after the restart");
+    }
+
+    [Fact]
     public void No_closes_the_panel_and_changes_nothing_else()
     {
         using var game = StartWithProgress();

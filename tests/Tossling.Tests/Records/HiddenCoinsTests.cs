@@ -82,6 +82,26 @@ public sealed class HiddenCoinsTests
     }
 
     [Fact]
+    public void Ok_rewrites_the_endless_inflation_prices_in_english_from_a_stored_price_of_40()
+    {
+        var store = new MemorySaveStore();
+        store.SetInt(SaveKeys.SavedEndellInflationPrice.Name, 40);
+        store.SetInt(SaveKeys.SavedEndellInflationCount.Name, 39);
+        store.SetInt(SaveKeys.ChosenText.Name, 2);
+        using var game = Saves.Start(store);
+        game.Advance(0.2);
+        Assert.Equal("40", game.TextOf(RunCycleScreens.EndlessPriceName));
+
+        game.Press(UpdateOk);
+
+        Assert.Equal("1", game.TextOf(RunCycleScreens.EndlessPriceName));
+        Assert.Equal("1", game.TextOf(RunCycleScreens.EndlessFakePriceName));
+        Assert.Equal("+1% More Coins!", game.TextOf(RunCycleScreens.EndlessPercentName));
+        Assert.Equal("1 Inflation Coins", game.TextOf(RunCycleScreens.EndlessTooltipPriceName));
+        Assert.Equal("1 Inflation Coins", game.TextOf(RunCycleScreens.EndlessEntryCostName));
+    }
+
+    [Fact]
     public void Phones_never_show_the_update_notice()
     {
         using var game = GameHarness.Start(new HarnessOptions { PhoneBuild = true });

@@ -99,13 +99,32 @@ public class LoadingTests
     public void Values_that_are_no_index_load_as_stored_even_when_absurd()
     {
         var store = new MemorySaveStore();
-        store.SetFloat("SaveGlobalCoins", float.NaN);
+        store.SetFloat("SaveGlobalCoins", -3e38f);
         store.SetFloat("SavedCoinsPerFlipAmount", -5f);
         store.SetInt("SavedAscensionCoinAmount", int.MaxValue);
         using var game = Saves.Start(store);
-        Assert.True(float.IsNaN(GlobalCoins.CoinCount));
+        Assert.Equal(-3e38f, GlobalCoins.CoinCount);
         Assert.Equal(-5f, MainButtonClick.coinsPerClick);
         Assert.Equal(int.MaxValue, AscendCoins.ascensionCoinAmount);
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]   // also what "1e300" in a file reads as
+    [InlineData(float.NegativeInfinity)]
+    public void A_stored_float_that_is_not_finite_loads_as_its_missing_value_and_is_not_saved_again(float stored)
+    {
+        var store = new MemorySaveStore();
+        var floats = Saves.LoadedRows.Where(r => r.Type == StoredType.Float).ToArray();
+        foreach (var row in floats) store.SetFloat(row.Name, stored);
+        using var game = Saves.Start(store);
+        foreach (var row in floats)
+            Assert.True(Saves.SameBits(row.Missing.Float, row.Current), $"{row.Name} loaded {row.Current}");
+
+        game.Advance(1.1);
+        Assert.True(float.IsFinite(GlobalCoins.CoinCount), $"balance {GlobalCoins.CoinCount}");
+        foreach (var row in floats)
+            Assert.True(float.IsFinite(store.GetFloat(row.Name)), $"{row.Name} saved {store.GetFloat(row.Name)}");
     }
 
     [Fact]

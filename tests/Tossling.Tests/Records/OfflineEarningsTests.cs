@@ -124,7 +124,7 @@ public class OfflineEarningsTests
     [InlineData(float.NegativeInfinity, 5f, float.NegativeInfinity)]
     public void The_credit_never_lowers_the_balance_nor_makes_it_infinite(float balance, float credit, float after)
     {
-        Assert.Equal(after, OfflineProgession.Credited(balance, credit));
+        Assert.Equal(after, GlobalCoins.Credited(balance, credit));
     }
 
     [Fact]

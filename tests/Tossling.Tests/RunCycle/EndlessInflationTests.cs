@@ -1,3 +1,4 @@
+using Tossling.Engine;
 using Tossling.Testing;
 
 namespace Tossling.Tests.RunCycle;
@@ -46,6 +47,24 @@ public sealed class EndlessInflationTests
         game.Frame();
         game.Press("realStrongerHands");
         Assert.Equal(before + (1f + (0.01f + 0.02f + 0.03f)), MainButtonClick.coinsPerClick);
+    }
+
+    [Fact]
+    public void A_purchase_and_the_balance_it_paid_with_survive_a_restart_before_the_next_save()
+    {
+        MemorySaveStore store;
+        using (var game = Tree(10))
+        {
+            store = game.Store;
+            game.Click(RunCycleScreens.EndlessRealName);
+            game.Frame();
+            // The process ends here, long before the next periodic save.
+        }
+
+        using var again = Records.Saves.Start(store);
+        Assert.Equal(9, AscendCoins.ascensionCoinAmount);
+        Assert.Equal((1, 2, 1), (EndlessInflation.inflationUpgadeCount, EndlessInflation.endlessInflationPrice, EndlessInflation.englessInflationBonusText));
+        Assert.Equal((0.01f, 0.01f), (EndlessInflation.endlessInflationBonus, EndlessInflation.endlessInflationCostEqualsBonus));
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public sealed class InflateTests
     }
 
     /// <summary>A run with all 21 slots golden and every flipper running, in challenge 3 short of its goal.</summary>
-    private static GameHarness FullRun() => RunCycleGame.Start(beforeStart: () =>
+    private static GameHarness FullRun(double frameStep = 1.0 / 75.0) => RunCycleGame.Start(frameStep: frameStep, beforeStart: () =>
     {
         EnterText.choseHeads = 1;
         MainButtonClick.numberOfDuplicationUpgrades = 20;
@@ -102,6 +102,23 @@ public sealed class InflateTests
         Assert.Equal(0, RaisedFlags());
         // One inflation done: the statistics show.
         Assert.False(game.Find("inflateOnceToSeeStats").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_tree_opens_6_15_s_after_the_confirmation_and_not_before()
+    {
+        // Frames a 2048th of a second apart (exact in binary): the 22 waits of the sequence add under 11 ms.
+        using var game = FullRun(frameStep: 1.0 / 2048);
+        game.Click(RunCycleScreens.InflateButtonName);
+        game.Click("inflateYes");
+        double start = game.Time;
+
+        game.Advance(start + 6.10 - game.Time);
+        Assert.False(game.IsShown(RunCycleScreens.TreeScreenName));
+        Assert.True(game.IsShown(RunCycleScreens.InflateCoverPath));
+        game.Advance(start + 6.17 - game.Time);
+        Assert.True(game.IsShown(RunCycleScreens.TreeScreenName));
+        Assert.False(game.IsShown(RunCycleScreens.InflateCoverPath));
     }
 
     [Fact]

@@ -183,6 +183,21 @@ public sealed class NewRunTests
         Assert.All(written, key => Assert.Equal(1, game.StoredInt(key)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_choice_closes_the_challenge_list_with_its_arrow(bool heads)
+    {
+        using var game = RunCycleGame.Start();
+        game.OpenTree();
+        game.Press(RunCycleScreens.ListOpenName);
+        Assert.True(game.Find(RunCycleScreens.ChallengeListName).ActiveSelf);
+        game.Press(heads ? RunCycleScreens.HeadsName : RunCycleScreens.TailsName);
+        Assert.False(game.Find(RunCycleScreens.ChallengeListName).ActiveSelf);
+        Assert.False(game.Find(RunCycleScreens.ArrowUpName).ActiveSelf);
+        Assert.True(game.Find(RunCycleScreens.ListOpenName).ActiveSelf);
+    }
+
     [Fact]
     public void Only_heads_closes_the_tree()
     {

@@ -7,11 +7,12 @@ namespace Tossling.Tests.RunCycle;
 /// tree's discounts as a fresh store loads them (0) unless a test sets its own.</summary>
 internal static class RunCycleGame
 {
-    public static GameHarness Start(bool phone = false, Action? beforeStart = null)
+    public static GameHarness Start(bool phone = false, Action? beforeStart = null, double frameStep = 1.0 / 75.0)
     {
         var game = GameHarness.Start(new HarnessOptions
         {
             PhoneBuild = phone,
+            FrameStep = frameStep,
             BeforeStart = () =>
             {
                 AscendScreen.cheaperPrice = 0f;

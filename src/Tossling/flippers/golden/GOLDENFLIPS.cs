@@ -3,8 +3,8 @@ using Tossling.Engine;
 namespace Tossling;
 
 /// <summary>
-/// The "Upgraded Coin Flips" entry's view, every frame: the price on both buttons, the real buy button or its
-/// look-alike, the hint while every auto flipper is already golden, and "MAXED OUT" at 21.
+/// The "Upgraded Coin Flips" entry's view, every frame whichever tab is open: the price on both buttons, the real
+/// buy button or its look-alike, the hint while every auto flipper is already golden, and "MAXED OUT" at 21.
 /// </summary>
 public class GOLDENFLIPS : Component
 {

@@ -97,8 +97,11 @@ public static class GoldenScreen
         ShopScreen.EntryTexts(scene, fake, FakeCaptionName, FakeCostTextName, Color.Red, counted: true);
         real.SetActive(false);
         fake.SetActive(true);
-        entry.AddComponent<GOLDENFLIPS>();
-        var logic = scene.Find(GoldenLogicName).RequireComponent<GoldenFlipsButton>();
+        // The entry's view runs every frame, with the special items' tab hidden too (the tooltip and the auto-buyer
+        // read what it keeps), so it sits on the golden logic rather than on the entry.
+        var logicObject = scene.Find(GoldenLogicName);
+        logicObject.AddComponent<GOLDENFLIPS>();
+        var logic = logicObject.RequireComponent<GoldenFlipsButton>();
         SceneBinding.BindClick(real, logic, nameof(GoldenFlipsButton.GoldenCoins));
 
         // Manual mode locks both flipper entries.

@@ -35,8 +35,12 @@ public class ManualClicking : Component
     protected override void Awake()
     {
         // Neither static is saved; a scene that starts again (after the main menu) starts in auto mode, as it looks.
+        // The run flags go down with them: a Flip All whose end died with the last scene left its flags up, and
+        // the slots without an auto flipper would go on flipping for nothing. The owned flippers restart on
+        // their own delays as the scene starts.
         isSwitchOff = 0;
         flipAllBonus = 0f;
+        StopAllFlags();
         clickableButton = FindObject(GoldenScreen.FlipAllName);
         notClickableButton = FindObject(GoldenScreen.FakeFlipAllName);
         waitText = FindObject<Text>(GoldenScreen.WaitTextName);
