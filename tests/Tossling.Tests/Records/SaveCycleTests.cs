@@ -166,6 +166,33 @@ public class SaveCycleTests
         finally { Directory.Delete(folder, recursive: true); }
     }
 
+    /// <summary>A quit writes the file once, from either scene: the backup then holds the save before it (the
+    /// periodic one), not a copy of the quit's own moment.</summary>
+    [Theory]
+    [InlineData(GameScenes.Game)]
+    [InlineData(GameScenes.MainMenu)]
+    public void A_quit_writes_the_file_once_and_the_backup_keeps_the_save_before(string scene)
+    {
+        var folder = Directory.CreateTempSubdirectory("tossling-quit-").FullName;
+        try
+        {
+            var store = new FileSaveStore(folder, TextWriter.Null);
+            using var game = GameHarness.Start(new HarnessOptions { Store = store, Scene = scene, KeepStoreAsGiven = true });
+            game.Advance(1.5);
+            store.SetString("marker", "before the quit");
+            Assert.True(store.Save());
+            var before = File.ReadAllBytes(store.MainPath);
+            store.SetString("marker", "at the quit");
+            int flushes = store.FlushCount;
+
+            game.Quit();
+            Assert.Equal(flushes + 1, store.FlushCount);
+            Assert.Equal(before, File.ReadAllBytes(store.BackupPath));
+            Assert.Equal("at the quit", new FileSaveStore(folder, TextWriter.Null).GetString("marker"));
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
     [Fact]
     public void Every_full_save_reaches_the_file_on_desktop_too()
     {
