@@ -85,6 +85,7 @@ public static class SaveStore
     public static bool Save() => Store.Save();
     public static bool LastSaveSucceeded => Store.LastSaveSucceeded;
     public static SaveProblem? LastSaveProblem => Store.LastSaveProblem;
+    public static StoreLoadNotice? TakeLoadNotice() => Store.TakeLoadNotice();
 }
 
 /// <summary>A stored value: its type and its value.</summary>
