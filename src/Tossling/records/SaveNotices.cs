@@ -15,7 +15,8 @@ public static class SaveNotices
     public const string ProblemHolderName = "saveProblem", ProblemPanelName = "saveProblemNotice", ProblemTextName = "saveProblemText";
     public const string LoadHolderName = "saveLoad", LoadPanelName = "saveLoadNotice", LoadTextName = "saveLoadText", LoadOkButtonName = "saveLoadOK";
 
-    private static readonly Color ProblemColour = Color.FromHex("#8C1C24");
+    /// <summary>A warning's text on the game's dark panel.</summary>
+    private static readonly Color ProblemColour = Color.FromHex("#FF7A6E");
     private static readonly Color PanelColour = Color.FromHex("#1B4E5C");
 
     /// <summary>"Could not save: the disk is full" (the system's own words for a reason the game has none for).</summary>
@@ -57,8 +58,8 @@ public static class SaveNotices
     {
         var holder = Box(scene, ProblemHolderName, canvas, Vector3.Zero, Vector2.Zero);
         var panel = Box(scene, ProblemPanelName, canvas, 0, -490, 1100, 70);
-        Picture(panel, "panel", raycast: false, ProblemColour);
-        var text = TextBox(scene, ProblemTextName, panel, 0, 0, 1060, 56, "", 26, BodyFont);
+        Picture(panel, "panel", raycast: false);
+        var text = TextBox(scene, ProblemTextName, panel, 0, 0, 1060, 56, "", 26, BodyFont, colour: ProblemColour);
         panel.SetActive(false);
         var notice = holder.AddComponent<SaveProblemNotice>();
         notice.panel = panel;
@@ -71,10 +72,11 @@ public static class SaveNotices
     public static void BuildLoadNotice(Scene scene, GameObject canvas)
     {
         var holder = Box(scene, LoadHolderName, canvas, Vector3.Zero, Vector2.Zero);
-        var panel = Box(scene, LoadPanelName, canvas, 0, -120, 1300, 420);
+        // Over the whole home panel, so its buttons wait until OK.
+        var panel = Box(scene, LoadPanelName, canvas, 0, -120, 1300, 580);
         Picture(panel, "panel", raycast: true, PanelColour);
-        var text = TextBox(scene, LoadTextName, panel, 0, 50, 1220, 280, "", 30, BodyFont);
-        var ok = ButtonBox(scene, LoadOkButtonName, panel, 0, -140, 240, 90, "button", () => panel.SetActive(false));
+        var text = TextBox(scene, LoadTextName, panel, 0, 70, 1220, 360, "", 30, BodyFont);
+        var ok = ButtonBox(scene, LoadOkButtonName, panel, 0, -200, 240, 90, "button", () => panel.SetActive(false));
         var okText = TextBox(scene, LoadOkButtonName + "Text", ok, 0, 5, 200, 64, "OK", 44);
         panel.SetActive(false);
         var notice = holder.AddComponent<SaveLoadNotice>();
