@@ -98,13 +98,16 @@ public sealed class GameEngine
     public void Focus(bool focused) => CurrentScene?.Broadcast(c => c.CallFocus(focused));
 
     /// <summary>The quit lifecycle: every component hears it and puts what it keeps into the settings store,
-    /// then the store is written, once (components never write it themselves here: a second write would leave
-    /// the backup a copy of the same moment rather than the save before). Returns whether that write reached
-    /// its medium.</summary>
+    /// then the store is written, once, unless its last write already holds everything (a game that wrote its
+    /// save just before asking to quit). Components never write it themselves here: a second write would leave
+    /// the backup a copy of the same moment rather than the save before. Returns whether the store's last write
+    /// reached its medium.</summary>
     public bool Quit()
     {
         CurrentScene?.Broadcast(c => c.CallQuit());
-        return Services.Store.Save();
+        var store = Services.Store;
+        if (!store.HasUnsavedChanges && store.LastSaveSucceeded) return true;
+        return store.Save();
     }
 
     internal void RunAwake(Component c)

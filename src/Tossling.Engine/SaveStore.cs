@@ -27,6 +27,10 @@ public interface ISaveStore
     /// <summary>How many times <see cref="Save"/> ran.</summary>
     int FlushCount { get; }
 
+    /// <summary>Whether a value changed (to another value) since the last save that reached its medium, or no
+    /// save has yet.</summary>
+    bool HasUnsavedChanges { get; }
+
     /// <summary>What loading the store set aside or fell back on, the first time it is asked; null after that,
     /// and when the store loaded whole.</summary>
     StoreLoadNotice? TakeLoadNotice();
@@ -85,6 +89,7 @@ public static class SaveStore
     public static bool Save() => Store.Save();
     public static bool LastSaveSucceeded => Store.LastSaveSucceeded;
     public static SaveProblem? LastSaveProblem => Store.LastSaveProblem;
+    public static bool HasUnsavedChanges => Store.HasUnsavedChanges;
     public static StoreLoadNotice? TakeLoadNotice() => Store.TakeLoadNotice();
 }
 
@@ -138,6 +143,7 @@ public class MemorySaveStore : ISaveStore
     private void Put(string key, StoredValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (!Entries.TryGetValue(key, out var old) || !old.Equals(value)) HasUnsavedChanges = true;
         Entries[key] = value;
         if (RecordWrites) Writes.Add((key, value.Boxed));
     }
@@ -146,14 +152,19 @@ public class MemorySaveStore : ISaveStore
 
     public void DeleteKey(string key)
     {
-        if (Entries.Remove(key) && RecordWrites) Writes.Add((key, null));
+        if (!Entries.Remove(key)) return;
+        HasUnsavedChanges = true;
+        if (RecordWrites) Writes.Add((key, null));
     }
 
     public void DeleteAll()
     {
+        if (Entries.Count > 0) HasUnsavedChanges = true;
         Entries.Clear();
         if (RecordWrites) Writes.Add(("*", null));
     }
+
+    public bool HasUnsavedChanges { get; private set; } = true;
 
     public bool LastSaveSucceeded => LastSaveProblem is null;
     public SaveProblem? LastSaveProblem { get; private set; }
@@ -162,6 +173,7 @@ public class MemorySaveStore : ISaveStore
     {
         FlushCount++;
         LastSaveProblem = Flush();
+        if (LastSaveProblem is null) HasUnsavedChanges = false;
         return LastSaveProblem is null;
     }
 

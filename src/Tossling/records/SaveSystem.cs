@@ -62,13 +62,26 @@ public partial class SaveSystem : Component
     {
         PutEverything();
         // Written to disk on both builds: a desktop that crashes or loses power keeps the last full save too.
-        return SaveStore.Save();
+        var written = SaveStore.Save();
+        _writtenInFrame = written ? GameTime.FrameCount : -1;
+        return written;
     }
+
+    private static long _writtenInFrame = -1;
+
+    /// <summary>A full save reached the disk in this very frame (EXIT GAME writes one before asking to quit), so
+    /// its offline stamp is a moment old at most.</summary>
+    public static bool WrittenThisFrame => _writtenInFrame == GameTime.FrameCount && SaveStore.LastSaveSucceeded;
 
     /// <summary>The full save without the write: the offline stamp and every key of the periodic set.</summary>
     private static void PutEverything()
     {
         OfflineProgession.offlineStamp = OfflineProgession.StampNow();
+        PutRows();
+    }
+
+    private static void PutRows()
+    {
         var rows = SaveKeys.FullSaveRows;
         for (int i = 0; i < rows.Length; i++)
             rows[i].Save();
@@ -138,5 +151,16 @@ public partial class SaveSystem : Component
 
     // Every way out of the game keeps the progress made since the last periodic save; the engine writes the
     // store once every component has put its part in.
-    protected override void OnApplicationQuit() => PutEverything();
+    // Right after a full save the stamp stays that save's: only progress made since then is put in, so an
+    // unchanged game is not written a second time.
+    protected override void OnApplicationQuit()
+    {
+        if (!WrittenThisFrame)
+        {
+            PutEverything();
+            return;
+        }
+        PutRows();
+        if (SaveStore.HasUnsavedChanges) PutEverything();
+    }
 }

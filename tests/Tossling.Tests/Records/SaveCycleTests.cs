@@ -166,12 +166,15 @@ public class SaveCycleTests
         finally { Directory.Delete(folder, recursive: true); }
     }
 
-    /// <summary>A quit writes the file once, from either scene: the backup then holds the save before it (the
-    /// periodic one), not a copy of the quit's own moment.</summary>
+    /// <summary>A quit writes the file once, from either scene and by EXIT GAME (which writes before asking to
+    /// quit): the backup then holds the save before it, not a copy of the quit's own moment. Progress made after
+    /// EXIT GAME's write, in the same frame, is still written.</summary>
     [Theory]
-    [InlineData(GameScenes.Game)]
-    [InlineData(GameScenes.MainMenu)]
-    public void A_quit_writes_the_file_once_and_the_backup_keeps_the_save_before(string scene)
+    [InlineData(GameScenes.Game, false, false)]
+    [InlineData(GameScenes.MainMenu, false, false)]
+    [InlineData(GameScenes.Game, true, false)]
+    [InlineData(GameScenes.Game, true, true)]
+    public void A_quit_writes_the_file_once_and_the_backup_keeps_the_save_before(string scene, bool exitGame, bool progressAfter)
     {
         var folder = Directory.CreateTempSubdirectory("tossling-quit-").FullName;
         try
@@ -185,10 +188,20 @@ public class SaveCycleTests
             store.SetString("marker", "at the quit");
             int flushes = store.FlushCount;
 
+            if (exitGame) game.Press(MenuScreen.ExitGameButtonName);
+            if (progressAfter) GlobalCoins.CoinCount = 4242f;
+            // The quit comes a moment after (the offline stamp of a quit then differs from the written one's).
+            game.Clock.Now = game.Clock.Now.AddMilliseconds(3);
             game.Quit();
+            var reread = new FileSaveStore(folder, TextWriter.Null);
+            Assert.Equal("at the quit", reread.GetString("marker"));
+            if (progressAfter)
+            {
+                Assert.Equal(4242f, reread.GetFloat("SaveGlobalCoins"));
+                return;
+            }
             Assert.Equal(flushes + 1, store.FlushCount);
             Assert.Equal(before, File.ReadAllBytes(store.BackupPath));
-            Assert.Equal("at the quit", new FileSaveStore(folder, TextWriter.Null).GetString("marker"));
         }
         finally { Directory.Delete(folder, recursive: true); }
     }

@@ -54,6 +54,7 @@ public sealed class SaveNoticeTests
         var store = new FileSaveStore(Folder, TextWriter.Null, files);
         using var game = GameHarness.Start(new HarnessOptions { Store = store });
         game.Advance(2);
+        GlobalCoins.CoinCount = 1234f; // progress since the last save
         files.Fail = (op, _) => op == "write";
         Assert.False(game.Engine.Quit());
         Assert.Equal(SaveProblemKind.DiskFull, store.LastSaveProblem?.Kind);
