@@ -37,6 +37,9 @@ public sealed class FileSaveStore : MemorySaveStore
     private readonly IStoreFiles _files;
     private bool _saveDisabled;
 
+    /// <summary>The file loaded last had entries that could not be read.</summary>
+    private bool _leftOut;
+
     public FileSaveStore(string folder, TextWriter? log = null) : this(folder, log, DiskStoreFiles.Instance) { }
 
     internal FileSaveStore(string folder, TextWriter? log, IStoreFiles files)
@@ -84,7 +87,7 @@ public sealed class FileSaveStore : MemorySaveStore
         if (TryLoad(MainPath, out var mainKept))
         {
             LoadedFrom = "file";
-            if (mainKept is not null) PendingLoadNotice = new StoreLoadNotice(LoadNoticeKind.Partial, Folder, mainKept);
+            if (_leftOut) PendingLoadNotice = new StoreLoadNotice(LoadNoticeKind.Partial, Folder, mainKept);
             return;
         }
         var backupThere = _files.FileExists(BackupPath) || _files.DirectoryExists(BackupPath);
@@ -126,7 +129,8 @@ public sealed class FileSaveStore : MemorySaveStore
             return false;
         }
         foreach (var (k, v) in data) Entries[k] = v;
-        if (bad.Count > 0) kept = KeepPartial(path, bytes, bad);
+        _leftOut = bad.Count > 0;
+        if (_leftOut) kept = KeepPartial(path, bytes, bad);
         return true;
     }
 

@@ -386,6 +386,7 @@ public sealed class FileSaveStoreTests : IDisposable
     [InlineData("damaged", "damaged", LoadNoticeKind.SetAside, true)]
     [InlineData("none", "damaged", LoadNoticeKind.SetAside, true)]
     [InlineData("partial", "good", LoadNoticeKind.Partial, true)]
+    [InlineData("partial, kept nowhere", "good", LoadNoticeKind.Partial, false)]
     public void A_load_tells_once_what_it_set_aside_or_fell_back_on(string main, string backup, LoadNoticeKind? kind, bool kept)
     {
         var good = TwoSaves(out _, out _);
@@ -394,11 +395,12 @@ public sealed class FileSaveStoreTests : IDisposable
         {
             "good" => good.Files[MainPath],
             "damaged" => Damaged,
-            "partial" => Encoding.UTF8.GetBytes(Head + "\"entries\":{\"coins\":[\"int\",1],\"bad\":[\"int\",\"x\"]}}"),
+            "partial" or "partial, kept nowhere" => Encoding.UTF8.GetBytes(Head + "\"entries\":{\"coins\":[\"int\",1],\"bad\":[\"int\",\"x\"]}}"),
             _ => null,
         };
         if (Content(main) is { } m) files.Files[MainPath] = m;
         if (Content(backup) is { } b) files.Files[MainPath + ".bak"] = b;
+        if (main == "partial, kept nowhere") files.Fail = (op, path) => op == "write" && path.Contains(".partial-", StringComparison.Ordinal);
 
         var s = Open(files);
         var notice = s.TakeLoadNotice();
@@ -406,7 +408,7 @@ public sealed class FileSaveStoreTests : IDisposable
         Assert.Null(s.TakeLoadNotice());
         if (notice is null) return;
         Assert.Equal(Folder, notice.Folder);
-        var aside = main == "partial" ? ".partial-" : ".unreadable-";
+        var aside = main.StartsWith("partial", StringComparison.Ordinal) ? ".partial-" : ".unreadable-";
         if (kept) Assert.True(files.Files.ContainsKey(Path.Combine(Folder, notice.KeptAs!)) && notice.KeptAs!.StartsWith(FileSaveStore.FileName + (main == "none" ? ".bak" : "") + aside, StringComparison.Ordinal), notice.KeptAs);
         else Assert.Null(notice.KeptAs);
     }
