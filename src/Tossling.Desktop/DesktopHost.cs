@@ -276,7 +276,12 @@ public sealed class DesktopHost : Game
     {
         if (_quitDone || Engine is null) return;
         _quitDone = true;
-        try { Engine.Quit(); }
+        try
+        {
+            // The store said why; the game still ends (a quit never waits on a disk).
+            if (!Engine.Quit())
+                _log.WriteLine($"Tossling: quitting without saving the progress since the last save ({EngineServices.Store.LastSaveProblem?.Detail}).");
+        }
         catch (Exception e) { _log.WriteLine($"error while quitting: {e}"); }
     }
 

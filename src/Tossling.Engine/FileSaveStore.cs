@@ -9,15 +9,18 @@ namespace Tossling.Engine;
 /// The settings store kept in a file in the user's data folder.
 ///
 /// Saving is atomic: the whole store goes to a temporary file in the same folder and is flushed to disk, the
-/// current file is copied (flushed too) to be the next backup, the temporary file is renamed over the current
-/// one, the copy becomes the backup and the folder is flushed. A save that fails at any step removes what it
-/// wrote, leaves the current file and the backup as they were, says why on standard error and returns false;
-/// the next save simply tries again.
+/// current file gets a second name to be the next backup (a hard link, so the save needs room for one file
+/// only; a flushed copy where the file system has no links), the temporary file is renamed over the current
+/// one, the second name becomes the backup and the folder is flushed. A save that fails at any step removes
+/// what it wrote, leaves the current file and the backup as they were, says why on standard error and returns
+/// false (<see cref="MemorySaveStore.LastSaveProblem"/> says why for the player); the next save tries again.
 ///
 /// The file carries a checksum of its entries. Loading tries the file, then the backup. A file that is not a
 /// settings file in every respect (bad encoding, wrong tags or types, a checksum that fails) is renamed aside,
-/// never overwritten, and reported in one line. A file from before the checksum loads entry by entry: the good
-/// entries are kept, the bad ones are named in one line and the original is copied aside.
+/// never overwritten, and reported in one line. A file without a checksum (from before it, or edited by hand
+/// with it removed) loads entry by entry, whatever its version says: the good entries are kept, the bad ones
+/// are named in one line and the original is copied aside. What the player should hear of (a file set aside,
+/// the backup used, entries left out) waits in <see cref="MemorySaveStore.TakeLoadNotice"/>.
 /// Floats are kept as their exact bits, so every value (±infinity and NaN included) comes back unchanged.
 /// </summary>
 public sealed class FileSaveStore : MemorySaveStore
@@ -26,12 +29,16 @@ public sealed class FileSaveStore : MemorySaveStore
     public const string DataDirVariable = "TOSSLING_DATA_DIR";
     private const string Format = "tossling-settings";
 
-    /// <summary>Version 1 files have no checksum; version 2 files must have one.</summary>
+    /// <summary>Version 1 files came before the checksum; version 2 files are written with one. Either loads
+    /// entry by entry without it.</summary>
     private const int Version = 2;
 
     private readonly TextWriter _log;
     private readonly IStoreFiles _files;
     private bool _saveDisabled;
+
+    /// <summary>The file loaded last had entries that could not be read.</summary>
+    private bool _leftOut;
 
     public FileSaveStore(string folder, TextWriter? log = null) : this(folder, log, DiskStoreFiles.Instance) { }
 
@@ -53,8 +60,9 @@ public sealed class FileSaveStore : MemorySaveStore
     /// <summary>Where the last load came from: "file", "backup" or "empty".</summary>
     public string LoadedFrom { get; private set; } = "empty";
 
-    /// <summary>Called after each step of a save with the step's name ("temp-written", "backup-written",
-    /// "replaced", "backup-made", "synced"); tests copy the folder from it to see what a kill there leaves.</summary>
+    /// <summary>Called after each step of a save with the step's name ("temp-written", "backup-written" (the link
+    /// or the copy), "replaced", "backup-made", "synced"); tests copy the folder from it to see what a kill there
+    /// leaves.</summary>
     internal Action<string>? StepHook { get; set; }
 
     /// <summary>The user's data folder for the game: TOSSLING_DATA_DIR when set, else the platform's own.</summary>
@@ -75,16 +83,34 @@ public sealed class FileSaveStore : MemorySaveStore
     private void Load()
     {
         Entries.Clear();
-        if (TryLoad(MainPath)) { LoadedFrom = "file"; return; }
-        if (TryLoad(BackupPath)) { LoadedFrom = "backup"; return; }
+        var mainThere = _files.FileExists(MainPath) || _files.DirectoryExists(MainPath);
+        if (TryLoad(MainPath, out var mainKept))
+        {
+            LoadedFrom = "file";
+            if (_leftOut) PendingLoadNotice = new StoreLoadNotice(LoadNoticeKind.Partial, Folder, mainKept);
+            return;
+        }
+        var backupThere = _files.FileExists(BackupPath) || _files.DirectoryExists(BackupPath);
+        if (TryLoad(BackupPath, out var backupKept))
+        {
+            LoadedFrom = "backup";
+            PendingLoadNotice = new StoreLoadNotice(LoadNoticeKind.FromBackup, Folder, mainKept);
+            return;
+        }
         LoadedFrom = "empty";
+        // A first start has nothing to tell.
+        if (mainThere || backupThere) PendingLoadNotice = new StoreLoadNotice(LoadNoticeKind.SetAside, Folder, mainKept ?? backupKept);
     }
 
-    private bool TryLoad(string path)
+    /// <summary>Loads the file at <paramref name="path"/> when it can; <paramref name="kept"/> names (in the
+    /// folder) the copy of it kept aside, if one was made: the whole file set aside, or the original of a file
+    /// loaded in part.</summary>
+    private bool TryLoad(string path, out string? kept)
     {
+        kept = null;
         if (_files.DirectoryExists(path))
         {
-            SetAside(path, "it is a folder, not a file", folder: true);
+            kept = SetAside(path, "it is a folder, not a file", folder: true);
             return false;
         }
         if (!_files.FileExists(path)) return false;
@@ -99,11 +125,12 @@ public sealed class FileSaveStore : MemorySaveStore
         catch (Exception e)
         {
             // Whatever is wrong with the file, the game starts: the file goes aside and the backup is tried.
-            SetAside(path, OneLine(e.Message), folder: false);
+            kept = SetAside(path, OneLine(e.Message), folder: false);
             return false;
         }
         foreach (var (k, v) in data) Entries[k] = v;
-        if (bad.Count > 0) KeepPartial(path, bytes, bad);
+        _leftOut = bad.Count > 0;
+        if (_leftOut) kept = KeepPartial(path, bytes, bad);
         return true;
     }
 
@@ -122,7 +149,8 @@ public sealed class FileSaveStore : MemorySaveStore
         return aside;
     }
 
-    private void SetAside(string path, string why, bool folder)
+    /// <summary>Renames the file aside; its new name in the folder, or null when it could not be moved.</summary>
+    private string? SetAside(string path, string why, bool folder)
     {
         try
         {
@@ -130,17 +158,19 @@ public sealed class FileSaveStore : MemorySaveStore
             if (folder) _files.MoveDirectory(path, aside);
             else _files.Move(path, aside, overwrite: false);
             _log.WriteLine($"Tossling: the settings file {path} could not be read ({why}); it was kept as {aside}.");
+            return Path.GetFileName(aside);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // It cannot be moved out of the way: never write over it.
             _saveDisabled = true;
             _log.WriteLine($"Tossling: the settings file {path} could not be read ({why}) nor set aside ({OneLine(e.Message)}); saving is off so it is not overwritten.");
+            return null;
         }
     }
 
     /// <summary>The good entries of a partly damaged file are in use; the original is kept before any save replaces it.</summary>
-    private void KeepPartial(string path, byte[] bytes, List<string> bad)
+    private string? KeepPartial(string path, byte[] bytes, List<string> bad)
     {
         var names = OneLine(string.Join(", ", bad));
         var what = bad.Count == 1 ? "1 entry" : $"{bad.Count} entries";
@@ -149,20 +179,22 @@ public sealed class FileSaveStore : MemorySaveStore
             var aside = AsideName(path, "partial");
             _files.WriteDurably(aside, bytes);
             _log.WriteLine($"Tossling: {what} of the settings file {path} could not be read and were skipped ({names}); the rest was loaded and the original was kept as {aside}.");
+            return Path.GetFileName(aside);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _saveDisabled = true;
             _log.WriteLine($"Tossling: {what} of the settings file {path} could not be read and were skipped ({names}); the original could not be copied aside ({OneLine(e.Message)}), so saving is off and it is not overwritten.");
+            return null;
         }
     }
 
-    protected override bool Flush()
+    protected override SaveProblem? Flush()
     {
         if (_saveDisabled)
         {
             _log.WriteLine($"Tossling: the settings were not saved: {MainPath} could not be read nor set aside, and is not overwritten.");
-            return false;
+            return new SaveProblem(SaveProblemKind.KeptUnreadable, $"{MainPath} could not be read nor set aside");
         }
         byte[] bytes;
         try { bytes = Serialise(); }
@@ -170,7 +202,7 @@ public sealed class FileSaveStore : MemorySaveStore
         {
             // Something the JSON writer refuses: nothing on disk changes.
             _log.WriteLine($"Tossling: the settings could not be saved to {MainPath} ({OneLine(e.Message)}); the last saved file and its backup are kept.");
-            return false;
+            return new SaveProblem(SaveProblemKind.Other, OneLine(e.Message));
         }
         var step = "creating the folder";
         var backupWritten = false;
@@ -182,8 +214,12 @@ public sealed class FileSaveStore : MemorySaveStore
             StepHook?.Invoke("temp-written");
             if (_files.FileExists(MainPath))
             {
-                step = $"copying the last save to {BackupTempPath}";
-                _files.WriteDurably(BackupTempPath, _files.ReadAll(MainPath));
+                // A second name left by a save that was killed may be a link to the current file: it goes first,
+                // as writing a copy through it would empty the current file.
+                step = $"removing the leftover {BackupTempPath}";
+                if (_files.FileExists(BackupTempPath)) _files.Delete(BackupTempPath);
+                step = $"keeping the last save as {BackupTempPath}";
+                KeepLastSave();
                 backupWritten = true;
                 StepHook?.Invoke("backup-written");
             }
@@ -196,7 +232,7 @@ public sealed class FileSaveStore : MemorySaveStore
             TryDelete(TempPath);
             TryDelete(BackupTempPath);
             _log.WriteLine($"Tossling: the settings could not be saved to {MainPath} ({step}: {OneLine(e.Message)}); the last saved file and its backup are kept, and the next save tries again.");
-            return false;
+            return ProblemOf(e);
         }
 
         if (backupWritten)
@@ -221,9 +257,44 @@ public sealed class FileSaveStore : MemorySaveStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.WriteLine($"Tossling: the settings were written to {MainPath}, but the folder could not be flushed to disk ({OneLine(e.Message)}); the save may not survive a power cut.");
-            return false;
+            return ProblemOf(e);
         }
-        return true;
+        return null;
+    }
+
+    /// <summary>The current file gets the backup's temporary name: a hard link where the file system has them
+    /// (no second copy of the data, so a nearly full disk still saves), else a flushed copy.</summary>
+    private void KeepLastSave()
+    {
+        try
+        {
+            _files.Link(MainPath, BackupTempPath);
+            return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // No links here (FAT, some network shares): the copy below.
+        }
+        _files.WriteDurably(BackupTempPath, _files.ReadAll(MainPath));
+    }
+
+    // errno values of a full disk and an exceeded quota, and of a read-only file system; on Windows, the
+    // HRESULTs of ERROR_HANDLE_DISK_FULL, ERROR_DISK_FULL, ERROR_WRITE_PROTECT and ERROR_ACCESS_DENIED.
+    private const int ENOSPC = 28, EDQUOT = 122, EROFS = 30;
+    private const int WinHandleDiskFull = unchecked((int)0x80070027), WinDiskFull = unchecked((int)0x80070070);
+    private const int WinWriteProtect = unchecked((int)0x80070013), WinAccessDenied = unchecked((int)0x80070005);
+
+    /// <summary>What the player is told of a failed file operation.</summary>
+    internal static SaveProblem ProblemOf(Exception e)
+    {
+        var kind = e switch
+        {
+            UnauthorizedAccessException => SaveProblemKind.NotAllowed,
+            _ when e.HResult is ENOSPC or EDQUOT or WinHandleDiskFull or WinDiskFull => SaveProblemKind.DiskFull,
+            _ when e.HResult is EROFS or WinWriteProtect or WinAccessDenied => SaveProblemKind.NotAllowed,
+            _ => SaveProblemKind.Other,
+        };
+        return new SaveProblem(kind, OneLine(e.Message));
     }
 
     private void TryDelete(string path)
@@ -326,7 +397,6 @@ public sealed class FileSaveStore : MemorySaveStore
             if (sum.ValueKind != JsonValueKind.String) throw new InvalidDataException("the checksum is not a text");
             expected = sum.GetString();
         }
-        else if (version >= 2) throw new InvalidDataException("the checksum is missing");
         if (!root.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException("no entries");
 

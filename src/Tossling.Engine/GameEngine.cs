@@ -97,11 +97,17 @@ public sealed class GameEngine
     public void Pause(bool paused) => CurrentScene?.Broadcast(c => c.CallPause(paused));
     public void Focus(bool focused) => CurrentScene?.Broadcast(c => c.CallFocus(focused));
 
-    /// <summary>The quit lifecycle: every component hears it, then the settings store is flushed.</summary>
-    public void Quit()
+    /// <summary>The quit lifecycle: every component hears it and puts what it keeps into the settings store,
+    /// then the store is written, once, unless its last write already holds everything (a game that wrote its
+    /// save just before asking to quit). Components never write it themselves here: a second write would leave
+    /// the backup a copy of the same moment rather than the save before. Returns whether the store's last write
+    /// reached its medium.</summary>
+    public bool Quit()
     {
         CurrentScene?.Broadcast(c => c.CallQuit());
-        Services.Store.Save();
+        var store = Services.Store;
+        if (!store.HasUnsavedChanges && store.LastSaveSucceeded) return true;
+        return store.Save();
     }
 
     internal void RunAwake(Component c)

@@ -20,7 +20,57 @@ public interface ISaveStore
 
     /// <summary>Whether the last <see cref="Save"/> reached its medium (true before any save).</summary>
     bool LastSaveSucceeded { get; }
+
+    /// <summary>Why the last <see cref="Save"/> did not reach its medium; null while it did.</summary>
+    SaveProblem? LastSaveProblem { get; }
+
+    /// <summary>How many times <see cref="Save"/> ran.</summary>
+    int FlushCount { get; }
+
+    /// <summary>Whether a value changed (to another value) since the last save that reached its medium, or no
+    /// save has yet.</summary>
+    bool HasUnsavedChanges { get; }
+
+    /// <summary>What loading the store set aside or fell back on, the first time it is asked; null after that,
+    /// and when the store loaded whole.</summary>
+    StoreLoadNotice? TakeLoadNotice();
 }
+
+/// <summary>Why a save failed, in the words a player is told it.</summary>
+public enum SaveProblemKind
+{
+    /// <summary>No room left on the disk (or over the user's quota).</summary>
+    DiskFull,
+
+    /// <summary>The data folder or its files may not be written (permissions, a read-only file system).</summary>
+    NotAllowed,
+
+    /// <summary>The saved file could not be read nor moved aside, so it is never written over.</summary>
+    KeptUnreadable,
+
+    /// <summary>Anything else; <see cref="SaveProblem.Detail"/> holds the system's own words.</summary>
+    Other,
+}
+
+/// <summary>A failed save: its kind and the system's reason in one short line.</summary>
+public sealed record SaveProblem(SaveProblemKind Kind, string Detail);
+
+/// <summary>What the load did instead of reading the saved file whole.</summary>
+public enum LoadNoticeKind
+{
+    /// <summary>The file (and its backup, if any) could not be read: the game starts empty.</summary>
+    SetAside,
+
+    /// <summary>The file could not be read (or was missing); the save before it was loaded.</summary>
+    FromBackup,
+
+    /// <summary>Some entries of a file without a checksum could not be read and were left out.</summary>
+    Partial,
+}
+
+/// <summary>A load the player should hear of: what happened, the data folder, and the name (in that folder) the
+/// original file was kept under, if it was kept.</summary>
+public sealed record StoreLoadNotice(LoadNoticeKind Kind, string Folder, string? KeptAs);
 
 /// <summary>The settings store of the running engine.</summary>
 public static class SaveStore
@@ -38,6 +88,9 @@ public static class SaveStore
     public static void DeleteAll() => Store.DeleteAll();
     public static bool Save() => Store.Save();
     public static bool LastSaveSucceeded => Store.LastSaveSucceeded;
+    public static SaveProblem? LastSaveProblem => Store.LastSaveProblem;
+    public static bool HasUnsavedChanges => Store.HasUnsavedChanges;
+    public static StoreLoadNotice? TakeLoadNotice() => Store.TakeLoadNotice();
 }
 
 /// <summary>A stored value: its type and its value.</summary>
@@ -90,6 +143,7 @@ public class MemorySaveStore : ISaveStore
     private void Put(string key, StoredValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (!Entries.TryGetValue(key, out var old) || !old.Equals(value)) HasUnsavedChanges = true;
         Entries[key] = value;
         if (RecordWrites) Writes.Add((key, value.Boxed));
     }
@@ -98,24 +152,41 @@ public class MemorySaveStore : ISaveStore
 
     public void DeleteKey(string key)
     {
-        if (Entries.Remove(key) && RecordWrites) Writes.Add((key, null));
+        if (!Entries.Remove(key)) return;
+        HasUnsavedChanges = true;
+        if (RecordWrites) Writes.Add((key, null));
     }
 
     public void DeleteAll()
     {
+        if (Entries.Count > 0) HasUnsavedChanges = true;
         Entries.Clear();
         if (RecordWrites) Writes.Add(("*", null));
     }
 
-    public bool LastSaveSucceeded { get; private set; } = true;
+    public bool HasUnsavedChanges { get; private set; } = true;
+
+    public bool LastSaveSucceeded => LastSaveProblem is null;
+    public SaveProblem? LastSaveProblem { get; private set; }
 
     public bool Save()
     {
         FlushCount++;
-        LastSaveSucceeded = Flush();
-        return LastSaveSucceeded;
+        LastSaveProblem = Flush();
+        if (LastSaveProblem is null) HasUnsavedChanges = false;
+        return LastSaveProblem is null;
     }
 
-    /// <summary>Writes the contents out (nothing to do in memory); false when they could not be written.</summary>
-    protected virtual bool Flush() => true;
+    /// <summary>Writes the contents out (nothing to do in memory); why not, when they could not be written.</summary>
+    protected virtual SaveProblem? Flush() => null;
+
+    /// <summary>What the load met, until <see cref="TakeLoadNotice"/> hands it on.</summary>
+    protected StoreLoadNotice? PendingLoadNotice { get; set; }
+
+    public StoreLoadNotice? TakeLoadNotice()
+    {
+        var notice = PendingLoadNotice;
+        PendingLoadNotice = null;
+        return notice;
+    }
 }

@@ -14,6 +14,11 @@ internal interface IStoreFiles
     void WriteDurably(string path, byte[] bytes);
 
     void Move(string from, string to, bool overwrite);
+
+    /// <summary>Makes <paramref name="newPath"/> a second name of the file <paramref name="existing"/> (a hard
+    /// link: no data is copied); throws IOException where the file system has no hard links.</summary>
+    void Link(string existing, string newPath);
+
     void MoveDirectory(string from, string to);
     void Delete(string path);
     void CreateDirectory(string path);
@@ -39,6 +44,21 @@ internal sealed class DiskStoreFiles : IStoreFiles
     }
 
     public void Move(string from, string to, bool overwrite) => File.Move(from, to, overwrite);
+    public void Link(string existing, string newPath)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            if (!CreateHardLinkW(newPath, existing, IntPtr.Zero))
+                throw new IOException($"cannot link '{newPath}' to '{existing}' (error {Marshal.GetLastPInvokeError()})", Marshal.GetHRForLastWin32Error());
+            return;
+        }
+        if (LinkFile(existing, newPath) != 0)
+        {
+            var errno = Marshal.GetLastPInvokeError();
+            throw new IOException($"cannot link '{newPath}' to '{existing}' ({Marshal.GetPInvokeErrorMessage(errno)})", errno);
+        }
+    }
+
     public void MoveDirectory(string from, string to) => Directory.Move(from, to);
     public void Delete(string path) => File.Delete(path);
     public void CreateDirectory(string path) => Directory.CreateDirectory(path);
@@ -58,6 +78,13 @@ internal sealed class DiskStoreFiles : IStoreFiles
             _ = Close(fd);
         }
     }
+
+    [DllImport("libc", EntryPoint = "link", SetLastError = true)]
+    private static extern int LinkFile([MarshalAs(UnmanagedType.LPUTF8Str)] string existing, [MarshalAs(UnmanagedType.LPUTF8Str)] string newPath);
+
+    [DllImport("kernel32.dll", EntryPoint = "CreateHardLinkW", CharSet = CharSet.Unicode, SetLastError = true)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static extern bool CreateHardLinkW(string newPath, string existing, IntPtr securityAttributes);
 
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]
     private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);

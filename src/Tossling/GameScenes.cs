@@ -64,7 +64,9 @@ public static class GameScenes
         MenuScreen.Build(scene, canvas);
         // The localised texts, which find the widgets of every screen above.
         Localisation.LocalisationScreen.Build(scene, canvas);
-        // The start screen covers everything until its button is pressed: keep it last.
+        // The start screen covers everything until its button is pressed: keep it last but for the notice below.
         BoardScreen.BuildStartScreen(scene, canvas);
+        // A failed save is told over everything, the start screen too; it catches no pointer.
+        SaveNotices.BuildProblemNotice(scene, canvas, () => LocalizationStrings.ChooseText);
     }
 }

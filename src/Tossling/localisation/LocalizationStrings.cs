@@ -179,6 +179,19 @@ public class LocalizationStrings : Component
     public static string tails = "";
     public static string luckyCoin = "";
 
+    // What the player is told about the save file: a failed save ("{0}" the reason, one of the three below or
+    // the system's words), and what loading it set aside or fell back on, with where the file was kept ("{0}"
+    // its name, "{1}" the data folder); our own wording.
+    public static string couldNotSave = "";
+    public static string saveDiskFull = "";
+    public static string saveNotAllowed = "";
+    public static string saveKeptUnreadable = "";
+    public static string saveSetAside = "";
+    public static string saveFromBackup = "";
+    public static string savePartial = "";
+    public static string saveKeptAs = "";
+    public static string noticeOk = "";
+
     // Declared with the others, never assigned and never read.
     public static string hitTails = "";
     public static string hitHeads = "";
@@ -209,15 +222,14 @@ public class LocalizationStrings : Component
     /// The scene-start choice: English on phones and when nothing is stored; otherwise the stored language. A stored
     /// id outside 1 to 5 (a damaged or foreign save) is treated as missing rather than leaving every text empty.
     /// </summary>
-    public void ApplyStoredChoice()
+    public void ApplyStoredChoice() => Apply(StoredLanguage(LoadSaves.isMobileBuild));
+
+    /// <summary>The language the scene start applies: the stored one on desktop, else English.</summary>
+    public static int StoredLanguage(bool phone)
     {
-        if (LoadSaves.isMobileBuild || !SaveKeys.ChosenText.IsStored)
-        {
-            English();
-            return;
-        }
-        SaveKeys.ChosenText.Load();
-        Apply(Language.IsKnown(ChooseText) ? ChooseText : Language.English);
+        if (phone || !SaveKeys.ChosenText.IsStored) return Language.English;
+        var stored = SaveKeys.ChosenText.ReadInt();
+        return Language.IsKnown(stored) ? stored : Language.English;
     }
 
     private void Apply(int language)

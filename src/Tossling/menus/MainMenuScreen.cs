@@ -75,6 +75,11 @@ public static class MainMenuScreen
         Bind(settings, () => { home.SetActive(false); panel.SetActive(true); });
         Bind(back, () => { panel.SetActive(false); home.SetActive(true); });
 
+        // What the last load set aside or fell back on, once, over the home panel; a failed save along the bottom.
+        SaveNotices.BuildLoadNotice(scene, canvas);
+        var language = LocalizationStrings.StoredLanguage(App.IsPhoneBuild);
+        SaveNotices.BuildProblemNotice(scene, canvas, () => language);
+
         // The fade covers everything, clear until Play.
         var fade = Box(scene, FadeName, canvas, Vector3.Zero, new Vector2(1920, 1080));
         Picture(fade, "white", raycast: false, new Color(0, 0, 0, 0));

@@ -70,6 +70,8 @@ public class OfflineProgession : Component
 
     protected override void OnApplicationQuit()
     {
+        // A full save written a moment ago holds this moment's stamp already, unless there is more to write.
+        if (SaveSystem.WrittenThisFrame && !SaveStore.HasUnsavedChanges) return;
         offlineStamp = StampNow();
         SaveKeys.LoginOffline.Save();
     }

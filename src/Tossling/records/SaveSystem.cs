@@ -6,7 +6,8 @@ namespace Tossling;
 /// <summary>
 /// The full save and its cycle: 1 s after the first frame and then every 10 s on phones and 30 s on desktop, on
 /// the SAVE GAME button, on phones when the application pauses or loses focus (from 3 s after the scene starts),
-/// and when the application quits. Every full save ends by writing the store to disk.
+/// and when the application quits. Every full save ends by writing the store to disk (at quit, the engine's
+/// one write once every component has heard it).
 /// </summary>
 public partial class SaveSystem : Component
 {
@@ -59,12 +60,31 @@ public partial class SaveSystem : Component
     /// Returns whether the write reached the disk; the pop-ups confirm only such a save.</summary>
     public static bool SaveEverything()
     {
+        PutEverything();
+        // Written to disk on both builds: a desktop that crashes or loses power keeps the last full save too.
+        var written = SaveStore.Save();
+        _writtenInFrame = written ? GameTime.FrameCount : -1;
+        return written;
+    }
+
+    private static long _writtenInFrame = -1;
+
+    /// <summary>A full save reached the disk in this very frame (EXIT GAME writes one before asking to quit), so
+    /// its offline stamp is a moment old at most.</summary>
+    public static bool WrittenThisFrame => _writtenInFrame == GameTime.FrameCount && SaveStore.LastSaveSucceeded;
+
+    /// <summary>The full save without the write: the offline stamp and every key of the periodic set.</summary>
+    private static void PutEverything()
+    {
         OfflineProgession.offlineStamp = OfflineProgession.StampNow();
+        PutRows();
+    }
+
+    private static void PutRows()
+    {
         var rows = SaveKeys.FullSaveRows;
         for (int i = 0; i < rows.Length; i++)
             rows[i].Save();
-        // Written to disk on both builds: a desktop that crashes or loses power keeps the last full save too.
-        return SaveStore.Save();
     }
 
     /// <summary>The SAVE GAME button.</summary>
@@ -129,6 +149,18 @@ public partial class SaveSystem : Component
         if (!focused && isGameLoaded && LoadSaves.isMobileBuild) SaveEverything();
     }
 
-    // Every way out of the game keeps the progress made since the last periodic save.
-    protected override void OnApplicationQuit() => SaveEverything();
+    // Every way out of the game keeps the progress made since the last periodic save; the engine writes the
+    // store once every component has put its part in.
+    // Right after a full save the stamp stays that save's: only progress made since then is put in, so an
+    // unchanged game is not written a second time.
+    protected override void OnApplicationQuit()
+    {
+        if (!WrittenThisFrame)
+        {
+            PutEverything();
+            return;
+        }
+        PutRows();
+        if (SaveStore.HasUnsavedChanges) PutEverything();
+    }
 }

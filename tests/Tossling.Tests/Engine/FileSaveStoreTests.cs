@@ -68,29 +68,76 @@ public sealed class FileSaveStoreTests : IDisposable
             BitConverter.SingleToUInt32Bits(v.Float) == BitConverter.SingleToUInt32Bits(kv.Value.Float) && v.String == kv.Value.String);
 
     [Theory]
-    [InlineData("temp-written", "old")]
-    [InlineData("backup-written", "old")]
-    [InlineData("replaced", "new")]
-    [InlineData("backup-made", "new")]
-    [InlineData("synced", "new")]
-    public void A_kill_at_any_step_of_a_save_reloads_the_old_or_the_new_content(string step, string expected)
+    [InlineData("temp-written", "old", true)]
+    [InlineData("backup-written", "old", true)]
+    [InlineData("replaced", "new", true)]
+    [InlineData("backup-made", "new", true)]
+    [InlineData("synced", "new", true)]
+    [InlineData("temp-written", "old", false)]
+    [InlineData("backup-written", "old", false)]
+    [InlineData("replaced", "new", false)]
+    [InlineData("backup-made", "new", false)]
+    [InlineData("synced", "new", false)]
+    public void A_kill_at_any_step_of_a_save_reloads_the_old_or_the_new_content(string step, string expected, bool links)
     {
-        var files = new MemoryStoreFiles();
+        var files = new MemoryStoreFiles { HasLinks = links };
         var s = Open(files);
+        s.SetString("v", "older");
+        s.Save();
         s.SetString("v", "old");
         s.Save();
         s.SetString("v", "new");
         MemoryStoreFiles? atKill = null;
-        s.StepHook = at => { if (at == step) atKill = files.Copy(); };
+        bool? linked = null;
+        s.StepHook = at =>
+        {
+            if (at == step) atKill = files.Copy();
+            if (at == "backup-written") linked = files.SameFile(MainPath, MainPath + ".bak.tmp");
+        };
         Assert.True(s.Save());
         Assert.NotNull(atKill);
+        // Where the file system has links the backup is the last save's own file, never a second copy of it.
+        Assert.Equal(links, linked);
 
-        // What the disk held when the process died is what the next start reads; its next save tidies up.
+        // What the disk held when the process died is what the next start reads; its next save tidies up (a
+        // second name of the current file left behind is never written through) and backs that up.
         var back = Open(atKill);
         Assert.Equal("file", back.LoadedFrom);
         Assert.Equal(expected, back.GetString("v"));
+        back.SetString("v", "after");
         Assert.True(back.Save());
         Assert.Equal(new[] { "settings.json", "settings.json.bak" }, atKill.Names);
+        Assert.Equal("after", Open(atKill).GetString("v"));
+        atKill.Files.Remove(MainPath);
+        Assert.Equal(expected, Open(atKill).GetString("v"));
+    }
+
+    /// <summary>A disk with room for one more file: the new file fits and the backup takes no room of its own,
+    /// where the file system has links; without them the copy does not fit and the save fails cleanly.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_needs_room_for_one_file_only_where_links_exist(bool links)
+    {
+        var files = TwoSaves(out _, out var now);
+        files.HasLinks = links;
+        var before = files.Files.ToDictionary(kv => kv.Key, kv => kv.Value);
+        var s = Open(files);
+        s.SetInt("coins", 8765); // as long as before
+        files.Capacity = files.Used + files.Files[MainPath].Length + 16;
+
+        Assert.Equal(links, s.Save());
+        Assert.DoesNotContain(files.Names, n => n.EndsWith(".tmp", StringComparison.Ordinal));
+        if (links)
+        {
+            Assert.Equal(8765, Open(files).GetInt("coins"));
+            Assert.Equal(before[MainPath], files.Files[MainPath + ".bak"]);
+            return;
+        }
+        Assert.Equal(SaveProblemKind.DiskFull, s.LastSaveProblem?.Kind);
+        Assert.Contains("keeping the last save", _log.ToString());
+        foreach (var (k, v) in before) Assert.Equal(v, files.Files[k]);
+        Assert.True(Same(now, Open(files).Contents));
     }
 
     [Fact]
@@ -109,13 +156,14 @@ public sealed class FileSaveStoreTests : IDisposable
     [Theory]
     [InlineData("mkdir", "/saves", true)]
     [InlineData("write", "/saves/settings.json.tmp", true)] // a full disk
-    [InlineData("write", "/saves/settings.json.bak.tmp", true)]
+    [InlineData("write", "/saves/settings.json.bak.tmp", true)] // a full disk where there are no links
     [InlineData("move", "/saves/settings.json", true)] // an immutable file
     [InlineData("move", "/saves/settings.json.bak", false)]
     [InlineData("sync", "/saves", false)]
     public void A_failing_save_says_why_returns_false_keeps_the_last_files_and_is_retried(string op, string path, bool failsBeforeReplacing)
     {
         var files = TwoSaves(out _, out var now);
+        files.HasLinks = false;
         var before = files.Files.ToDictionary(kv => kv.Key, kv => kv.Value);
         var s = Open(files);
         s.SetInt("coins", 9999);
@@ -128,6 +176,7 @@ public sealed class FileSaveStoreTests : IDisposable
         {
             Assert.False(saved);
             Assert.False(s.LastSaveSucceeded);
+            Assert.Equal(SaveProblemKind.DiskFull, s.LastSaveProblem?.Kind);
             Assert.Equal(before.Keys.Order(), files.Files.Keys.Order());
             foreach (var (k, v) in before) Assert.Equal(v, files.Files[k]);
             Assert.True(Same(now, Open(files).Contents));
@@ -142,6 +191,7 @@ public sealed class FileSaveStoreTests : IDisposable
         files.Fail = null;
         Assert.True(s.Save());
         Assert.True(s.LastSaveSucceeded);
+        Assert.Null(s.LastSaveProblem);
         Assert.Equal(9999, Open(files).GetInt("coins"));
         Assert.Equal(new[] { "settings.json", "settings.json.bak" }, files.Names);
     }
@@ -211,7 +261,6 @@ public sealed class FileSaveStoreTests : IDisposable
     [InlineData(Head + "\"entries\":[]}", "utf8")]
     [InlineData(Head + "\"version\":\"1\",\"entries\":{}}", "utf8")]
     [InlineData(Head + "\"version\":9,\"entries\":{}}", "utf8")]
-    [InlineData(Head + "\"version\":2,\"entries\":{\"coins\":[\"int\",5]}}", "utf8")] // the checksum is gone
     [InlineData(Head + "\"version\":2,\"checksum\":5,\"entries\":{}}", "utf8")]
     [InlineData(Head + "\"version\":2,\"checksum\":\"sha256:0\",\"entries\":{\"coins\":[\"int\",5]}}", "utf8")]
     [InlineData(Head + "\"checksum\":\"sha256:0\",\"entries\":{\"a\":[\"int\",\"x\"]}}", "utf8")]
@@ -246,11 +295,15 @@ public sealed class FileSaveStoreTests : IDisposable
         Assert.Single(Directory.GetFiles(_dir, "settings.json.unreadable-*"));
     }
 
-    [Fact]
-    public void A_file_without_a_checksum_loads_its_good_entries_and_keeps_the_original_aside()
+    /// <summary>An older file, or one edited by hand with its checksum taken out, whatever version it says.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("\"version\":1,")]
+    [InlineData("\"version\":2,")]
+    public void A_file_without_a_checksum_loads_its_good_entries_and_keeps_the_original_aside(string version)
     {
         Directory.CreateDirectory(_dir);
-        var text = Head + "\"version\":1,\"entries\":{" +
+        var text = Head + version + "\"entries\":{" +
             "\"coins\":[\"int\",42],\"bad\":[\"int\",\"x\"],\"name\":[\"string\",\"Jos\\u00E9\"],\"latin\":[\"string\",\"Jos_\"]," +
             "\"halves\":[\"float\",\"1.5|40000000\"],\"rate\":[\"float\",\"2|40000000\"],\"shape\":[1,2,3],\"tag\":[7,1]}}";
         var bytes = Encoding.UTF8.GetBytes(text);
@@ -268,6 +321,7 @@ public sealed class FileSaveStoreTests : IDisposable
         foreach (var name in new[] { "'bad'", "'latin'", "'halves'", "'shape'", "'tag'" }) Assert.Contains(name, line);
         var partial = Assert.Single(Directory.GetFiles(_dir, "settings.json.partial-*"));
         Assert.Equal(bytes, File.ReadAllBytes(partial));
+        Assert.Equal(new StoreLoadNotice(LoadNoticeKind.Partial, _dir, Path.GetFileName(partial)), s.TakeLoadNotice());
 
         // Saves write the good entries (with a checksum now) and never touch the kept original.
         s.Save();
@@ -317,5 +371,82 @@ public sealed class FileSaveStoreTests : IDisposable
         {
             Environment.SetEnvironmentVariable(FileSaveStore.DataDirVariable, old);
         }
+    }
+
+    private static readonly byte[] Damaged = Encoding.UTF8.GetBytes("{ damaged");
+
+    /// <summary>What the player is told of a load: nothing for a whole file or a first start; the file set
+    /// aside (with the name it was kept under), the backup used, or entries left out. Told once.</summary>
+    [Theory]
+    [InlineData("good", "none", null, false)]
+    [InlineData("none", "none", null, false)]
+    [InlineData("damaged", "good", LoadNoticeKind.FromBackup, true)]
+    [InlineData("none", "good", LoadNoticeKind.FromBackup, false)]
+    [InlineData("damaged", "none", LoadNoticeKind.SetAside, true)]
+    [InlineData("damaged", "damaged", LoadNoticeKind.SetAside, true)]
+    [InlineData("none", "damaged", LoadNoticeKind.SetAside, true)]
+    [InlineData("partial", "good", LoadNoticeKind.Partial, true)]
+    [InlineData("partial, kept nowhere", "good", LoadNoticeKind.Partial, false)]
+    public void A_load_tells_once_what_it_set_aside_or_fell_back_on(string main, string backup, LoadNoticeKind? kind, bool kept)
+    {
+        var good = TwoSaves(out _, out _);
+        var files = new MemoryStoreFiles();
+        byte[]? Content(string what) => what switch
+        {
+            "good" => good.Files[MainPath],
+            "damaged" => Damaged,
+            "partial" or "partial, kept nowhere" => Encoding.UTF8.GetBytes(Head + "\"entries\":{\"coins\":[\"int\",1],\"bad\":[\"int\",\"x\"]}}"),
+            _ => null,
+        };
+        if (Content(main) is { } m) files.Files[MainPath] = m;
+        if (Content(backup) is { } b) files.Files[MainPath + ".bak"] = b;
+        if (main == "partial, kept nowhere") files.Fail = (op, path) => op == "write" && path.Contains(".partial-", StringComparison.Ordinal);
+
+        var s = Open(files);
+        var notice = s.TakeLoadNotice();
+        Assert.Equal(kind, notice?.Kind);
+        Assert.Null(s.TakeLoadNotice());
+        if (notice is null) return;
+        Assert.Equal(Folder, notice.Folder);
+        var aside = main.StartsWith("partial", StringComparison.Ordinal) ? ".partial-" : ".unreadable-";
+        if (kept) Assert.True(files.Files.ContainsKey(Path.Combine(Folder, notice.KeptAs!)) && notice.KeptAs!.StartsWith(FileSaveStore.FileName + (main == "none" ? ".bak" : "") + aside, StringComparison.Ordinal), notice.KeptAs);
+        else Assert.Null(notice.KeptAs);
+    }
+
+    [Fact]
+    public void A_damaged_file_that_cannot_be_moved_aside_is_never_written_over_and_says_so()
+    {
+        var files = new MemoryStoreFiles();
+        files.Files[MainPath] = Damaged;
+        files.Fail = (op, path) => op == "move" && path.Contains(".unreadable-", StringComparison.Ordinal);
+        var s = Open(files);
+        Assert.Equal(new StoreLoadNotice(LoadNoticeKind.SetAside, Folder, null), s.TakeLoadNotice());
+        s.SetInt("coins", 1);
+        Assert.False(s.Save());
+        Assert.Equal(SaveProblemKind.KeptUnreadable, s.LastSaveProblem?.Kind);
+        Assert.Equal(Damaged, files.Files[MainPath]);
+    }
+
+    /// <summary>The system's errors as the player is told them: errno on Unix, HRESULTs on Windows.</summary>
+    [Theory]
+    [InlineData("full", SaveProblemKind.DiskFull)]
+    [InlineData("quota", SaveProblemKind.DiskFull)]
+    [InlineData("read-only", SaveProblemKind.NotAllowed)]
+    [InlineData("denied", SaveProblemKind.NotAllowed)]
+    [InlineData("busy", SaveProblemKind.Other)]
+    public void A_failed_save_is_told_by_its_kind(string error, SaveProblemKind kind)
+    {
+        var windows = OperatingSystem.IsWindows();
+        Exception e = error switch
+        {
+            "full" => new IOException("No space left on device", windows ? unchecked((int)0x80070070) : 28),
+            "quota" => new IOException("Disk quota exceeded", windows ? unchecked((int)0x80070027) : 122),
+            "read-only" => new IOException("Read-only file system", windows ? unchecked((int)0x80070013) : 30),
+            "denied" => new UnauthorizedAccessException("Access to the path is denied."),
+            _ => new IOException("Device or resource busy\nsecond line", 16),
+        };
+        var problem = FileSaveStore.ProblemOf(e);
+        Assert.Equal(kind, problem.Kind);
+        Assert.DoesNotContain('\n', problem.Detail);
     }
 }

@@ -9,6 +9,10 @@ public sealed class CatalogueIntegrityTests
     private static readonly string[] NeverAssigned = { "hitTails", "hitHeads", "hitLucky" };
     private static readonly string[] NeverWritten = { "autoUpgrade", "needs21Tosslings", "ach48" };
 
+    /// <summary>The statics the game added for what it tells of the save file, in our own words in every language.</summary>
+    private static readonly string[] SaveNoticeStatics =
+        { "couldNotSave", "saveDiskFull", "saveNotAllowed", "saveKeptUnreadable", "saveSetAside", "saveFromBackup", "savePartial", "saveKeptAs", "noticeOk" };
+
     public static TheoryData<int> Languages => new(Language.All);
 
     private static LanguageCatalogue En => TextCatalogue.Get(Language.English);
@@ -22,7 +26,7 @@ public sealed class CatalogueIntegrityTests
     {
         var c = TextCatalogue.Get(language);
         var expected = TextStatics.Names.Except(NeverAssigned).OrderBy(n => n, StringComparer.Ordinal).ToArray();
-        Assert.Equal(133, expected.Length);
+        Assert.Equal(133, expected.Except(SaveNoticeStatics).Count());
         Assert.Equal(expected, c.Statics.Select(s => s.Key.Name).OrderBy(n => n, StringComparer.Ordinal).ToArray());
     }
 
@@ -89,9 +93,10 @@ public sealed class CatalogueIntegrityTests
     }
 
     [Fact]
-    public void Only_English_branches_on_the_build_and_English_has_no_wording_of_ours()
+    public void Only_English_branches_on_the_build_and_English_has_no_wording_of_ours_but_the_save_notices()
     {
         Assert.DoesNotContain(En.Widgets, w => w.Own);
+        Assert.Equal(SaveNoticeStatics, En.OwnStatics);
         Assert.Equal(new[] { "higherChance", "higherChancec", "exitGame", "fullscreen", "gameIsSaved30Seconds" },
             En.Widgets.Where(w => w.SkipOnPhone || w.PhoneSize is not null || w.PhoneText is not null).Select(w => w.Name));
         foreach (var language in Language.All.Skip(1))
@@ -102,8 +107,10 @@ public sealed class CatalogueIntegrityTests
             Assert.All(c.Widgets.Where(w => w.Own), w => Assert.IsType<LiteralText>(w.Text));
             Assert.Contains(c.Widgets, w => w.Own);
         }
-        Assert.Equal(new[] { "statsInjection", "completeChal3" }, TextCatalogue.Get(Language.Russian).OwnStatics);
-        Assert.Equal(new[] { "coinsOnTails" }, TextCatalogue.Get(Language.Chinese).OwnStatics);
+        Assert.Equal(new[] { "statsInjection", "completeChal3" }.Concat(SaveNoticeStatics), TextCatalogue.Get(Language.Russian).OwnStatics);
+        Assert.Equal(new[] { "coinsOnTails" }.Concat(SaveNoticeStatics), TextCatalogue.Get(Language.Chinese).OwnStatics);
+        Assert.Equal(SaveNoticeStatics, TextCatalogue.Get(Language.Korean).OwnStatics);
+        Assert.Equal(SaveNoticeStatics, TextCatalogue.Get(Language.Japanese).OwnStatics);
     }
 
     [Theory]

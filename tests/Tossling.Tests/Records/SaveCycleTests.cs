@@ -166,6 +166,46 @@ public class SaveCycleTests
         finally { Directory.Delete(folder, recursive: true); }
     }
 
+    /// <summary>A quit writes the file once, from either scene and by EXIT GAME (which writes before asking to
+    /// quit): the backup then holds the save before it, not a copy of the quit's own moment. Progress made after
+    /// EXIT GAME's write, in the same frame, is still written.</summary>
+    [Theory]
+    [InlineData(GameScenes.Game, false, false)]
+    [InlineData(GameScenes.MainMenu, false, false)]
+    [InlineData(GameScenes.Game, true, false)]
+    [InlineData(GameScenes.Game, true, true)]
+    public void A_quit_writes_the_file_once_and_the_backup_keeps_the_save_before(string scene, bool exitGame, bool progressAfter)
+    {
+        var folder = Directory.CreateTempSubdirectory("tossling-quit-").FullName;
+        try
+        {
+            var store = new FileSaveStore(folder, TextWriter.Null);
+            using var game = GameHarness.Start(new HarnessOptions { Store = store, Scene = scene, KeepStoreAsGiven = true });
+            game.Advance(1.5);
+            store.SetString("marker", "before the quit");
+            Assert.True(store.Save());
+            var before = File.ReadAllBytes(store.MainPath);
+            store.SetString("marker", "at the quit");
+            int flushes = store.FlushCount;
+
+            if (exitGame) game.Press(MenuScreen.ExitGameButtonName);
+            if (progressAfter) GlobalCoins.CoinCount = 4242f;
+            // The quit comes a moment after (the offline stamp of a quit then differs from the written one's).
+            game.Clock.Now = game.Clock.Now.AddMilliseconds(3);
+            game.Quit();
+            var reread = new FileSaveStore(folder, TextWriter.Null);
+            Assert.Equal("at the quit", reread.GetString("marker"));
+            if (progressAfter)
+            {
+                Assert.Equal(4242f, reread.GetFloat("SaveGlobalCoins"));
+                return;
+            }
+            Assert.Equal(flushes + 1, store.FlushCount);
+            Assert.Equal(before, File.ReadAllBytes(store.BackupPath));
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
     [Fact]
     public void Every_full_save_reaches_the_file_on_desktop_too()
     {
