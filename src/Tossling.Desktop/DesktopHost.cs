@@ -51,7 +51,6 @@ public sealed class DesktopHost : Game
     private bool _mouseWasDown;
     private System.Numerics.Vector2 _lastMouse = new(float.NaN, float.NaN);
     private bool _swallowRelease;
-    private Slider? _dragging;
     private bool _vsyncApplied;
     private string? _cursorApplied = "\u0001unset";
     private int _errors;
@@ -247,7 +246,6 @@ public sealed class DesktopHost : Game
         else do
         {
             RunEngineFrame(_stepper.Take());
-            if (_dragging is not null && Engine.Pointer.IsDown) _dragging.SetFromCanvasX(Engine.Pointer.Position.X);
         } while (_stepper.HasBacklog && !EngineServices.Display.QuitRequested && Stopwatch.GetTimestamp() < budgetEnd);
         _audio?.Update();
 
@@ -366,14 +364,12 @@ public sealed class DesktopHost : Game
             _swallowRelease = true;
             return;
         }
-        _dragging = SliderAt(p);
         Engine.Pointer.QueueDown(p);
     }
 
     private void Release(System.Numerics.Vector2 p)
     {
         _lastMouse = p;
-        _dragging = null;
         if (_swallowRelease)
         {
             _swallowRelease = false;
@@ -407,16 +403,6 @@ public sealed class DesktopHost : Game
             }
         }
         return consumed;
-    }
-
-    private Slider? SliderAt(System.Numerics.Vector2 p)
-    {
-        for (var o = Engine.Pointer.HitTest(p); o is not null; o = o.Parent)
-        {
-            var s = o.GetComponent<Slider>();
-            if (s is not null && s.IsActiveAndEnabled) return s;
-        }
-        return null;
     }
 
     // ---- display ----

@@ -219,8 +219,9 @@ public sealed class PointerEvents : Component, IPointerEnterHandler, IPointerExi
     }
 }
 
-/// <summary>A horizontal slider. Setting <see cref="Value"/> clamps it and raises the change event when it changes.</summary>
-public sealed class Slider : Component, IPointerDownHandler
+/// <summary>A horizontal slider. Setting <see cref="Value"/> clamps it and raises the change event when it changes.
+/// A press on its rectangle moves the handle there, and the handle follows the pointer while it is held.</summary>
+public sealed class Slider : Component, IPointerDownHandler, IDragHandler
 {
     private float _value;
 
@@ -246,11 +247,13 @@ public sealed class Slider : Component, IPointerDownHandler
     /// <summary>The normalised position 0..1 of the handle.</summary>
     public float Normalized => MaxValue > MinValue ? (Value - MinValue) / (MaxValue - MinValue) : 0f;
 
-    public void OnPointerDown()
+    public void OnPointerDown() => FollowPointer();
+
+    public void OnDrag() => FollowPointer();
+
+    private void FollowPointer()
     {
-        var p = EngineServices.Engine?.Pointer.Position;
-        if (p is null) return;
-        SetFromCanvasX(p.Value.X);
+        if (EngineServices.Engine?.Pointer is { } pointer) SetFromCanvasX(pointer.Position.X);
     }
 
     /// <summary>Moves the handle to a canvas x inside the slider's rectangle.</summary>
