@@ -129,9 +129,10 @@ public enum ButtonTransition { None, ColorTint }
 /// <summary>The tints of a button's four states, multiplied into its graphic's colour.</summary>
 public readonly record struct ColorBlock(Color Normal, Color Highlighted, Color Pressed, Color Disabled)
 {
-    /// <summary>A little dimmer at rest than under the pointer, darker while held, greyed when switched off.</summary>
+    /// <summary>Dimmer at rest than under the pointer (a quarter brighter there, seen at a glance), darker while
+    /// held, greyed when switched off.</summary>
     public static readonly ColorBlock Default = new(
-        new Color(0.9f, 0.9f, 0.9f), Color.White, new Color(0.7f, 0.7f, 0.72f), new Color(0.62f, 0.62f, 0.62f));
+        new Color(0.8f, 0.8f, 0.8f), Color.White, new Color(0.62f, 0.62f, 0.66f), new Color(0.55f, 0.55f, 0.55f));
 
     public Color For(SelectionState state) => state switch
     {
@@ -276,6 +277,9 @@ public sealed class Dropdown : Component, IPointerClickHandler
     public List<string> Options { get; private set; } = new();
     public ValueEvent<int> OnValueChanged { get; private set; } = new();
     public bool IsOpen { get; set; }
+
+    /// <summary>The font asset of the shown text and the options (none: the host's default).</summary>
+    public string? Font { get; set; }
 
     /// <summary>Text shown in the closed dropdown; refreshed by <see cref="RefreshShownValue"/>.</summary>
     public string ShownText { get; private set; } = "";

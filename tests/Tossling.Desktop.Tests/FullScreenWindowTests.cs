@@ -51,9 +51,9 @@ public class FullScreenWindowTests
             processes.Add(Run(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", display, data,
                 Path.Combine(AppContext.BaseDirectory, "Tossling.Desktop.dll"), "--scene", "Demo1"));
             string window = "";
-            Until(() => (window = Tool(display, "search", "--name", "^Tossling$").Split('\n')[0].Trim()) != "", "no game window");
             // The menu is drawn once its settings button is where the window's letterbox puts it.
-            Until(() => Looks(display, window, (-200, -100), Blue), "the main menu was not drawn");
+            Until(() => (window = Tool(display, "search", "--name", "^Tossling$").Split('\n')[0].Trim()) != "" &&
+                Looks(display, window, (-200, -100), Blue), "the main menu was not drawn");
             Click(display, window, 0, -120);     // Settings
             Until(() => Looks(display, window, (-420, -400), Panel), "the settings panel did not open");
             for (var toggle = 1; toggle <= 3; toggle++)
@@ -142,13 +142,17 @@ public class FullScreenWindowTests
         return (rgb[i], rgb[i + 1], rgb[i + 2]);
     }
 
-    /// <summary>Waits for a condition of the screen the game draws, for a while at most.</summary>
+    /// <summary>Waits for a condition of the screen the game draws, for a while at most (a window that is still
+    /// being made, or already gone, counts as not yet).</summary>
     private static void Until(Func<bool> condition, string failure)
     {
         var clock = Stopwatch.StartNew();
-        while (!condition())
+        while (true)
         {
-            if (clock.Elapsed > TimeSpan.FromSeconds(30)) throw new Xunit.Sdk.XunitException(failure);
+            Exception? last = null;
+            try { if (condition()) return; }
+            catch (Exception e) when (e is InvalidOperationException or FormatException) { last = e; }
+            if (clock.Elapsed > TimeSpan.FromSeconds(30)) throw new Xunit.Sdk.XunitException(failure + (last is null ? "" : $" ({last.Message})"));
             Thread.Sleep(100);
         }
     }
