@@ -192,6 +192,15 @@ public static class Display
     public static IReadOnlyList<Resolution> Resolutions => State.Resolutions;
     public static string? CursorImage { get => State.CursorImage; set => State.CursorImage = value; }
 
+    /// <summary>The size a window takes when full screen is left, without applying it now (a size chosen in an
+    /// earlier session).</summary>
+    public static void ChooseWindowSize(int width, int height)
+    {
+        if (width <= 0 || height <= 0) return;
+        State.WindowWidth = width;
+        State.WindowHeight = height;
+    }
+
     public static void SetResolution(int width, int height, FullScreenMode mode)
     {
         if (width <= 0 || height <= 0) return;
