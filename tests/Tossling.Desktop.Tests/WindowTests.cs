@@ -107,14 +107,16 @@ public class WindowTests
 
             Assert.Null(driver.Failure);
             Assert.True(driver.Done, "the driver did not finish");
-            // The pointer moved onto the button (enter) and one press and release clicked it once.
-            Assert.Equal(1, probe.Enters);
+            // The pointer moved onto the button (enter) and one press and release clicked it once; it came onto the
+            // button again later, with the dropdown's list open, and that click only closed the list.
+            Assert.Equal(2, probe.Enters);
             Assert.Equal(1, probe.Clicks);
             // A click opened the dropdown and one on its last option picked it; a press on the slider's track at a
             // fifth put the handle there, and the drag (wandering off the track's height) took it to four fifths.
             Assert.Equal(4, driver.Picked);
             Assert.Equal(0.2f, driver.SliderPressed, 0.02f);
             Assert.Equal(0.8f, driver.SliderDragged, 0.02f);
+            Assert.Equal(1, driver.ClicksAfterOutside);
             // 75 fps is the default target: paced near it, never racing far above it.
             Assert.InRange(driver.FrameRate, 20, 90);
             Assert.InRange(driver.AllocatedPerFrame, 0, 256);
@@ -231,6 +233,7 @@ public class WindowTests
         public int Picked { get; private set; } = -1;
         public float SliderPressed { get; private set; } = float.NaN;
         public float SliderDragged { get; private set; } = float.NaN;
+        public int ClicksAfterOutside { get; private set; } = -1;
 
         private static Dropdown Language(DesktopHost host) => host.Engine.CurrentScene!.Find("Language").RequireComponent<Dropdown>();
         private static Slider Volume(DesktopHost host) => host.Engine.CurrentScene!.Find("Volume").RequireComponent<Slider>();
@@ -300,31 +303,41 @@ public class WindowTests
                     break;
                 case 7:
                     SliderDragged = Volume(host).Value;
-                    // Opened again by a click, so the saved frame shows the list.
                     Run(host, $"mousemove --sync {OnScreen(host, Language(host).GameObject.WorldRect.Centre)} click 1");
                     break;
                 case 8:
+                    if (!Language(host).IsOpen) { if (f - _stageFrame > 60) Fail(host, "the dropdown did not open again"); return; }
+                    // A click away from the list (on the button) only closes it.
+                    Run(host, $"mousemove --sync {OnScreen(host, host.Engine.CurrentScene!.Find("Button").WorldRect.Centre)} click 1");
+                    break;
+                case 9:
+                    if (Language(host).IsOpen) { if (f - _stageFrame > 60) Fail(host, "a click outside left the list open"); return; }
+                    ClicksAfterOutside = _probe.Clicks;
+                    // Opened again, so the saved frame shows the list.
+                    Run(host, $"mousemove --sync {OnScreen(host, Language(host).GameObject.WorldRect.Centre)} click 1");
+                    break;
+                case 10:
                     if (!Language(host).IsOpen && f - _stageFrame < 60) return;
                     Run(host, $"windowfocus {RootWindow()}");
                     break;
-                case 9:
+                case 11:
                     Run(host, $"windowfocus {WindowId()}");
                     break;
-                case 10:
+                case 12:
                     Run(host, "key Escape");
                     break;
-                case 11:
+                case 13:
                     // One frame stalls for longer than MonoGame would count; the game clock must not lose it.
                     Thread.Sleep(1200);
                     Next(f);
                     break;
-                case 12:
+                case 14:
                     host.RestartRateMeter();
                     _frameStart = f;
                     _allocStart = GC.GetAllocatedBytesForCurrentThread();
                     Next(f);
                     break;
-                case 13:
+                case 15:
                     if (f - _frameStart < QuietFrames) return;
                     AllocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - _allocStart) / (double)(f - _frameStart);
                     FrameRate = host.MeasuredFrameRate;
@@ -338,7 +351,7 @@ public class WindowTests
                     Display.SetResolution(800, 450, FullScreenMode.Windowed);
                     Next(f);
                     break;
-                case 14:
+                case 16:
                     var pp = host.GraphicsDevice.PresentationParameters;
                     ScreenAfter = (pp.BackBufferWidth, pp.BackBufferHeight);
                     Done = true;
