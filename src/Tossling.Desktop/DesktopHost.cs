@@ -48,10 +48,10 @@ public sealed class DesktopHost : Game
     private bool _quitDone;
     private bool _focused = true;
     private bool _resizing;
+    private WindowFit.Frame _frame;
     private bool _mouseWasDown;
     private System.Numerics.Vector2 _lastMouse = new(float.NaN, float.NaN);
     private bool _swallowRelease;
-    private Slider? _dragging;
     private bool _vsyncApplied;
     private string? _cursorApplied = "\u0001unset";
     private int _errors;
@@ -189,6 +189,9 @@ public sealed class DesktopHost : Game
         FillResolutions(EngineServices.Display);
         EngineServices.Display.ScreenWidth = GraphicsDevice.PresentationParameters.BackBufferWidth;
         EngineServices.Display.ScreenHeight = GraphicsDevice.PresentationParameters.BackBufferHeight;
+        // Until the game chooses another, leaving full screen gives the window its first size back.
+        EngineServices.Display.WindowWidth = EngineServices.Display.ScreenWidth;
+        EngineServices.Display.WindowHeight = EngineServices.Display.ScreenHeight;
 
         var registry = new SceneRegistry();
         Tossling.GameScenes.Register(registry);
@@ -247,7 +250,6 @@ public sealed class DesktopHost : Game
         else do
         {
             RunEngineFrame(_stepper.Take());
-            if (_dragging is not null && Engine.Pointer.IsDown) _dragging.SetFromCanvasX(Engine.Pointer.Position.X);
         } while (_stepper.HasBacklog && !EngineServices.Display.QuitRequested && Stopwatch.GetTimestamp() < budgetEnd);
         _audio?.Update();
 
@@ -371,14 +373,12 @@ public sealed class DesktopHost : Game
             _swallowRelease = true;
             return;
         }
-        _dragging = SliderAt(p);
         Engine.Pointer.QueueDown(p);
     }
 
     private void Release(System.Numerics.Vector2 p)
     {
         _lastMouse = p;
-        _dragging = null;
         if (_swallowRelease)
         {
             _swallowRelease = false;
@@ -414,16 +414,6 @@ public sealed class DesktopHost : Game
         return consumed;
     }
 
-    private Slider? SliderAt(System.Numerics.Vector2 p)
-    {
-        for (var o = Engine.Pointer.HitTest(p); o is not null; o = o.Parent)
-        {
-            var s = o.GetComponent<Slider>();
-            if (s is not null && s.IsActiveAndEnabled) return s;
-        }
-        return null;
-    }
-
     // ---- display ----
 
     private void ApplyDisplay()
@@ -434,6 +424,7 @@ public sealed class DesktopHost : Game
             d.PendingResolution = null;
             ApplyMode(pending.Width, pending.Height, pending.Mode);
         }
+        FollowWindowSize();
         var vsync = d.VSyncCount > 0;
         if (vsync != _vsyncApplied)
         {
@@ -451,25 +442,44 @@ public sealed class DesktopHost : Game
     private void ApplyMode(int width, int height, FullScreenMode mode)
     {
         var desktop = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        // The window manager's frame, seen while the window wears it (none on a bare X server).
+        var frame = WindowFit.FrameOf(Window.Handle);
+        if (frame != default) _frame = frame;
+        (int X, int Y)? place = null;
         switch (mode)
         {
             case FullScreenMode.FullScreen:
                 _graphics.HardwareModeSwitch = true;
                 _graphics.IsFullScreen = true;
                 break;
-            case FullScreenMode.Borderless:
+            case FullScreenMode.Borderless when _frame != default:
+                // A window manager makes the window cover the screen.
                 _graphics.HardwareModeSwitch = false;
                 _graphics.IsFullScreen = true;
                 (width, height) = (desktop.Width, desktop.Height);
                 break;
+            case FullScreenMode.Borderless:
+                // With no window manager a request for a full-screen window goes unanswered (the window would
+                // keep its size while the game drew for the screen's): a borderless window over the display.
+                _graphics.IsFullScreen = false;
+                Window.IsBorderless = true;
+                (width, height) = (desktop.Width, desktop.Height);
+                place = (0, 0);
+                break;
             default:
                 _graphics.IsFullScreen = false;
                 Window.IsBorderless = false;
-                // A window never larger than the screen it is on.
-                width = Math.Min(width, desktop.Width);
-                height = Math.Min(height, desktop.Height);
+                // The chosen size, made smaller where the screen less the window's frame has not that much room.
+                (width, height) = WindowFit.Size(width, height, desktop.Width, desktop.Height, _frame);
+                place = WindowFit.Centred(width, height, desktop.Width, desktop.Height, _frame);
                 break;
         }
+        ResizeBackBuffer(width, height);
+        if (place is { } p) Window.Position = new Point(p.X, p.Y);
+    }
+
+    private void ResizeBackBuffer(int width, int height)
+    {
         _graphics.PreferredBackBufferWidth = width;
         _graphics.PreferredBackBufferHeight = height;
         _resizing = true;
@@ -479,15 +489,18 @@ public sealed class DesktopHost : Game
 
     private void OnClientSizeChanged(object? sender, EventArgs e)
     {
-        if (_resizing || _graphics.IsFullScreen) return;
+        if (!_resizing) FollowWindowSize();
+    }
+
+    /// <summary>The canvas is drawn for the window's real size, whatever the window manager (or its absence) made
+    /// of the size asked for.</summary>
+    private void FollowWindowSize()
+    {
+        if (_graphics.IsFullScreen) return;
         var b = Window.ClientBounds;
         var pp = GraphicsDevice.PresentationParameters;
         if (b.Width <= 0 || b.Height <= 0 || (b.Width == pp.BackBufferWidth && b.Height == pp.BackBufferHeight)) return;
-        _graphics.PreferredBackBufferWidth = b.Width;
-        _graphics.PreferredBackBufferHeight = b.Height;
-        _resizing = true;
-        try { _graphics.ApplyChanges(); }
-        finally { _resizing = false; }
+        ResizeBackBuffer(b.Width, b.Height);
     }
 
     private void ApplyCursor(string? name)

@@ -719,21 +719,22 @@ internal sealed class SceneRenderer : IDisposable
         else font.DrawText(_list, text, pos, tint);
     }
 
-    /// <summary>A one-line caption in the default font, shrunk to fit (dropdown captions and options).</summary>
-    private void DrawLabel(string content, float x, float y, float w, float h, TextAlign align, EngineColor colour)
+    /// <summary>A one-line caption in a font asset (the default one when none is named), shrunk to fit (dropdown
+    /// captions and options).</summary>
+    private void DrawLabel(string content, float x, float y, float w, float h, TextAlign align, EngineColor colour, string? font = null)
     {
-        var face = _fonts.Default;
+        var face = _fonts.Get(font);
         if (face is null || content.Length == 0 || !OnCanvas(x, y, w, h)) return;
         var size = MathF.Max(1f, MathF.Round(h * 0.55f));
-        var key = new LabelKey(content, (int)size, (int)w, (int)h);
-        if (!_labels.TryGetValue(key, out var block))
-        {
-            block = TextLayout.Fit(content, w, h, false, true, size, _defaultMeasure);
-            _labels[key] = block;
-        }
+        var key = new LabelKey(content, face, (int)size, (int)w, (int)h);
+        if (!_labels.TryGetValue(key, out var block)) _labels[key] = block = LayOutLabel(content, face, w, h, size);
         if (block.Lines.Length == 0) return;
         DrawBlock(block, face.At(block.Size), face.Bold?.At(block.Size), x, y, w, h, align, colour);
     }
+
+    // Apart from the drawing, so that a label already laid out makes no closure over its face.
+    private TextBlock LayOutLabel(string content, FontFace face, float w, float h, float size) =>
+        TextLayout.Fit(content, w, h, false, true, size, ReferenceEquals(face, _fonts.Default) ? _defaultMeasure : s => MeasureAt(face, s));
 
     private static bool HasGraphic(GameObject o)
     {
@@ -763,7 +764,7 @@ internal sealed class SceneRenderer : IDisposable
         if (!HasGraphic(o)) Fill(x, y, w, h, BoxColour, DropdownSprite);
         var pad = h * 0.3f;
         if (o.GetComponentInChildren<Text>() is null)
-            DrawLabel(dropdown.ShownText, x + pad, y, w - pad * 2 - h * 0.6f, h, TextAlign.MiddleLeft, EngineColor.White);
+            DrawLabel(dropdown.ShownText, x + pad, y, w - pad * 2 - h * 0.6f, h, TextAlign.MiddleLeft, EngineColor.White, dropdown.Font);
         DrawLabel(dropdown.IsOpen ? "\u25B2" : "\u25BC", x + w - h * 0.8f, y, h * 0.6f, h, TextAlign.MiddleCenter, EngineColor.White);
         if (dropdown.IsOpen && dropdown.Options.Count > 0) _open.Add(dropdown);
     }
@@ -779,7 +780,7 @@ internal sealed class SceneRenderer : IDisposable
             var colour = i == hovered ? RowHoverColour : i == dropdown.Value ? RowSelectedColour : RowColour;
             Fill(x, y, w, h, colour, i == hovered ? null : DropdownListSprite);
             var pad = h * 0.3f;
-            DrawLabel(options[i], x + pad, y, w - pad * 2, h, TextAlign.MiddleLeft, EngineColor.White);
+            DrawLabel(options[i], x + pad, y, w - pad * 2, h, TextAlign.MiddleLeft, EngineColor.White, dropdown.Font);
         }
     }
 
@@ -799,7 +800,7 @@ internal sealed class SceneRenderer : IDisposable
         return m;
     }
 
-    private readonly record struct LabelKey(string Text, int Size, int Width, int Height);
+    private readonly record struct LabelKey(string Text, FontFace Face, int Size, int Width, int Height);
 
     private readonly record struct LayoutKey(string Text, FontFace Face, float Size, int Width, int Height, bool Wrap, bool Shrink, float Floor);
 

@@ -58,7 +58,7 @@ internal sealed unsafe class SdlMouseEvents : IDisposable
         return events;
     }
 
-    private static IEnumerable<string> LibraryNames()
+    internal static IEnumerable<string> LibraryNames()
     {
         if (OperatingSystem.IsWindows()) return new[] { "SDL2.dll", "SDL2" };
         if (OperatingSystem.IsMacOS()) return new[] { "libSDL2-2.0.0.dylib", "libSDL2.dylib", "SDL2" };

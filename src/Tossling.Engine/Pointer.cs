@@ -7,12 +7,17 @@ public interface IPointerExitHandler { void OnPointerExit(); }
 public interface IPointerDownHandler { void OnPointerDown(); }
 public interface IPointerUpHandler { void OnPointerUp(); }
 public interface IPointerClickHandler { void OnPointerClick(); }
+/// <summary>Told of every move of the pointer while it is held after a press that began on this handler.</summary>
+public interface IDragHandler { void OnDrag(); }
 
 /// <summary>
 /// Pointer input through hit-testing. The target is the topmost shown raycast target under the pointer (the
 /// last one in scene order, as it is drawn over the others); a shown overlay therefore blocks what lies under it.
+/// Raycast targets are the enabled graphics that say so and the widgets that take the pointer over their own
+/// rectangle (sliders and dropdowns, which the host draws without a graphic of their own).
 /// Down, up and click go to the nearest handler on the target or its parents; a click needs the press and the
-/// release on the same handler. Enter and exit go to every handler on the hovered object and its parents.
+/// release on the same handler; moves while held go to the pressed handler when it drags. Enter and exit go to
+/// every handler on the hovered object and its parents.
 /// </summary>
 public sealed class PointerInput
 {
@@ -84,7 +89,7 @@ public sealed class PointerInput
     private static bool IsRaycastTarget(GameObject o)
     {
         foreach (var c in o.ComponentList)
-            if (c is Graphic g && g.RaycastTarget && g.Enabled) return true;
+            if (c is Graphic g ? g.RaycastTarget && g.Enabled : c is Slider or Dropdown && c.Enabled) return true;
         return false;
     }
 
@@ -100,6 +105,7 @@ public sealed class PointerInput
             if (!_hoverChain.Contains(now)) Send<IPointerEnterHandler>(now, h => h.OnPointerEnter());
         _hoverChain.Clear();
         _hoverChain.AddRange(_newChain);
+        if (IsDown && _pressedDownTarget is IDragHandler drag && drag is Component { IsActiveAndEnabled: true }) drag.OnDrag();
     }
 
     public void Press(Vector2 canvasPoint)

@@ -129,9 +129,10 @@ public enum ButtonTransition { None, ColorTint }
 /// <summary>The tints of a button's four states, multiplied into its graphic's colour.</summary>
 public readonly record struct ColorBlock(Color Normal, Color Highlighted, Color Pressed, Color Disabled)
 {
-    /// <summary>A little dimmer at rest than under the pointer, darker while held, greyed when switched off.</summary>
+    /// <summary>Dimmer at rest than under the pointer (a quarter brighter there, seen at a glance), darker while
+    /// held, greyed when switched off.</summary>
     public static readonly ColorBlock Default = new(
-        new Color(0.9f, 0.9f, 0.9f), Color.White, new Color(0.7f, 0.7f, 0.72f), new Color(0.62f, 0.62f, 0.62f));
+        new Color(0.8f, 0.8f, 0.8f), Color.White, new Color(0.62f, 0.62f, 0.66f), new Color(0.55f, 0.55f, 0.55f));
 
     public Color For(SelectionState state) => state switch
     {
@@ -219,8 +220,9 @@ public sealed class PointerEvents : Component, IPointerEnterHandler, IPointerExi
     }
 }
 
-/// <summary>A horizontal slider. Setting <see cref="Value"/> clamps it and raises the change event when it changes.</summary>
-public sealed class Slider : Component, IPointerDownHandler
+/// <summary>A horizontal slider. Setting <see cref="Value"/> clamps it and raises the change event when it changes.
+/// A press on its rectangle moves the handle there, and the handle follows the pointer while it is held.</summary>
+public sealed class Slider : Component, IPointerDownHandler, IDragHandler
 {
     private float _value;
 
@@ -246,11 +248,13 @@ public sealed class Slider : Component, IPointerDownHandler
     /// <summary>The normalised position 0..1 of the handle.</summary>
     public float Normalized => MaxValue > MinValue ? (Value - MinValue) / (MaxValue - MinValue) : 0f;
 
-    public void OnPointerDown()
+    public void OnPointerDown() => FollowPointer();
+
+    public void OnDrag() => FollowPointer();
+
+    private void FollowPointer()
     {
-        var p = EngineServices.Engine?.Pointer.Position;
-        if (p is null) return;
-        SetFromCanvasX(p.Value.X);
+        if (EngineServices.Engine?.Pointer is { } pointer) SetFromCanvasX(pointer.Position.X);
     }
 
     /// <summary>Moves the handle to a canvas x inside the slider's rectangle.</summary>
@@ -273,6 +277,9 @@ public sealed class Dropdown : Component, IPointerClickHandler
     public List<string> Options { get; private set; } = new();
     public ValueEvent<int> OnValueChanged { get; private set; } = new();
     public bool IsOpen { get; set; }
+
+    /// <summary>The font asset of the shown text and the options (none: the host's default).</summary>
+    public string? Font { get; set; }
 
     /// <summary>Text shown in the closed dropdown; refreshed by <see cref="RefreshShownValue"/>.</summary>
     public string ShownText { get; private set; } = "";

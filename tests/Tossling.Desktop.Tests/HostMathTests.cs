@@ -28,6 +28,22 @@ public class HostMathTests
         Assert.Equal(py, back.Y, 2);
     }
 
+    [Theory]
+    // chosen size, display, frame (left, top, right, bottom) => window size and where its client area sits
+    [InlineData(1366, 768, 1920, 1080, 0, 0, 0, 0, 1366, 768, 277, 156)]
+    [InlineData(1920, 1080, 1920, 1080, 0, 0, 0, 0, 1920, 1080, 0, 0)]          // no frame: the whole screen
+    [InlineData(1920, 1080, 1920, 1080, 1, 27, 1, 4, 1864, 1049, 28, 27)]         // a framed window shrinks, keeping its shape
+    [InlineData(1920, 1080, 1366, 768, 0, 0, 0, 0, 1365, 768, 0, 0)]             // a smaller screen
+    [InlineData(1600, 900, 1920, 1080, 1, 27, 1, 4, 1600, 900, 160, 101)]
+    public void A_window_fits_on_its_display_with_its_frame_and_is_centred(int w, int h, int dw, int dh, int left, int top, int right, int bottom,
+        int fw, int fh, int x, int y)
+    {
+        var frame = new WindowFit.Frame(left, top, right, bottom);
+        var size = WindowFit.Size(w, h, dw, dh, frame);
+        Assert.Equal((fw, fh), size);
+        Assert.Equal((x, y), WindowFit.Centred(size.Width, size.Height, dw, dh, frame));
+    }
+
     [Fact]
     public void The_canvas_rectangle_sits_between_the_bars()
     {

@@ -107,9 +107,16 @@ public class WindowTests
 
             Assert.Null(driver.Failure);
             Assert.True(driver.Done, "the driver did not finish");
-            // The pointer moved onto the button (enter) and one press and release clicked it once.
-            Assert.Equal(1, probe.Enters);
+            // The pointer moved onto the button (enter) and one press and release clicked it once; it came onto the
+            // button again later, with the dropdown's list open, and that click only closed the list.
+            Assert.Equal(2, probe.Enters);
             Assert.Equal(1, probe.Clicks);
+            // A click opened the dropdown and one on its last option picked it; a press on the slider's track at a
+            // fifth put the handle there, and the drag (wandering off the track's height) took it to four fifths.
+            Assert.Equal(4, driver.Picked);
+            Assert.Equal(0.2f, driver.SliderPressed, 0.02f);
+            Assert.Equal(0.8f, driver.SliderDragged, 0.02f);
+            Assert.Equal(1, driver.ClicksAfterOutside);
             // 75 fps is the default target: paced near it, never racing far above it.
             Assert.InRange(driver.FrameRate, 20, 90);
             Assert.InRange(driver.AllocatedPerFrame, 0, 256);
@@ -223,6 +230,25 @@ public class WindowTests
         public long DrawCalls { get; private set; }
         public (int, int) ScreenBefore { get; private set; }
         public (int, int) ScreenAfter { get; private set; }
+        public int Picked { get; private set; } = -1;
+        public float SliderPressed { get; private set; } = float.NaN;
+        public float SliderDragged { get; private set; } = float.NaN;
+        public int ClicksAfterOutside { get; private set; } = -1;
+
+        private static Dropdown Language(DesktopHost host) => host.Engine.CurrentScene!.Find("Language").RequireComponent<Dropdown>();
+        private static Slider Volume(DesktopHost host) => host.Engine.CurrentScene!.Find("Volume").RequireComponent<Slider>();
+
+        /// <summary>A point at a share of a rectangle's width, on its middle line.</summary>
+        private static Vector2 Along((Vector2 Centre, Vector2 Size) rect, float share) =>
+            new(rect.Centre.X - rect.Size.X / 2 + share * rect.Size.X, rect.Centre.Y);
+
+        /// <summary>A canvas point as xdotool's screen coordinates.</summary>
+        private static string OnScreen(DesktopHost host, Vector2 canvas)
+        {
+            var at = host.Letterbox.ToWindow(canvas);
+            var client = host.Window.ClientBounds;
+            return $"{client.X + (int)at.X} {client.Y + (int)at.Y}";
+        }
 
         /// <summary>The drawn colour at a canvas point.</summary>
         public Microsoft.Xna.Framework.Color At(float x, float y)
@@ -245,11 +271,8 @@ public class WindowTests
             {
                 case 0 when f >= 10:
                     MusicWasPlaying = host.Engine.CurrentScene!.Find("Music").RequireComponent<AudioSource>().IsPlaying;
-                    var button = host.Engine.CurrentScene!.Find("Button");
-                    var (centre, _) = button.WorldRect;
-                    var at = host.Letterbox.ToWindow(centre + new Vector2(30, -10));
-                    var client = host.Window.ClientBounds;
-                    Run(host, $"mousemove --sync {client.X + (int)at.X} {client.Y + (int)at.Y}");
+                    var (centre, _) = host.Engine.CurrentScene!.Find("Button").WorldRect;
+                    Run(host, $"mousemove --sync {OnScreen(host, centre + new Vector2(30, -10))}");
                     break;
                 case 1:
                     if (_probe.Enters == 0) return;      // wait until the move arrived
@@ -260,26 +283,61 @@ public class WindowTests
                     break;
                 case 3:
                     if (_probe.Clicks == 0 && f - _stageFrame < 60) return;
-                    Run(host, $"windowfocus {RootWindow()}");
+                    // A real click opens the dropdown, a click on an option picks it and closes the list.
+                    Run(host, $"mousemove --sync {OnScreen(host, Language(host).GameObject.WorldRect.Centre)} click 1");
                     break;
                 case 4:
-                    Run(host, $"windowfocus {WindowId()}");
+                    if (!Language(host).IsOpen) { if (f - _stageFrame > 60) Fail(host, "the dropdown did not open"); return; }
+                    Run(host, $"mousemove --sync {OnScreen(host, DropdownList.Row(Language(host), 4).Centre)} click 1");
                     break;
                 case 5:
-                    Run(host, "key Escape");
+                    if (Language(host).IsOpen) { if (f - _stageFrame > 60) Fail(host, "the option was not picked"); return; }
+                    Picked = Language(host).Value;
+                    // A press on the slider's track at a fifth moves the handle there, the drag takes it to four fifths.
+                    var track = host.Engine.CurrentScene!.Find("Volume").WorldRect;
+                    Run(host, $"mousemove --sync {OnScreen(host, Along(track, 0.2f))} mousedown 1");
                     break;
                 case 6:
+                    SliderPressed = Volume(host).Value;
+                    Run(host, $"mousemove --sync {OnScreen(host, Along(host.Engine.CurrentScene!.Find("Volume").WorldRect, 0.8f) + new Vector2(0, 60))} mouseup 1");
+                    break;
+                case 7:
+                    SliderDragged = Volume(host).Value;
+                    Run(host, $"mousemove --sync {OnScreen(host, Language(host).GameObject.WorldRect.Centre)} click 1");
+                    break;
+                case 8:
+                    if (!Language(host).IsOpen) { if (f - _stageFrame > 60) Fail(host, "the dropdown did not open again"); return; }
+                    // A click away from the list (on the button) only closes it.
+                    Run(host, $"mousemove --sync {OnScreen(host, host.Engine.CurrentScene!.Find("Button").WorldRect.Centre)} click 1");
+                    break;
+                case 9:
+                    if (Language(host).IsOpen) { if (f - _stageFrame > 60) Fail(host, "a click outside left the list open"); return; }
+                    ClicksAfterOutside = _probe.Clicks;
+                    // Opened again, so the saved frame shows the list.
+                    Run(host, $"mousemove --sync {OnScreen(host, Language(host).GameObject.WorldRect.Centre)} click 1");
+                    break;
+                case 10:
+                    if (!Language(host).IsOpen && f - _stageFrame < 60) return;
+                    Run(host, $"windowfocus {RootWindow()}");
+                    break;
+                case 11:
+                    Run(host, $"windowfocus {WindowId()}");
+                    break;
+                case 12:
+                    Run(host, "key Escape");
+                    break;
+                case 13:
                     // One frame stalls for longer than MonoGame would count; the game clock must not lose it.
                     Thread.Sleep(1200);
                     Next(f);
                     break;
-                case 7:
+                case 14:
                     host.RestartRateMeter();
                     _frameStart = f;
                     _allocStart = GC.GetAllocatedBytesForCurrentThread();
                     Next(f);
                     break;
-                case 8:
+                case 15:
                     if (f - _frameStart < QuietFrames) return;
                     AllocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - _allocStart) / (double)(f - _frameStart);
                     FrameRate = host.MeasuredFrameRate;
@@ -293,7 +351,7 @@ public class WindowTests
                     Display.SetResolution(800, 450, FullScreenMode.Windowed);
                     Next(f);
                     break;
-                case 9:
+                case 16:
                     var pp = host.GraphicsDevice.PresentationParameters;
                     ScreenAfter = (pp.BackBufferWidth, pp.BackBufferHeight);
                     Done = true;
@@ -414,8 +472,6 @@ public class WindowTests
         var dropdown = Box("Language", canvas, 520, 400, 420, 70).AddComponent<Dropdown>();
         dropdown.Options.AddRange(new[] { "English", "Русский", "中文", "한국어", "日本語" });
         dropdown.SetValueWithoutNotify(2);
-        // Opened by the click, so the saved frame shows the list (an open list takes the next press itself).
-        b.OnClick.AddListener(() => dropdown.IsOpen = true);
 
         canvas.AddComponent<LifecycleProbe>().Probe = probe;
         Display.CursorImage = "test_cursor";

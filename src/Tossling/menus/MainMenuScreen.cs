@@ -62,6 +62,7 @@ public static class MainMenuScreen
         slider.OnValueChanged.AddListener(menu.SetVolume);
         Row(scene, panel, "qualityLabel", 110, "Quality");
         var quality = Box(scene, QualityDropdownName, panel, 150, 110, 420, 64).AddComponent<Dropdown>();
+        quality.Font = TitleFont;
         quality.Options.AddRange(QualityLevels);
         quality.SetValueWithoutNotify(Math.Clamp(Display.QualityLevel, 0, QualityLevels.Length - 1));
         quality.OnValueChanged.AddListener(menu.SetQuality);
@@ -69,6 +70,7 @@ public static class MainMenuScreen
         FullScreenSwitch.Build(scene, panel, FullScreenToggleName, 150, 0, menu.SetFullscreen);
         Row(scene, panel, "resolutionLabel", -110, "Resolution");
         var resolution = Box(scene, ResolutionDropdownName, panel, 150, -110, 420, 64).AddComponent<Dropdown>();
+        resolution.Font = TitleFont;
         resolution.OnValueChanged.AddListener(menu.SetResolution);
         var back = MenuButton(scene, menu, panel, BackButtonName, 0, -240, out var backText);
         backText.Content = "Back";

@@ -162,6 +162,7 @@ public static class MenuScreen
         var screen = Frame(scene, ScreenSettingsName, content, 430, 230);
         TextBox(scene, "fullscreen", screen, -80, 40, 260, 50, "", 30, BodyFont, TextAlign.MiddleLeft);
         var size = Box(scene, ScreenSizeDropdownName, screen, 0, -35, 400, 60).AddComponent<Dropdown>();
+        size.Font = TitleFont;
         foreach (var (w, h) in Tabs.ScreenSizes) size.Options.Add(new Resolution(w, h).ToString());
         size.RefreshShownValue();
 
@@ -223,14 +224,15 @@ public static class MenuScreen
         LinkButton(scene, socials, DiscordButtonName, -430, 30, "joinTheDiscord", "");
         LinkButton(scene, socials, TwitterButtonName, 0, 30, "follotMyTwitter", "");
         LinkButton(scene, socials, TwitchButtonName, 430, 30, "followMyTwitch", "");
-        LinkButton(scene, socials, SteamButtonName, -215, -150, "steamCaption", "Steam");
+        LinkButton(scene, socials, SteamButtonName, -215, -150, "steamCaption", "Steam", TitleFont);
         LinkButton(scene, socials, GooglePlayButtonName, 215, -150, "googlePlayText", "");
     }
 
-    private static void LinkButton(Scene scene, GameObject socials, string name, float x, float y, string caption, string text)
+    private static void LinkButton(Scene scene, GameObject socials, string name, float x, float y, string caption, string text,
+        string font = BodyFont)
     {
         var button = ButtonBox(scene, name, socials, x, y, 400, 110, "button");
-        TextBox(scene, caption, button, 0, 5, 360, 80, text, 28, BodyFont);
+        TextBox(scene, caption, button, 0, 5, 360, 80, text, 28, font);
     }
 
     // The menu button (open and close faces on one spot) and the sound button, at the top right. Both are small

@@ -73,6 +73,8 @@ public class Tabs : Component
         // The row brings an edited index back into the list of five sizes.
         SaveKeys.DropDownValueNumber.Load();
         resolutionDropdown?.SetValueWithoutNotify(MenuSettings.ScreenSizeIndex);
+        // A size chosen in an earlier session is the one a window gets when full screen is left.
+        if (SaveKeys.DropDownValueNumber.IsStored) Display.ChooseWindowSize(widths[MenuSettings.ScreenSizeIndex], heights[MenuSettings.ScreenSizeIndex]);
     }
 
     protected override void Start()

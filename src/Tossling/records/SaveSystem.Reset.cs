@@ -152,7 +152,8 @@ public partial class SaveSystem : Component
 
         foreach (var icon in _coinIcons) icon.SetActive(false);
         foreach (var o in _sideChoice) o.SetActive(true);
-        menu.SetActive(false);
+        // The menu closes as its own button closes it: the top bar shows the menu button again, not its close face.
+        Required<Tabs>().CloseMenu();
         choose.SetActive(false);
 
         ResetStatics();

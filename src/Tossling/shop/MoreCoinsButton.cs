@@ -48,6 +48,8 @@ public sealed class MoreCoinsButton : Component
             _coinButtonStats1.Content = PerFlipLine(LocalizationStrings.coinsOnHeads);
         if (EnterText.choseTails == 1)
             _coinButtonStats1.Content = PerFlipLine(LocalizationStrings.coinsOnTails);
+        // With no side chosen (the first start, or after the full reset) the line shows nothing of an earlier run.
+        if (EnterText.choseHeads != 1 && EnterText.choseTails != 1) _coinButtonStats1.Content = "";
 
         // Row 1.
         float price1 = moreCoinClickValue;

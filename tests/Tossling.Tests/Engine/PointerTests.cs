@@ -111,6 +111,16 @@ public sealed class ButtonTintTests
     }
 
     [Fact]
+    public void Under_the_pointer_a_button_is_plainly_brighter_than_at_rest()
+    {
+        static float Light(Color c) => (c.R + c.G + c.B) / 3f;
+        var block = ColorBlock.Default;
+        // A change seen at a glance (a tenth was not), and held down darker than at rest.
+        Assert.True(Light(block.Highlighted) >= 1.2f * Light(block.Normal), $"{block.Highlighted} against {block.Normal}");
+        Assert.True(Light(block.Pressed) < Light(block.Normal));
+    }
+
+    [Fact]
     public void A_copied_button_tints_its_own_image()
     {
         using var game = Start(s =>

@@ -230,6 +230,24 @@ public sealed class InGameMenuTests
         Assert.Equal((FullScreenMode.Windowed, 2), (Display.Mode, game.Store.GetInt("WindowedOrFullscreen")));
     }
 
+    [Fact]
+    public void Leaving_full_screen_gives_the_window_the_size_chosen_before_not_the_screens()
+    {
+        var store = new MemorySaveStore();
+        store.SetInt("WindowedOrFullscreen", 1);
+        store.SetInt("dropDownValueNumber", 3);
+        using var game = GameHarness.Start(new HarnessOptions { Store = store });
+        game.Advance(0.6);
+        Assert.Equal(FullScreenMode.Borderless, Display.Mode);
+        // The host reports the full screen's size meanwhile.
+        game.Services.Display.ScreenWidth = 1920;
+        game.Services.Display.ScreenHeight = 1080;
+        game.Press(BoardScreen.StartButtonName);
+        game.Press(MenuScreen.FullScreenToggleName);
+        Assert.Equal((1280, 720, FullScreenMode.Windowed), (Display.ScreenWidth, Display.ScreenHeight, Display.Mode));
+        Assert.Equal((1280, 720, FullScreenMode.Windowed), game.Services.Display.PendingResolution);
+    }
+
     [Theory]
     [InlineData(null, 1366, 768, FullScreenMode.Windowed)]
     [InlineData(1, 1920, 1080, FullScreenMode.Borderless)]

@@ -64,6 +64,27 @@ public sealed class FullResetTests
     }
 
     [Fact]
+    public void After_the_reset_the_top_bar_shows_the_menu_button_and_the_shop_forgets_the_last_runs_side()
+    {
+        using var game = StartWithProgress();
+        EnterText.choseTails = 1;
+        MainButtonClick.coinsPerClick = 1.5e33f;
+        game.Frame();
+        Assert.EndsWith(LocalizationStrings.coinsOnTails, game.TextOf(ShopScreen.PerFlipLineName));
+        // RESET EVERYTHING is reached through the open menu.
+        game.Press(MenuScreen.OpenMenuButtonName);
+        game.Find(ResetScreen.PanelName).SetActive(true);
+
+        game.Press(ResetScreen.YesName);
+        game.Frame(3);
+
+        Assert.False(game.IsShown(MenuScreen.MenuName));
+        Assert.True(game.IsShown(MenuScreen.OpenMenuButtonName));
+        Assert.False(game.IsShown(MenuScreen.CloseMenuButtonName));
+        Assert.Equal("", game.TextOf(ShopScreen.PerFlipLineName));
+    }
+
+    [Fact]
     public void The_wiped_chest_ritual_and_bag_stay_wiped_the_next_frame()
     {
         using var game = StartWithProgress();
