@@ -57,8 +57,7 @@ public sealed class PhoneLayoutTests
         var obj = Resized(game, "Special", "FlipAllButton");
         Assert.Equal(new Vector2(600, 58), obj.Size);
         Assert.Equal(new Vector3(11, 22, 0), obj.LocalPosition);
-        foreach (var name in SetInfoAllButtons.InfoButtonNames.Where(n => game.TryFind(n) is not null))
-            Assert.False(game.Find(name).ActiveSelf, name);
+        Assert.All(SetInfoAllButtons.InfoButtonNames, name => Assert.False(game.Find(name).ActiveSelf, name));
         Assert.Equal((0f, 0f, 0f), (SetInfoAllButtons.xpos, SetInfoAllButtons.ypos, SetInfoAllButtons.scale));
         Assert.Equal(new Vector3(878, 495, 0), game.Find(MenuScreen.OpenMenuButtonName).LocalPosition);
         Assert.True(game.Find(MenuScreen.ExitGameButtonName).ActiveSelf);
@@ -89,8 +88,7 @@ public sealed class PhoneLayoutTests
         foreach (var name in new[] { MenuScreen.ExitGameButtonName, MenuScreen.GooglePlayButtonName, MenuScreen.LanguagesName, MenuScreen.ScreenSettingsName })
             Assert.False(game.Find(name).ActiveSelf, name);
         Assert.Equal((-2.4f, -4.6f, 2.7f), (SetInfoAllButtons.xpos, SetInfoAllButtons.ypos, SetInfoAllButtons.scale));
-        foreach (var name in SetInfoAllButtons.InfoButtonNames.Where(n => !NotBuiltYet.Names.Contains(n)))
-            Assert.True(game.Find(name).ActiveSelf, name);
+        Assert.All(SetInfoAllButtons.InfoButtonNames, name => Assert.True(game.Find(name).ActiveSelf, name));
     }
 
     [Fact]
@@ -103,13 +101,15 @@ public sealed class PhoneLayoutTests
         float closeBarBottom = game.Find(MenuScreen.CloseBarName).WorldRect.Centre.Y - game.Find(MenuScreen.CloseBarName).WorldRect.Size.Y / 2;
 
         var opened = 0;
-        foreach (var info in SetInfoAllButtons.InfoButtonNames.Where(n => !NotBuiltYet.Names.Contains(n)))
+        var tree = game.Find(RunCycleScreens.TreeScreenName);
+        foreach (var info in SetInfoAllButtons.InfoButtonNames)
         {
-            var before = game.Scene.DrawOrder.Where(o => o.Name.StartsWith("hover", StringComparison.Ordinal) && o.ActiveInHierarchy).ToHashSet();
+            // Endless Inflation's button is on the tree screen.
+            tree.SetActive(info == RunCycleScreens.EndlessInfoName);
+            var before = ShownTooltips(game).ToHashSet();
             game.Press(info);
             game.Frame();
-            var tips = game.Scene.DrawOrder.Where(o => o.Name.StartsWith("hover", StringComparison.Ordinal) && o.Name != "hover25"
-                && o.Parent?.Name.StartsWith("arm", StringComparison.Ordinal) == true && o.ActiveInHierarchy && !before.Contains(o)).ToList();
+            var tips = ShownTooltips(game).Where(o => !before.Contains(o)).ToList();
             Assert.True(tips.Count == 1, $"{info} opened {tips.Count} tooltips");
             var (centre, size) = tips[0].WorldRect;
             Assert.True(centre.X - size.X / 2 >= -960 && centre.X + size.X / 2 <= 960, $"{info}: {tips[0].Name} spans x {centre.X} ± {size.X / 2}");
@@ -124,7 +124,32 @@ public sealed class PhoneLayoutTests
             Assert.True(hover25.ActiveSelf);
             opened++;
         }
-        Assert.Equal(22, opened);
+        Assert.Equal(SetInfoAllButtons.InfoButtonNames.Length, opened);
+    }
+
+    // The shop's tooltips hover1..hover24 now showing.
+    private static IEnumerable<GameObject> ShownTooltips(GameHarness game) =>
+        game.Scene.DrawOrder.Where(o => o.ActiveInHierarchy && o.Name.Length > 5 && o.Name.StartsWith("hover", StringComparison.Ordinal)
+            && o.Name[5..].All(char.IsAsciiDigit) && o.Name != "hover25");
+
+    [Theory]
+    [InlineData(GoldenScreen.FlipAllInfoName, 21, false)]
+    [InlineData(RunCycleScreens.EndlessInfoName, 23, true)]
+    public void On_phones_the_flip_all_and_endless_inflation_tooltips_open_by_a_tap_on_their_info_buttons(string info, int tooltip, bool onTree)
+    {
+        using var game = Core.Board.Start(phone: true);
+        game.Press(BoardScreen.StartButtonName);
+        // Flip All is locked until challenge 1 is done.
+        game.Find(GoldenScreen.LockedSwitchName).SetActive(false);
+        if (onTree) game.Find(RunCycleScreens.TreeScreenName).SetActive(true);
+        game.Frame();
+        game.Click(info);
+        game.Frame();
+        Assert.True(game.IsShown(ShopScreen.TooltipName(tooltip)));
+        Assert.True(game.IsShown(MenuScreen.CloseBarName));
+        game.Click(MenuScreen.CloseBarName);
+        game.Frame();
+        Assert.False(game.IsShown(ShopScreen.TooltipName(tooltip)));
     }
 
     [Fact]
