@@ -192,14 +192,14 @@ public static partial class RunCycleScreens
         var tip = Box(scene, EndlessTooltipName, holder, -40, -207, 560, 330);
         Picture(tip, "tooltip_bg", raycast: false);
         TextBox(scene, "hoverEndless", tip, 0, 130, 520, 40, "Endless Inflation", 30);
-        TextBox(scene, "descEndless1", tip, 0, 80, 520, 52, "", 14.5f, BodyFont);
-        TextBox(scene, "descEndless2", tip, 0, 20, 520, 60, "", 14.7f, BodyFont);
-        TextBox(scene, "p21", tip, -200, -28, 100, 30, "Price:", 20, TitleFont, TextAlign.MiddleLeft);
-        TextBox(scene, EndlessTooltipPriceName, tip, 50, -28, 340, 30, "", 20, TitleFont, TextAlign.MiddleLeft, ShopColors.Green);
-        TextBox(scene, EndlessPercentName, tip, 0, -58, 520, 30, "", 20, TitleFont, TextAlign.MiddleCenter, Gold);
-        TextBox(scene, "purchased21", tip, -40, -88, 160, 26, "Purchased: ", 16, TitleFont, TextAlign.MiddleRight);
-        TextBox(scene, EndlessCountName, tip, 80, -88, 80, 26, "0", 16, TitleFont, TextAlign.MiddleLeft);
-        TextBox(scene, EndlessStatsName, tip, 0, -118, 520, 26, "", 16, BodyFont);
+        TextBox(scene, "descEndless1", tip, 0, 82, 520, 56, "", 14.5f, BodyFont);
+        TextBox(scene, "descEndless2", tip, 0, 14, 520, 76, "", 14.7f, BodyFont);
+        TextBox(scene, "p21", tip, -200, -40, 100, 28, "Price:", 20, TitleFont, TextAlign.MiddleLeft);
+        TextBox(scene, EndlessTooltipPriceName, tip, 50, -40, 340, 28, "", 20, TitleFont, TextAlign.MiddleLeft, ShopColors.Green);
+        TextBox(scene, EndlessPercentName, tip, 0, -69, 520, 28, "", 20, TitleFont, TextAlign.MiddleCenter, Gold);
+        TextBox(scene, "purchased21", tip, -40, -97, 160, 26, "Purchased: ", 16, TitleFont, TextAlign.MiddleRight);
+        TextBox(scene, EndlessCountName, tip, 80, -97, 80, 26, "0", 16, TitleFont, TextAlign.MiddleLeft);
+        TextBox(scene, EndlessStatsName, tip, 0, -125, 520, 26, "", 16, BodyFont);
         tip.SetActive(false);
         // Opened as the shop's tooltips: on hover on desktop, where it was built; by its info button on phones.
         Box(scene, ShopScreen.AnchorName, entry, tip.LocalPosition, Vector2.Zero);
@@ -370,21 +370,24 @@ public static partial class RunCycleScreens
     }
 
     // How inflating works: beside INFLATE while the pointer is on it (desktop), over the shop, which the top bar is
-    // under; on phones opened large in the middle by its button, with the phone info bar and its close button. Built
-    // a quarter of its size at four times the scale, the scale the phone opens it at.
+    // under; on phones opened in the middle by its button, with the phone info bar and its close button. The panel is
+    // built at a quarter of its size and four times the scale, the scale the phone opens it at; its content, at a
+    // quarter of that, is laid out in canvas units.
     private static void BuildInflationExplanation(Scene scene, GameObject canvas)
     {
         const float q = 0.25f;
         var info = Box(scene, MenuScreen.InflationExplanationName, canvas, -440, 180, 700 * q, 480 * q);
-        info.LocalScale = new Vector3(4f, 4f, 0f);
+        info.LocalScale = new Vector3(1 / q, 1 / q, 0f);
         Picture(info, "tooltip_bg", raycast: false);
-        TextBox(scene, "thisIsHowInflationWorks", info, 0, 200 * q, 640 * q, 44 * q, "This is how the Inflation system works:", 26 * q);
-        TextBox(scene, "bigInflationDescription", info, 0, -10 * q, 640 * q, 340 * q, "", 15 * q, TitleFont, TextAlign.UpperLeft);
-        Picture(Box(scene, "ascendCoinsNot21Icon", info, -40 * q, -200 * q, 28 * q, 28 * q), "coin_golden", raycast: false);
-        TextBox(scene, AscendCoins.BalanceNot21Name, info, 40 * q, -200 * q, 120 * q, 32 * q, "0", 24 * q, TitleFont, TextAlign.MiddleLeft, Gold);
-        var bar = Box(scene, MenuScreen.MobileInfoBarName, info, 300 * q, -200 * q, 80 * q, 64 * q);
-        var close = ButtonBox(scene, MenuScreen.InflationExplanationCloseName, bar, 0, 0, 64 * q, 64 * q, "button_small");
-        Picture(Box(scene, MenuScreen.InflationExplanationCloseName + "Icon", close, 0, 1, 32 * q, 32 * q), "close_icon", raycast: false);
+        var content = Box(scene, MenuScreen.InflationExplanationName + "Content", info, Vector3.Zero, new Vector2(700, 480));
+        content.LocalScale = new Vector3(q, q, 1f);
+        TextBox(scene, "thisIsHowInflationWorks", content, 0, 200, 640, 44, "This is how the Inflation system works:", 26);
+        TextBox(scene, "bigInflationDescription", content, 0, -10, 640, 340, "", 15, TitleFont, TextAlign.UpperLeft);
+        Picture(Box(scene, "ascendCoinsNot21Icon", content, -40, -200, 28, 28), "coin_golden", raycast: false);
+        TextBox(scene, AscendCoins.BalanceNot21Name, content, 40, -200, 120, 32, "0", 24, TitleFont, TextAlign.MiddleLeft, Gold);
+        var bar = Box(scene, MenuScreen.MobileInfoBarName, content, 290, -195, 80, 64);
+        var close = ButtonBox(scene, MenuScreen.InflationExplanationCloseName, bar, 0, 0, 64, 64, "button_small");
+        Picture(Box(scene, MenuScreen.InflationExplanationCloseName + "Icon", close, 0, 4, 32, 32), "close_icon", raycast: false);
         bar.SetActive(false);
         info.SetActive(false);
         ShowWhileHovered(scene.Find(InflateButtonName), info);

@@ -180,4 +180,59 @@ public sealed class PhoneLayoutTests
             }
         }
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_tree_s_description_frame_opens_at_its_build_s_size_place_and_scale_whole_on_the_screen(bool phone)
+    {
+        using var game = Core.Board.Start(phone);
+        game.Press(BoardScreen.StartButtonName);
+        game.Find(RunCycleScreens.TreeScreenName).SetActive(true);
+        game.Frame();
+        var node = TreeNodes.Table[1];
+        var frame = game.Find(node.FrameName);
+        var inner = frame.FindChild(SetInflationUpgradeSize.InnerFrameName)!;
+        for (int opening = 0; opening < 2; opening++)
+        {
+            // A tap opens it on phones, the pointer on desktop.
+            if (phone) game.Click(node.ButtonName);
+            else game.PointerEnter(node.ButtonName);
+            Assert.True(frame.ActiveInHierarchy);
+            if (phone)
+            {
+                Assert.Equal((new Vector2(316.05f, 183f), new Vector3(0, -22, 0), new Vector3(4.2f, 4.2f, 0)), (frame.Size, frame.LocalPosition, frame.LocalScale));
+                Assert.Equal(new Vector2(342.32f, 206.59f), inner.Size);
+            }
+            else Assert.Equal(new Vector2(316.05f, 155f), frame.Size);
+            var (centre, size) = inner.WorldRect;
+            Assert.True(MathF.Abs(centre.X) + size.X / 2 <= 960 && MathF.Abs(centre.Y) + size.Y / 2 <= 540, $"{centre} {size}");
+            if (phone) game.Click(AscendScreen.CloseButtonName);
+            else game.PointerExit(node.ButtonName);
+            Assert.False(frame.ActiveInHierarchy);
+            frame.Size = Vector2.Zero;
+            frame.LocalScale = Vector3.One;
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 0f, 0f)]
+    [InlineData(true, -14.6f, -4.3f)]
+    public void Flip_All_takes_its_phone_place_in_the_built_scene_and_still_flips_the_board(bool phone, float x, float y)
+    {
+        using var game = Golden.Goldens.Start(autos: 0, extraSlots: 3, phone: phone);
+        game.Press(BoardScreen.StartButtonName);
+        game.Frame();
+        var faces = game.Find(GoldenScreen.FlipAllHolderName);
+        Assert.Equal((new Vector3(x, y, 0f), new Vector2(124f, 30f)), (faces.LocalPosition, faces.Size));
+        Assert.Equal(300f, faces.WorldRect.Size.X, 0.01f);
+
+        game.Click(GoldenScreen.OffButtonName);
+        game.Advance(3.05);
+        game.Click(GoldenScreen.FlipAllName);
+        game.Frame();
+        Assert.Equal(4, MainButtonClick.activeFlipsAmount);
+        // Its info button takes its own taps.
+        if (phone) Assert.Equal(GoldenScreen.FlipAllInfoName, game.Engine.Pointer.HitTest(game.Find(GoldenScreen.FlipAllInfoName).WorldRect.Centre)?.Name);
+    }
 }

@@ -36,6 +36,9 @@ public static class GoldenScreen
     public const string OnButtonName = "turnOnAutoFlips", OffButtonName = "turnOffAutoFlips";
     public const string OnTextName = "onText", OffTextName = "offText";
     public const string FlipAllName = "clickableButton", FakeFlipAllName = "notClickableButton";
+    /// <summary>The holder of Flip All's two faces, sized as the phone layout sizes it and scaled up to the bar's size.</summary>
+    public const string FlipAllHolderName = "FlipAllButton";
+    private static readonly Vector2 FlipAllFaceSize = new(124f, 30f);
     public const string WaitTextName = "waitText";
     /// <summary>The board's manual-mode cover; other screens have a cover of the same name, so it is found by its path.</summary>
     public const string BlockScreenPath = BoardScreen.BoardName + "/" + BlockScreenName;
@@ -161,10 +164,18 @@ public static class GoldenScreen
         offBlock.SetActive(false);
 
         var flipAll = Box(scene, "flipAllButtons", bar, 270, 2, 300, 72);
-        var (real, fake) = ButtonPair(scene, flipAll, FlipAllName, FakeFlipAllName, 300, 72, "button");
+        // Both faces and the caption on one holder, which the phone layout moves a little left and down.
+        var faces = Box(scene, FlipAllHolderName, flipAll, Vector3.Zero, FlipAllFaceSize);
+        faces.Tag = ChangrUpgradeLength.SpecialTag;
+        float k = 300f / FlipAllFaceSize.X;
+        faces.LocalScale = new Vector3(k, k, 1f);
+        faces.AddComponent<ChangrUpgradeLength>();
+        var (real, fake) = ButtonPair(scene, faces, FlipAllName, FakeFlipAllName, FlipAllFaceSize.X, FlipAllFaceSize.Y, "button");
         real.SetActive(false);
         fake.SetActive(true);
-        var label = TextBox(scene, "flipAll", flipAll, 0, 5, 280, 50, "Flip All", 34);
+        // The caption keeps canvas units inside the scaled holder, so that its catalogue size means what it does elsewhere.
+        var label = TextBox(scene, "flipAll", faces, 0, 5 / k, 280, 50, "Flip All", 34);
+        label.GameObject.LocalScale = new Vector3(1 / k, 1 / k, 1f);
         label.RaycastTarget = false;
         TextBox(scene, WaitTextName, bar, 475, 0, 90, 72, "", 44, colour: Color.FromHex("#FFE27A"));
         FlipAllTooltip(scene, flipAll);
@@ -200,7 +211,7 @@ public static class GoldenScreen
         Box(scene, ShopScreen.AnchorName, buttons, -60, buttons.Size.Y / 2 + tip.Size.Y / 2 + 10, 0, 0);
         var hover = buttons.AddComponent<HoverOverTabs>();
         hover.Bar = tip.Name;
-        ShopScreen.InfoButton(scene, FlipAllInfoName, buttons, buttons.Size.X / 2 - 14, 22, hover);
+        ShopScreen.InfoButton(scene, FlipAllInfoName, buttons, buttons.Size.X / 2 - 6, 26, hover);
     }
 
     /// <summary>A caption over a switch button while the pointer is on it (desktop).</summary>
