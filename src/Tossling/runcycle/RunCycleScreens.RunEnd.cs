@@ -109,11 +109,12 @@ public static partial class RunCycleScreens
         Picture(Box(scene, "ascendCoinsIcon", area, 345, 4, 26, 26), "coin_golden", raycast: false);
         TextBox(scene, AscendCoins.BalanceName, area, 410, 4, 100, 30, "0", 18, TitleFont, TextAlign.MiddleLeft, Gold);
 
-        var look = ButtonBox(scene, ViewOnlyButtonName, bar, 480, 4, 460, 60, "button_small");
-        TextBox(scene, "dontInflateJustLook", look, 0, 6, 440, 44, "Dont Inflate, only look at the Tree", 17);
+        // Between the balance and the sound button, clear of the sound button where the phone layout enlarges it.
+        var look = ButtonBox(scene, ViewOnlyButtonName, bar, 420, 4, 350, 64, "button_small");
+        TextBox(scene, "dontInflateJustLook", look, 0, 6, 330, 48, "Dont Inflate, only look at the Tree", 17);
         SceneBinding.BindClick(look, ascend, nameof(Ascend.openJustLookAtInflationTree));
         // The hint hangs as a tag under the bar, below its button.
-        var hint = Box(scene, "viewTreeHint", bar, 480, -60, 520, 36);
+        var hint = Box(scene, "viewTreeHint", bar, 368, -60, 520, 36);
         Picture(hint, "panel", raycast: false, HintColour);
         // One line on the tag: a longer translation shrinks rather than wrapping out of it.
         var hintText = TextBox(scene, "youCanViewTreeAtAnyTime", hint, 0, 0, 480, 24, "(You can look at the inflation tree at any time)", 12);

@@ -235,4 +235,20 @@ public sealed class PhoneLayoutTests
         // Its info button takes its own taps.
         if (phone) Assert.Equal(GoldenScreen.FlipAllInfoName, game.Engine.Pointer.HitTest(game.Find(GoldenScreen.FlipAllInfoName).WorldRect.Centre)?.Name);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_top_bar_s_sound_and_menu_buttons_leave_the_view_only_button_and_its_tag_clear(bool phone)
+    {
+        using var game = StartGame(phone);
+        foreach (var button in new[] { MenuScreen.SoundName, MenuScreen.OpenMenuButtonName })
+            foreach (var other in new[] { RunCycleScreens.ViewOnlyButtonName, "viewTreeHint", GlobalCoins.LabelName })
+            {
+                var (a, sa) = game.Find(button).WorldRect;
+                var (b, sb) = game.Find(other).WorldRect;
+                bool apart = MathF.Abs(a.X - b.X) >= (sa.X + sb.X) / 2 || MathF.Abs(a.Y - b.Y) >= (sa.Y + sb.Y) / 2;
+                Assert.True(apart, $"{button} {a} {sa} over {other} {b} {sb}");
+            }
+    }
 }
