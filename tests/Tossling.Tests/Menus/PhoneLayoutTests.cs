@@ -251,4 +251,37 @@ public sealed class PhoneLayoutTests
                 Assert.True(apart, $"{button} {a} {sa} over {other} {b} {sb}");
             }
     }
+
+    // The special items with an info button: their faces, their counter and their info button's number.
+    public static TheoryData<string, string, int> InfoEntries => new()
+    {
+        { GlobalCoinMaker.RealButtonName, GlobalCoinMaker.FakeButtonName, 1 },
+        { "higherChanceButton", "fakeHigherChanceButton", 2 },
+        { "luckyCoinButton", "fakeLuckyCoinButton", 3 },
+        { GoldenScreen.RealButtonName, GoldenScreen.FakeButtonName, 4 },
+        { "realPile", "fakePile", 5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(InfoEntries))]
+    public void On_phones_a_special_item_s_faces_and_counter_move_left_of_its_info_button(string real, string fake, int info)
+    {
+        foreach (bool phone in new[] { false, true })
+        {
+            using var game = StartGame(phone);
+            game.Press("SpecialTabUpgrades");
+            game.Frame();
+            var counter = game.Find(real).Parent!.Name + "Counter";
+            foreach (var name in new[] { real, fake, counter })
+            {
+                var face = game.Find(name);
+                var expected = phone ? (new Vector3(-41f, 0f, 0f), new Vector2(518f, 76f)) : (Vector3.Zero, new Vector2(600f, 76f));
+                Assert.Equal(expected, (face.LocalPosition, face.Size));
+            }
+            if (!phone) continue;
+            var (centre, size) = game.Find("specialInfo" + info).WorldRect;
+            var (faceCentre, faceSize) = game.Find(real).WorldRect;
+            Assert.True(centre.X - size.X / 2 >= faceCentre.X + faceSize.X / 2, $"specialInfo{info} over {real}");
+        }
+    }
 }

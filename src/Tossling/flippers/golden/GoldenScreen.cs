@@ -119,6 +119,7 @@ public static class GoldenScreen
         ShopScreen.EntryTexts(scene, fake, FakeCaptionName, FakeCostTextName, Color.Red, counted: true);
         real.SetActive(false);
         fake.SetActive(true);
+        ShopScreen.PhoneFaces(real, fake);
         entry.AddComponent<GOLDENFLIPS>();
         var logic = scene.Find(GoldenLogicName).RequireComponent<GoldenFlipsButton>();
         SceneBinding.BindClick(real, logic, nameof(GoldenFlipsButton.GoldenCoins));
