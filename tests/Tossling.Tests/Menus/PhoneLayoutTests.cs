@@ -284,4 +284,33 @@ public sealed class PhoneLayoutTests
             Assert.True(centre.X - size.X / 2 >= faceCentre.X + faceSize.X / 2, $"specialInfo{info} over {real}");
         }
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_inflation_explanation_opens_large_in_the_middle_on_phones_by_its_button_and_its_close_leaves_the_info_bar(bool phone)
+    {
+        using var game = Core.Board.Start(phone);
+        game.Press(BoardScreen.StartButtonName);
+        game.Frame();
+        var explanation = game.Find(MenuScreen.InflationExplanationName);
+        Assert.Equal(phone, game.IsShown(MenuScreen.InflationExplanationButtonName));
+        if (!phone)
+        {
+            // Its button is a phone control; its handler does nothing on desktop.
+            game.Component<SetInfoAllButtons>(MenuScreen.LogicName).OpenInflationExplination();
+            Assert.False(explanation.ActiveSelf);
+            return;
+        }
+        game.Click(MenuScreen.InflationExplanationButtonName);
+        Assert.True(explanation.ActiveInHierarchy);
+        Assert.Equal((new Vector3(0, 81, 0), new Vector3(4, 4, 0)), (explanation.LocalPosition, explanation.LocalScale));
+        Assert.True(game.Find(MenuScreen.MobileInfoBarName).ActiveSelf);
+        var (centre, size) = explanation.WorldRect;
+        Assert.True(MathF.Abs(centre.X) + size.X / 2 <= 960 && MathF.Abs(centre.Y) + size.Y / 2 <= 540, $"{centre} {size}");
+
+        game.Click(MenuScreen.InflationExplanationCloseName);
+        Assert.False(explanation.ActiveSelf);
+        Assert.True(game.Find(MenuScreen.MobileInfoBarName).ActiveSelf);
+    }
 }
