@@ -9,6 +9,21 @@ namespace Tossling.Tests.Menus;
 [Collection("Game")]
 public sealed class PhoneLayoutTests
 {
+    /// <summary>Past the start screen and the side choice, on the board.</summary>
+    private static GameHarness StartOnTheBoard(bool phone)
+    {
+        var game = Core.Board.Start(phone);
+        game.Press(BoardScreen.StartButtonName);
+        game.Frame();
+        return game;
+    }
+
+    private static void AssertOnScreen(GameObject obj)
+    {
+        var (centre, size) = obj.WorldRect;
+        Assert.True(MathF.Abs(centre.X) + size.X / 2 <= 960 && MathF.Abs(centre.Y) + size.Y / 2 <= 540, $"{obj.Name} at {centre} {size}");
+    }
+
     private static GameHarness StartGame(bool phone)
     {
         var game = GameHarness.Start(new HarnessOptions { PhoneBuild = phone });
@@ -76,9 +91,7 @@ public sealed class PhoneLayoutTests
         Assert.Equal(new Vector3(x, y, 0f), obj.LocalPosition);
         Assert.Equal(scale, obj.LocalScale.X);
         Assert.Equal(scale, obj.LocalScale.Y);
-        // Whole on the screen.
-        var (centre, size) = obj.WorldRect;
-        Assert.True(MathF.Abs(centre.X) + size.X / 2 <= 960 && MathF.Abs(centre.Y) + size.Y / 2 <= 540, $"{name} at {centre} {size}");
+        AssertOnScreen(obj);
     }
 
     [Fact]
@@ -137,8 +150,7 @@ public sealed class PhoneLayoutTests
     [InlineData(RunCycleScreens.EndlessInfoName, 23, true)]
     public void On_phones_the_flip_all_and_endless_inflation_tooltips_open_by_a_tap_on_their_info_buttons(string info, int tooltip, bool onTree)
     {
-        using var game = Core.Board.Start(phone: true);
-        game.Press(BoardScreen.StartButtonName);
+        using var game = StartOnTheBoard(phone: true);
         // Flip All is locked until challenge 1 is done.
         game.Find(GoldenScreen.LockedSwitchName).SetActive(false);
         if (onTree) game.Find(RunCycleScreens.TreeScreenName).SetActive(true);
@@ -186,8 +198,7 @@ public sealed class PhoneLayoutTests
     [InlineData(true)]
     public void The_tree_s_description_frame_opens_at_its_build_s_size_place_and_scale_whole_on_the_screen(bool phone)
     {
-        using var game = Core.Board.Start(phone);
-        game.Press(BoardScreen.StartButtonName);
+        using var game = StartOnTheBoard(phone);
         game.Find(RunCycleScreens.TreeScreenName).SetActive(true);
         game.Frame();
         var node = TreeNodes.Table[1];
@@ -205,8 +216,7 @@ public sealed class PhoneLayoutTests
                 Assert.Equal(new Vector2(342.32f, 206.59f), inner.Size);
             }
             else Assert.Equal(new Vector2(316.05f, 155f), frame.Size);
-            var (centre, size) = inner.WorldRect;
-            Assert.True(MathF.Abs(centre.X) + size.X / 2 <= 960 && MathF.Abs(centre.Y) + size.Y / 2 <= 540, $"{centre} {size}");
+            AssertOnScreen(inner);
             if (phone) game.Click(AscendScreen.CloseButtonName);
             else game.PointerExit(node.ButtonName);
             Assert.False(frame.ActiveInHierarchy);
@@ -290,9 +300,7 @@ public sealed class PhoneLayoutTests
     [InlineData(true)]
     public void The_inflation_explanation_opens_large_in_the_middle_on_phones_by_its_button_and_its_close_leaves_the_info_bar(bool phone)
     {
-        using var game = Core.Board.Start(phone);
-        game.Press(BoardScreen.StartButtonName);
-        game.Frame();
+        using var game = StartOnTheBoard(phone);
         var explanation = game.Find(MenuScreen.InflationExplanationName);
         Assert.Equal(phone, game.IsShown(MenuScreen.InflationExplanationButtonName));
         if (!phone)
@@ -306,8 +314,7 @@ public sealed class PhoneLayoutTests
         Assert.True(explanation.ActiveInHierarchy);
         Assert.Equal((new Vector3(0, 81, 0), new Vector3(4, 4, 0)), (explanation.LocalPosition, explanation.LocalScale));
         Assert.True(game.Find(MenuScreen.MobileInfoBarName).ActiveSelf);
-        var (centre, size) = explanation.WorldRect;
-        Assert.True(MathF.Abs(centre.X) + size.X / 2 <= 960 && MathF.Abs(centre.Y) + size.Y / 2 <= 540, $"{centre} {size}");
+        AssertOnScreen(explanation);
 
         game.Click(MenuScreen.InflationExplanationCloseName);
         Assert.False(explanation.ActiveSelf);
