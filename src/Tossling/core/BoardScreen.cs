@@ -15,7 +15,7 @@ public static class BoardScreen
     /// <summary>The object that carries the board's components (never hidden).</summary>
     public const string LogicName = "flipCore";
     public const string TopBarName = "topBar";
-    private const float BalanceLabelWidth = 480f;
+    private const float BalanceLabelWidth = 470f;
 
     /// <summary>Slot K's coin image: its "Flip2" animator and its desktop flip video.</summary>
     public const string SlotCoinName = "slotCoin";
@@ -109,7 +109,7 @@ public static class BoardScreen
         var bar = Box(scene, TopBarName, canvas, new Vector3(0, 495, 0), new Vector2(1920, 90));
         Picture(bar, "panel", raycast: true, BarColour);
         // Centred between the Inflation Coin balance on the left and the view-only button on the right (its left
-        // edge at x 250): a long balance shrinks to fit here instead of running under the button.
+        // edge at x 245): a long balance shrinks to fit here instead of running under the button.
         TextBox(scene, GlobalCoins.LabelName, bar, 0, 2, BalanceLabelWidth, 56, "", 48);
     }
 

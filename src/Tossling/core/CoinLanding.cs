@@ -15,6 +15,7 @@ public sealed class CoinLanding : Component
 
     private VideoPlayer? video;
     private Animator? animator;
+    private Image? image;
     private string trigger = TestingNewAnim.FlipTrigger;
 
     /// <summary>The face the coin shows at rest (and starts its next turn from).</summary>
@@ -24,13 +25,14 @@ public sealed class CoinLanding : Component
     {
         video = GameObject.GetComponent<VideoPlayer>();
         animator = GameObject.GetComponent<Animator>();
+        image = GameObject.GetComponent<Image>();
         trigger = Golden ? TestingNewAnim.SpecialFlipTrigger : TestingNewAnim.FlipTrigger;
     }
 
     /// <summary>
     /// Ends the flip that started this frame on <paramref name="face"/>: the video or animation now playing goes on
-    /// in the turn from the resting face to it. A coin that is not flipping (a phone's tap plays no animation) keeps
-    /// its face.
+    /// in the turn from the resting face to it. A coin that is not flipping (a phone's tap plays no animation) shows
+    /// that face at once.
     /// </summary>
     public void Land(CoinFace face)
     {
@@ -46,8 +48,9 @@ public sealed class CoinLanding : Component
             animator.AddState(trigger, turn);
             turning = true;
         }
-        if (turning)
-            Resting = face;
+        if (!turning && image is not null)
+            image.Sprite = turn.Frames[^1];
+        Resting = face;
     }
 
     /// <summary>The face a coin shows for a flip outcome of the chosen side.</summary>

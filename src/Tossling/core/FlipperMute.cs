@@ -13,6 +13,9 @@ public class FlipperMute : Component
 
     private GameObject[] muteflipper = null!;
     private GameObject[] unMuteFlippeR = null!;
+    // The same two faces on each golden slot's mute overlay.
+    private GameObject[] specialMuteflipper = null!;
+    private GameObject[] specialUnMuteFlippeR = null!;
 
     /// <summary>The stored key of a slot's flag.</summary>
     public static string KeyOf(int slot) => SaveKeys.FlipperMute[slot].Name;
@@ -34,6 +37,8 @@ public class FlipperMute : Component
     {
         muteflipper = SceneBinding.PerSlot(this, BoardScreen.MuteButtonPrefix);
         unMuteFlippeR = SceneBinding.PerSlot(this, BoardScreen.UnmuteButtonPrefix);
+        specialMuteflipper = SceneBinding.PerSlot(this, GoldenScreen.MuteButtonPrefix);
+        specialUnMuteFlippeR = SceneBinding.PerSlot(this, GoldenScreen.UnmuteButtonPrefix);
     }
 
     protected override void Start()
@@ -48,17 +53,17 @@ public class FlipperMute : Component
     {
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
         {
-            if (flags[slot] == 1)
-            {
-                unMuteFlippeR[slot].SetActive(true);
-                muteflipper[slot].SetActive(false);
-            }
-            if (flags[slot] == 0)
-            {
-                muteflipper[slot].SetActive(true);
-                unMuteFlippeR[slot].SetActive(false);
-            }
+            if (flags[slot] == 1) ShowFaces(slot, muted: true);
+            if (flags[slot] == 0) ShowFaces(slot, muted: false);
         }
+    }
+
+    private void ShowFaces(int slot, bool muted)
+    {
+        muteflipper[slot].SetActive(!muted);
+        unMuteFlippeR[slot].SetActive(muted);
+        specialMuteflipper[slot].SetActive(!muted);
+        specialUnMuteFlippeR[slot].SetActive(muted);
     }
 
     /// <summary>Mutes (1) or unmutes (0) one slot: switches its buttons and stores the flag at once.</summary>
@@ -66,8 +71,7 @@ public class FlipperMute : Component
     {
         if (!SlotLayout.IsSlot(slot))
             return;
-        muteflipper[slot].SetActive(!muted);
-        unMuteFlippeR[slot].SetActive(muted);
+        ShowFaces(slot, muted);
         flags[slot] = muted ? 1 : 0;
         SaveKeys.FlipperMute[slot].Save();
     }

@@ -41,14 +41,16 @@ public static class MenuScreen
     /// <summary>Sub-tab <paramref name="tab"/>'s selected look.</summary>
     public static string SubTabSelectedName(int tab) => SubTabLooks[tab];
 
-    // Objects of other screens that the menus drive, built with those screens (see NotBuiltYet).
+    // Objects of other screens that the menus drive, built with those screens.
     /// <summary>The reset confirmation of the full reset, hidden when Escape closes the menu.</summary>
     public const string ResetConfirmationName = ResetScreen.PanelName;
     public const string DiscordButtonName = "discordBtn", TwitterButtonName = "twitterBtn", TwitchButtonName = "twitchBtn", SteamButtonName = "steamBtn";
     /// <summary>The settings page's save button and its text, the reset button and the four quit-challenge buttons.</summary>
     public const string SaveButtonName = "saveGameBtn", SaveTextName = "saveGameText", ResetButtonName = "resetBtn";
-    /// <summary>The inflation explanation panel and the phone info bar.</summary>
+    /// <summary>The inflation explanation panel (beside INFLATE while the pointer is on it, on desktop), the phone info
+    /// bar in it with its close button, and the phone's button that opens it.</summary>
     public const string InflationExplanationName = "inflationExpl", MobileInfoBarName = "mobileInfoBar";
+    public const string InflationExplanationCloseName = "inflationExplClose", InflationExplanationButtonName = "inflationExplInfo";
     /// <summary>The four main panels: upgrades and special upgrades (the shop's), statistics and achievements.</summary>
     public static readonly string[] PanelNames = { "upgradesContent", "specialUpgradesContent", "Info", "Achievements" };
     /// <summary>The container of the tab strip used while a panel other than the upgrades shows.</summary>
@@ -303,8 +305,10 @@ public static class MenuScreen
 
         // The phone's info buttons (the shop's) open their tooltip and then the backdrop; the close bar closes them.
         foreach (var name in SetInfoAllButtons.InfoButtonNames)
-            if (NotBuiltYet.Find(scene, name) is { } info)
-                SceneBinding.BindClick(info, phone, nameof(SetInfoAllButtons.SetBlackBar));
+            SceneBinding.BindClick(scene.Find(name), phone, nameof(SetInfoAllButtons.SetBlackBar));
         SceneBinding.BindClick(scene.Find(CloseBarName), phone, nameof(SetInfoAllButtons.CloseBTN));
+        // The inflation explanation: opened by its button beside INFLATE, closed by the phone info bar's.
+        SceneBinding.BindClick(scene.Find(InflationExplanationButtonName), phone, nameof(SetInfoAllButtons.OpenInflationExplination));
+        SceneBinding.BindClick(scene.Find(InflationExplanationCloseName), phone, nameof(SetInfoAllButtons.CloseExpl));
     }
 }

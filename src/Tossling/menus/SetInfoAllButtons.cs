@@ -43,7 +43,9 @@ public class SetInfoAllButtons : Component
     public GameObject blackBar = null!, closeBar = null!;
     /// <summary>Declared beside the tooltips; nothing shows or hides it.</summary>
     public GameObject? hover25;
-    public GameObject? inflationExpl, mobileInfoBar;
+    public GameObject inflationExpl = null!, mobileInfoBar = null!;
+    // The button that opens the inflation explanation, a phone control as the info buttons are.
+    private GameObject _explanationButton = null!;
 
     private GameObject[] _infoButtons = Array.Empty<GameObject>();
     private GameObject[] _hovers = Array.Empty<GameObject>();
@@ -59,20 +61,13 @@ public class SetInfoAllButtons : Component
         sound = FindObject(MenuScreen.SoundName);
         blackBar = FindObject(MenuScreen.BlackBarName);
         closeBar = FindObject(MenuScreen.CloseBarName);
-        inflationExpl = NotBuiltYet.Find(Scene, MenuScreen.InflationExplanationName);
-        mobileInfoBar = NotBuiltYet.Find(Scene, MenuScreen.MobileInfoBarName);
-        _infoButtons = Present(InfoButtonNames);
+        inflationExpl = FindObject(MenuScreen.InflationExplanationName);
+        mobileInfoBar = FindObject(MenuScreen.MobileInfoBarName);
+        _explanationButton = FindObject(MenuScreen.InflationExplanationButtonName);
+        _infoButtons = Array.ConvertAll(InfoButtonNames, FindObject);
         var hovers = new string[ClosedTooltips];
         for (int i = 1; i <= ClosedTooltips; i++) hovers[i - 1] = ShopScreen.TooltipName(i);
-        _hovers = Present(hovers);
-    }
-
-    private GameObject[] Present(string[] names)
-    {
-        var found = new List<GameObject>(names.Length);
-        foreach (var name in names)
-            if (NotBuiltYet.Find(Scene, name) is { } o) found.Add(o);
-        return found.ToArray();
+        _hovers = Array.ConvertAll(hovers, FindObject);
     }
 
     protected override void Start()
@@ -80,6 +75,7 @@ public class SetInfoAllButtons : Component
         if (!LoadSaves.isMobileBuild)
         {
             foreach (var info in _infoButtons) info.SetActive(false);
+            _explanationButton.SetActive(false);
             return;
         }
         Place(setting1, 878f, 452f, 5.33f);
@@ -93,6 +89,7 @@ public class SetInfoAllButtons : Component
         ypos = -4.6f;
         scale = 2.7f;
         foreach (var info in _infoButtons) info.SetActive(true);
+        _explanationButton.SetActive(true);
     }
 
     private static void Place(GameObject obj, float x, float y, float s)
@@ -119,15 +116,15 @@ public class SetInfoAllButtons : Component
     /// <summary>On phones, shows the inflation explanation large in the middle with the phone info bar.</summary>
     public void OpenInflationExplination()
     {
-        if (!LoadSaves.isMobileBuild || inflationExpl is null) return;
+        if (!LoadSaves.isMobileBuild) return;
         inflationExpl.SetActive(true);
         inflationExpl.LocalScale = new Vector3(4f, 4f, 0f);
         inflationExpl.LocalPosition = new Vector3(0f, 81f, 0f);
-        mobileInfoBar?.SetActive(true);
+        mobileInfoBar.SetActive(true);
     }
 
     /// <summary>Hides the inflation explanation (the phone info bar stays).</summary>
-    public void CloseExpl() => inflationExpl?.SetActive(false);
+    public void CloseExpl() => inflationExpl.SetActive(false);
 
     /// <summary>
     /// Places an opened tooltip on phones: scaled by <see cref="scale"/> (plus the tooltip's own step) and centred on

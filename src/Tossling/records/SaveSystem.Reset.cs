@@ -66,10 +66,8 @@ public partial class SaveSystem : Component
         menu = FindObject(MenuScreen.MenuName);
         _overlaysFirst = Objects(OverlaysFirst);
         _overlaysSecond = Objects(OverlaysSecond);
-        var tips = new List<GameObject>();
-        for (int i = 1; i <= 24; i++)
-            if (NotBuiltYet.Find(Scene, ShopScreen.TooltipName(i)) is { } tip) tips.Add(tip);
-        all24Tooltips = tips.ToArray();
+        all24Tooltips = new GameObject[24];
+        for (int i = 1; i <= 24; i++) all24Tooltips[i - 1] = FindObject(ShopScreen.TooltipName(i));
         // The side choice: its prompt, slot 1's tap target and the choice screen.
         _sideChoice = Objects(new[] { RunCycleScreens.ChoicePromptName, BoardScreen.TapName(1), RunCycleScreens.ChoiceScreenName });
         // The coin icons of achievements 1 to 12.

@@ -315,21 +315,31 @@ public class Ascend : Component
             onlyViewing = true;
             ascendScreenScript.purchaseButton.GameObject.SetActive(false);
             ascendScreenScript.closeBtn.LocalPosition = AscendScreen.CloseAlone;
-            if (pressedView || full) OpenView();
+            // The view lies on the tree screen, which opens with it; its close button brings the run back.
+            if (pressedView || full)
+            {
+                ShowTree();
+                OpenView();
+            }
         }
         else
         {
-            // The challenge list starts closed; the view covers its button.
-            buttonDropBar.OnClick.Invoke();
             onlyViewing = true;
             justViweingText.SetActive(true);
-            ascensionScreen.SetActive(true);
+            ShowTree();
             // With fewer slots too: the view's close button is the only way back to the run.
             OpenView();
             backToFlippingButton.SetActive(false);
             for (int n = 1; n <= TreeNodes.Count; n++) viewScreenUpgrade[n].SetActive(true);
         }
         ascendScreenScript.CheckInflationUpgradePriceColor();
+    }
+
+    // The tree screen, its challenge list closed (the view covers the list's button).
+    private void ShowTree()
+    {
+        buttonDropBar.OnClick.Invoke();
+        ascensionScreen.SetActive(true);
     }
 
     private void OpenView()

@@ -44,7 +44,9 @@ public static partial class RunCycleScreens
     public const string EndlessPriceName = "price19", EndlessFakePriceName = "price19c", EndlessTooltipPriceName = "hoverCost21";
     public const string EndlessEntryCostName = "endlessInflationCoin", EndlessPercentName = "endlessInflationPercent";
     /// <summary>Endless Inflation's tooltip, hidden with the shop's tooltips.</summary>
-    public static readonly string EndlessTooltipName = ShopScreen.TooltipName(23);
+    public static readonly string EndlessTooltipName = ShopScreen.TooltipName(ShopScreen.EndlessTip);
+    /// <summary>Endless Inflation's info button on phones.</summary>
+    public const string EndlessInfoName = "specialInfo9";
     public const string EndlessStatsName = "inflateEndlessStatsTEXT", EndlessCountName = "endlessCountText";
 
     public static string SelectName(int n) => "challengeButton" + N(n) + "Set";
@@ -99,17 +101,20 @@ public static partial class RunCycleScreens
         fake.SetActive(true);
         var caption = TextBox(scene, "inflate", area, -80, 7, 150, 40, "Inflate", 26);
         caption.RaycastTarget = false;
+        // Phones: what inflating is, the explanation a desktop pointer gets over INFLATE.
+        ButtonBox(scene, MenuScreen.InflationExplanationButtonName, area, 14, 24, 24, 24, "info_icon").SetActive(false);
         TextBox(scene, Have21Name, area, 170, 6, 300, 48, "You have 21 tosslings!", 17, TitleFont, TextAlign.MiddleCenter, Color.Green).GameObject.SetActive(false);
         TextBox(scene, Need21Name, area, 170, 6, 300, 48, "You need 21 tosslings!", 17, TitleFont, TextAlign.MiddleCenter, Color.Red);
         // The Inflation Coin balance to the right of the gate's line.
         Picture(Box(scene, "ascendCoinsIcon", area, 345, 4, 26, 26), "coin_golden", raycast: false);
         TextBox(scene, AscendCoins.BalanceName, area, 410, 4, 100, 30, "0", 18, TitleFont, TextAlign.MiddleLeft, Gold);
 
-        var look = ButtonBox(scene, ViewOnlyButtonName, bar, 480, 4, 460, 60, "button_small");
-        TextBox(scene, "dontInflateJustLook", look, 0, 6, 440, 44, "Dont Inflate, only look at the Tree", 17);
+        // Between the balance and the sound button, clear of the sound button where the phone layout enlarges it.
+        var look = ButtonBox(scene, ViewOnlyButtonName, bar, 420, 4, 350, 64, "button_small");
+        TextBox(scene, "dontInflateJustLook", look, 0, 6, 330, 48, "Dont Inflate, only look at the Tree", 17);
         SceneBinding.BindClick(look, ascend, nameof(Ascend.openJustLookAtInflationTree));
         // The hint hangs as a tag under the bar, below its button.
-        var hint = Box(scene, "viewTreeHint", bar, 480, -60, 520, 36);
+        var hint = Box(scene, "viewTreeHint", bar, 368, -60, 520, 36);
         Picture(hint, "panel", raycast: false, HintColour);
         // One line on the tag: a longer translation shrinks rather than wrapping out of it.
         var hintText = TextBox(scene, "youCanViewTreeAtAnyTime", hint, 0, 0, 480, 24, "(You can look at the inflation tree at any time)", 12);
@@ -182,19 +187,26 @@ public static partial class RunCycleScreens
         cost.RaycastTarget = false;
         Picture(Box(scene, "endlessInflationIcon", entry, 140, 5, 24, 24), "coin_golden", raycast: false);
 
-        var tip = Box(scene, EndlessTooltipName, entry, -40, -235, 460, 370);
+        // Wide rather than tall, so that at the phone's tooltip scale it stays on the screen under the close bar. On a
+        // holder without a size, so that it is kept inside the tree screen, not inside the entry.
+        var holder = Box(scene, EndlessTooltipName + "Holder", screen, entry.LocalPosition, Vector2.Zero);
+        var tip = Box(scene, EndlessTooltipName, holder, -40, -207, 560, 330);
         Picture(tip, "tooltip_bg", raycast: false);
-        TextBox(scene, "hoverEndless", tip, 0, 150, 420, 40, "Endless Inflation", 30);
-        TextBox(scene, "descEndless1", tip, 0, 90, 420, 64, "", 14.5f, BodyFont);
-        TextBox(scene, "descEndless2", tip, 0, 17, 420, 76, "", 14.7f, BodyFont);
-        TextBox(scene, "p21", tip, -150, -40, 100, 30, "Price:", 20, TitleFont, TextAlign.MiddleLeft);
-        TextBox(scene, EndlessTooltipPriceName, tip, 50, -40, 300, 30, "", 20, TitleFont, TextAlign.MiddleLeft, ShopColors.Green);
-        TextBox(scene, EndlessPercentName, tip, 0, -72, 420, 30, "", 20, TitleFont, TextAlign.MiddleCenter, Gold);
-        TextBox(scene, "purchased21", tip, -40, -104, 160, 26, "Purchased: ", 16, TitleFont, TextAlign.MiddleRight);
-        TextBox(scene, EndlessCountName, tip, 80, -104, 80, 26, "0", 16, TitleFont, TextAlign.MiddleLeft);
-        TextBox(scene, EndlessStatsName, tip, 0, -138, 420, 26, "", 16, BodyFont);
+        TextBox(scene, "hoverEndless", tip, 0, 130, 520, 40, "Endless Inflation", 30);
+        TextBox(scene, "descEndless1", tip, 0, 82, 520, 56, "", 14.5f, BodyFont);
+        TextBox(scene, "descEndless2", tip, 0, 14, 520, 76, "", 14.7f, BodyFont);
+        TextBox(scene, "p21", tip, -200, -40, 100, 28, "Price:", 20, TitleFont, TextAlign.MiddleLeft);
+        TextBox(scene, EndlessTooltipPriceName, tip, 50, -40, 340, 28, "", 20, TitleFont, TextAlign.MiddleLeft, ShopColors.Green);
+        TextBox(scene, EndlessPercentName, tip, 0, -69, 520, 28, "", 20, TitleFont, TextAlign.MiddleCenter, Gold);
+        TextBox(scene, "purchased21", tip, -40, -97, 160, 26, "Purchased: ", 16, TitleFont, TextAlign.MiddleRight);
+        TextBox(scene, EndlessCountName, tip, 80, -97, 80, 26, "0", 16, TitleFont, TextAlign.MiddleLeft);
+        TextBox(scene, EndlessStatsName, tip, 0, -125, 520, 26, "", 16, BodyFont);
         tip.SetActive(false);
-        ShowWhileHovered(entry, tip);
+        // Opened as the shop's tooltips: on hover on desktop, where it was built; by its info button on phones.
+        Box(scene, ShopScreen.AnchorName, entry, tip.LocalPosition, Vector2.Zero);
+        var hover = entry.AddComponent<HoverOverTabs>();
+        hover.Bar = tip.Name;
+        ShopScreen.InfoButton(scene, EndlessInfoName, entry, -entry.Size.X / 2 - 22, 0, hover);
     }
 
     private static void BuildChallengeList(Scene scene, GameObject screen, Challenges challenges, ChallengesTabs tabs)
@@ -345,16 +357,7 @@ public static partial class RunCycleScreens
         SceneBinding.BindClick(close21, ascend, nameof(Ascend.CLose21Btn));
         close21.SetActive(false);
 
-        // How inflating works, while the pointer is on INFLATE (desktop); over the shop, which the top bar is under.
-        var info = Box(scene, "inflateInfo", canvas, -440, 180, 700, 480);
-        Picture(info, "tooltip_bg", raycast: false);
-        TextBox(scene, "thisIsHowInflationWorks", info, 0, 200, 640, 44, "This is how the Inflation system works:", 26);
-        TextBox(scene, "bigInflationDescription", info, 0, -10, 640, 340, "", 15, TitleFont, TextAlign.UpperLeft);
-        Picture(Box(scene, "ascendCoinsNot21Icon", info, -40, -200, 28, 28), "coin_golden", raycast: false);
-        TextBox(scene, AscendCoins.BalanceNot21Name, info, 40, -200, 120, 32, "0", 24, TitleFont, TextAlign.MiddleLeft, Gold);
-        info.SetActive(false);
-        ShowWhileHovered(scene.Find(InflateButtonName), info);
-        ShowWhileHovered(scene.Find(FakeInflateButtonName), info);
+        BuildInflationExplanation(scene, canvas);
 
         for (int n = 1; n <= Challenges.Count; n++)
             BuildCompletionPopUp(scene, canvas, challenges, n);
@@ -365,6 +368,31 @@ public static partial class RunCycleScreens
         var block = Box(scene, BlockScreenName, sequence, Vector3.Zero, new Vector2(1920, 1080));
         Picture(block, "white", raycast: true, Color.Clear);
         block.SetActive(false);
+    }
+
+    // How inflating works: beside INFLATE while the pointer is on it (desktop), over the shop, which the top bar is
+    // under; on phones opened in the middle by its button, with the phone info bar and its close button. The panel is
+    // built at a quarter of its size and four times the scale, the scale the phone opens it at; its content, at a
+    // quarter of that, is laid out in canvas units.
+    private static void BuildInflationExplanation(Scene scene, GameObject canvas)
+    {
+        const float q = 0.25f;
+        var info = Box(scene, MenuScreen.InflationExplanationName, canvas, -440, 180, 700 * q, 480 * q);
+        info.LocalScale = new Vector3(1 / q, 1 / q, 0f);
+        Picture(info, "tooltip_bg", raycast: false);
+        var content = Box(scene, MenuScreen.InflationExplanationName + "Content", info, Vector3.Zero, new Vector2(700, 480));
+        content.LocalScale = new Vector3(q, q, 1f);
+        TextBox(scene, "thisIsHowInflationWorks", content, 0, 200, 640, 44, "This is how the Inflation system works:", 26);
+        TextBox(scene, "bigInflationDescription", content, 0, -10, 640, 340, "", 15, TitleFont, TextAlign.UpperLeft);
+        Picture(Box(scene, "ascendCoinsNot21Icon", content, -40, -200, 28, 28), "coin_golden", raycast: false);
+        TextBox(scene, AscendCoins.BalanceNot21Name, content, 40, -200, 120, 32, "0", 24, TitleFont, TextAlign.MiddleLeft, Gold);
+        var bar = Box(scene, MenuScreen.MobileInfoBarName, content, 290, -195, 80, 64);
+        var close = ButtonBox(scene, MenuScreen.InflationExplanationCloseName, bar, 0, 0, 64, 64, "button_small");
+        Picture(Box(scene, MenuScreen.InflationExplanationCloseName + "Icon", close, 0, 4, 32, 32), "close_icon", raycast: false);
+        bar.SetActive(false);
+        info.SetActive(false);
+        ShowWhileHovered(scene.Find(InflateButtonName), info);
+        ShowWhileHovered(scene.Find(FakeInflateButtonName), info);
     }
 
     private static GameObject Panel(Scene scene, GameObject canvas, string name, float width, float height)

@@ -44,10 +44,11 @@ public static partial class RunCycleScreens
     // The bought and locked marks cover the price line, wide enough for the longest caption.
     private const float BadgeWidth = 200f;
     private const float BadgeX = NodeWidth / 2 - 10 - BadgeWidth / 2;
-    // The description frames along the bottom, tall enough for four lines.
-    private const float FrameY = -472f;
-    private const float FrameHeight = 124f;
-    private const float DescriptionHeight = 90f;
+    // The description frames: the desktop size of the frame's component, drawn twice as large under the middle columns.
+    private const float FrameWidth = 316.05f, FrameHeight = 155f, FrameScale = 2f;
+    private static readonly Vector3 FramePlace = new(160, -350, 0);
+    // The phone's purchase and close buttons along the bottom, under the opened frame.
+    private const float FrameY = -488f;
     // The special branch starts a row above RICH III, its parent, under its statistics.
     private const int SpecialFirstRow = 1;
 
@@ -306,18 +307,17 @@ public static partial class RunCycleScreens
         }
     }
 
-    // The description frames along the bottom (one per node, entry 0 empty) and the phone's buttons beside them.
+    // The description frames (one per node, entry 0 empty) and the phone's buttons under them. On desktop a frame
+    // shows over the open ground under the middle columns while the pointer is on its node; on phones it opens large
+    // in the middle (its component gives it the phone's size, place and scale each time it opens), the buttons under it.
     private static void BuildFrames(Scene scene, GameObject screen, AscendScreen tree)
     {
-        var empty = Box(scene, EmptyFrameName, screen, -330, FrameY, 1220, FrameHeight);
-        empty.SetActive(false);
+        DescriptionFrame(scene, screen, EmptyFrameName);
         for (int n = 1; n <= TreeNodes.Count; n++)
         {
             var node = TreeNodes.Table[n];
-            var frame = Box(scene, node.FrameName, screen, -330, FrameY, 1220, FrameHeight);
-            Picture(frame, "panel", raycast: false);
-            TextBox(scene, node.DescriptionWidget, frame, 0, 2, 1160, DescriptionHeight, "", 18, TitleFont);
-            frame.SetActive(false);
+            var frame = DescriptionFrame(scene, screen, node.FrameName);
+            TextBox(scene, node.DescriptionWidget, frame, 0, 0, FrameWidth - 24, FrameHeight - 30, "", 8, TitleFont);
         }
 
         var buttons = Box(scene, AscendScreen.MobileButtonsName, screen, 420, FrameY, 0, 0);
@@ -328,5 +328,16 @@ public static partial class RunCycleScreens
         Picture(Box(scene, "closeBtnIcon", close, 0, FaceY, 44, 44), "close_icon", raycast: false);
         SceneBinding.BindClick(close, tree, nameof(AscendScreen.CloseFrame));
         buttons.SetActive(false);
+    }
+
+    // The frame's face is its child "inFrame", which the phone enlarges into a rim around the frame.
+    private static GameObject DescriptionFrame(Scene scene, GameObject screen, string name)
+    {
+        var frame = Box(scene, name, screen, FramePlace, new Vector2(FrameWidth, FrameHeight));
+        frame.LocalScale = new Vector3(FrameScale, FrameScale, 1f);
+        Picture(Box(scene, SetInflationUpgradeSize.InnerFrameName, frame, Vector3.Zero, frame.Size), "panel", raycast: false);
+        frame.SetActive(false);
+        frame.AddComponent<SetInflationUpgradeSize>();
+        return frame;
     }
 }

@@ -86,21 +86,12 @@ public sealed class hoverOverBackground : Component, IPointerEnterHandler, IPoin
 
     protected override void Awake()
     {
-        _muteOverlays = Present(MuteOverlays);
-        _tooltips = Present(Tooltips);
+        _muteOverlays = Array.ConvertAll(MuteOverlays, FindObject);
+        _tooltips = Array.ConvertAll(Tooltips, FindObject);
         _holders = Array.ConvertAll(Holders, FindObject);
         _autoList = FindObject(ShopScreen.SelectorPanelName);
         _autoButton = FindObject(ShopScreen.AutoBuyerOnName);
         _autoButton2 = FindObject(ShopScreen.AutoBuyerOffName);
-    }
-
-    // The named objects; only those on the not-built-yet list may be missing, any other is an error naming it.
-    private GameObject[] Present(string[] names)
-    {
-        var found = new List<GameObject>(names.Length);
-        foreach (var name in names)
-            if (NotBuiltYet.Find(Scene, name) is { } o) found.Add(o);
-        return found.ToArray();
     }
 
     public void OnPointerEnter()
@@ -152,7 +143,8 @@ public sealed class flipperHoveOver : PointerObjectList, IPointerEnterHandler
     }
 }
 
-/// <summary>The small tooltip over a tab: opens on hover on desktop, by <see cref="SetFrame"/> on phones.</summary>
+/// <summary>The tooltip of a tab or of a control outside the shop (Flip All, Endless Inflation): opens on hover on
+/// desktop, by <see cref="SetFrame"/> (its info button) on phones.</summary>
 public sealed class HoverOverTabs : Component, IPointerEnterHandler, IPointerExitHandler
 {
     internal string Bar { get; set; } = "";

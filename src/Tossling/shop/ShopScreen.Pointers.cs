@@ -7,6 +7,9 @@ namespace Tossling;
 // The statistics lines the shop writes and the shop's pointer handlers.
 public static partial class ShopScreen
 {
+    /// <summary>The board's background, which closes the tooltips and overlays when the pointer reaches it.</summary>
+    public const string BackgroundName = "boardBackground";
+
     /// <summary>The coin piles' statistics lines.</summary>
     public const string PileClicksStatsName = "clickedPileText", PileTotalStatsName = "pileTotalGeneratedText", PileBagsStatsName = "inflatePileOfBagsStatsTEXT";
 
@@ -28,8 +31,13 @@ public static partial class ShopScreen
         for (int i = 0; i < Holders; i++) holderNames[i] = "arm" + (i + 1);
         column.AddComponent<setHoversBack>().Required = holderNames;
 
+        // The board's empty area, under its slots and controls: reaching it (and not a slot, Flip All or the
+        // switch over it) closes what the pointer opened.
         var board = scene.Find(BoardScreen.BoardName);
-        var background = board.AddComponent<hoverOverBackground>();
+        var area = Box(scene, BackgroundName, board, System.Numerics.Vector3.Zero, board.Size);
+        Picture(area, "white", raycast: true, Color.Clear);
+        area.SetSiblingIndex(0);
+        var background = area.AddComponent<hoverOverBackground>();
         var mutes = new List<string>();
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++) mutes.Add(BoardScreen.MuteControlName(slot));
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++) mutes.Add(GoldenScreen.MuteOverlayName(slot));
@@ -37,7 +45,7 @@ public static partial class ShopScreen
         var tooltips = new List<string>();
         for (int i = 1; i <= ShopTooltips.PileTip; i++) tooltips.Add(TooltipName(i));
         tooltips.Add(TooltipName(GambleTip));
-        tooltips.Add(NotBuiltYet.FlipAllTooltip);
+        tooltips.Add(TooltipName(FlipAllTip));
         tooltips.Add(RunCycleScreens.EndlessTooltipName);
         background.Tooltips = tooltips.ToArray();
         background.Holders = holderNames;

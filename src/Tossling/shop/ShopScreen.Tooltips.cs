@@ -24,6 +24,26 @@ public static partial class ShopScreen
     /// <summary>The gamble's and the auto-buyer's tooltips; the five piles' tooltips take the holders after them.</summary>
     private const int GambleTip = 22, AutoBuyerTip = 24;
 
+    /// <summary>The tooltips of the two controls outside the shop: Flip All (on the board) and Endless Inflation (on
+    /// the tree screen). They open and close as the shop's own and the phone's close bar hides them with the others.</summary>
+    public const int FlipAllTip = 21, EndlessTip = 23;
+
+    /// <summary>
+    /// The tooltip of a control outside the shop: title and description only, drawn with the shop's tooltips (over
+    /// the shop and the board) but in no holder, since its control is not in the shop.
+    /// </summary>
+    internal static GameObject BuildOuterTooltip(Scene scene, int index, string title, string titleText, string description, float descriptionHeight) =>
+        BuildTooltip(scene, scene.Find(DimName).Parent!, TooltipName(index), title, titleText, description, descriptionHeight, price: null, bonus: null);
+
+    /// <summary>The phone build's info button of a control: opens <paramref name="tooltip"/> (the menus add the backdrop).</summary>
+    internal static GameObject InfoButton(Scene scene, string name, GameObject parent, float x, float y, HoverOverTabs tooltip)
+    {
+        var info = ButtonBox(scene, name, parent, x, y, 24, 24, "info_icon");
+        SceneBinding.BindClick(info, tooltip, nameof(HoverOverTabs.SetFrame));
+        info.SetActive(false);
+        return info;
+    }
+
     /// <summary>A line of a tooltip under its description: object name, height, first text, size, font and colour.</summary>
     private readonly record struct TipLine(string Name, float Height, string Text, float Size, string Font = TitleFont, Color? Colour = null);
 

@@ -115,6 +115,7 @@ public static partial class ShopScreen
             "Automatic Coin Flips", counted: true);
         autoReal.SetActive(false);
         autoFake.SetActive(true);
+        PhoneFaces(autoReal, autoFake);
         SceneBinding.BindClick(autoReal, register, nameof(PurchaseLog.StartAutoFlip));
         EntryExtras(scene, auto, "auto_icon", count: "purchased16", lockCover: "lockedAuto");
         SpecialTooltip(scene, auto, auto.AddComponent<AutoHoverOver>(), 1, holders[ShopTooltips.AutoFlipperTip],
@@ -186,7 +187,8 @@ public static partial class ShopScreen
     // Where a special entry's texts stand (centre and size): the name on the left of the face, the whole face high
     // so that a long name takes two lines; the price at the right, clear of the info button's corner, over the
     // purchase counter when the entry has one. The gamble's no-more-tries twin keeps its tries line under its name.
-    private static readonly Slot NameSlot = (-69f, EntryFaceY, 306f, 56f);
+    // The name starts clear of the icon also where the phone layout moves the faces 41 units left.
+    private static readonly Slot NameSlot = (-52f, EntryFaceY, 272f, 56f);
     private static readonly Slot UpperNameSlot = (-69f, 17f, 306f, 34f);
     private static readonly Slot UnderNameSlot = (-69f, -12.5f, 306f, 22f);
     private static readonly Slot CountSlot = (174f, -12.5f, 164f, 22f);
@@ -217,9 +219,28 @@ public static partial class ShopScreen
         var (real, fake) = ButtonPair(scene, entry, rule.RealButton, rule.FakeButton, EntryWidth, EntryHeight, "button", onClick);
         EntryTexts(scene, real, realName, rule.RealPrice, Color.Green, count is not null);
         EntryTexts(scene, fake, fakeName, rule.FakePrice, Color.Red, count is not null);
+        // The counted items are those with an info button.
+        if (count is not null) PhoneFaces(real, fake);
         EntryExtras(scene, entry, icon, count, lockCover);
         return entry;
     }
+
+    /// <summary>
+    /// Faces of an entry with an info button: on phones the phone layout moves them 41 units left, one face's
+    /// width narrower, so that the info button in the corner stands on its own, away from the button that buys.
+    /// </summary>
+    internal static void PhoneFaces(params GameObject[] faces)
+    {
+        foreach (var face in faces)
+        {
+            face.Tag = ChangrUpgradeLength.SpecialTag;
+            var layout = face.AddComponent<ChangrUpgradeLength>();
+            (layout.rectWith, layout.rectHeight, layout.ypos) = (face.Size.X - 2 * PhoneFaceShift, face.Size.Y, face.LocalPosition.Y);
+        }
+    }
+
+    /// <summary>How far the phone layout moves a "Special" face left (its x there).</summary>
+    public const float PhoneFaceShift = 41f;
 
     /// <summary>A special entry's name and price on one of its buttons.</summary>
     internal static void EntryTexts(Scene scene, GameObject button, string nameText, string priceText, Color priceColour, bool counted)
@@ -232,7 +253,13 @@ public static partial class ShopScreen
     private static void EntryExtras(Scene scene, GameObject entry, string icon, string? count, string? lockCover)
     {
         Picture(Box(scene, entry.Name + "Icon", entry, -258, EntryFaceY, 52, 52), icon, raycast: false);
-        if (count is not null) SlotText(scene, count, entry, CountSlot, "", 14, TitleFont, TextAlign.MiddleRight, CountColour);
+        if (count is not null)
+        {
+            // Under the price, and moved with the faces on phones.
+            var counter = Box(scene, entry.Name + "Counter", entry, 0, 0, EntryWidth, EntryHeight);
+            PhoneFaces(counter);
+            SlotText(scene, count, counter, CountSlot, "", 14, TitleFont, TextAlign.MiddleRight, CountColour);
+        }
         if (lockCover is null) return;
         // Shown by the challenges that lock this item.
         var cover = Box(scene, lockCover + "Cover", entry, 0, 0, EntryWidth, EntryHeight);

@@ -17,9 +17,12 @@ public class CoinLandingTests
     [InlineData("t", 1, "coin_lucky")]
     [InlineData("", 150, "coin_heads")]    // no side chosen: either face, as the draw falls
     [InlineData("", 151, "coin_tails")]
-    public void A_tapped_coin_lands_on_the_face_of_its_result(string side, int draw, string face)
+    [InlineData("h", 50, "coin_tails", true)]   // a phone's tap turns no coin but shows its result all the same
+    [InlineData("t", 50, "coin_heads", true)]
+    [InlineData("h", 1, "coin_lucky", true)]
+    public void A_tapped_coin_lands_on_the_face_of_its_result(string side, int draw, string face, bool phone = false)
     {
-        using var game = Board.Start();
+        using var game = Board.Start(phone);
         EnterText.choseHeads = side == "h" ? 1 : 0;
         EnterText.choseTails = side == "t" ? 1 : 0;
         var coin = game.Component<Image>(BoardScreen.SlotCoinName + 1);

@@ -4,15 +4,19 @@ using Tossling.Testing;
 namespace Tossling.Tests.Core;
 
 /// <summary>Components find their objects by name when the scene starts: a missing one must stop the start and say
-/// which, except the few on the not-built-yet list, which must really be missing.</summary>
+/// which, and every name any component looks up has its object on both builds.</summary>
 [Collection("Game")]
 public class SceneLookupTests
 {
-    [Fact]
-    public void Every_name_on_the_not_built_yet_list_is_missing_from_the_game_scene()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Both_builds_start_and_run_with_every_object_their_components_look_up(bool phone)
     {
-        using var game = Board.Start();
-        Assert.All(NotBuiltYet.Names, name => Assert.Empty(game.Scene.FindAll(name)));
+        // Every lookup is loud: a name without its object would stop the start (or the frame that looks it up).
+        using var game = Board.Start(phone);
+        game.Advance(1.0);
+        Assert.True(game.IsShown(BoardScreen.SlotName(1)));
     }
 
     [Theory]
@@ -22,6 +26,13 @@ public class SceneLookupTests
     [InlineData("hover22")]            // the background hides the gamble's tooltip
     [InlineData("realKnowledge")]      // the auto-buyer presses the chain row's button
     [InlineData("higherChanceButton")] // the auto-buyer presses the special item's button
+    [InlineData("specialMuteFlipper12")] // the background hides the golden slots' mute overlays
+    [InlineData("specialUnMuteFlippeR3")] // the slot's mute choice shows on its golden overlay too
+    [InlineData("hover21")]            // the background and the close bar hide the Flip All tooltip
+    [InlineData("specialInfo8")]       // the phone layout shows the info buttons
+    [InlineData("specialInfo9")]
+    [InlineData("inflationExpl")]      // the phone layout opens the inflation explanation
+    [InlineData("mobileInfoBar")]
     public void A_game_scene_missing_an_object_its_components_look_up_fails_to_start_naming_it(string name)
     {
         var error = Record.Exception(() => GameHarness.Start(new HarnessOptions

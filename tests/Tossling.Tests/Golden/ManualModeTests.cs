@@ -206,7 +206,7 @@ public sealed class ManualModeTests
     [Theory]
     [InlineData(GoldenScreen.OffButtonName, "hoverOffTip", "Turn Off Auto Flips")]
     [InlineData(GoldenScreen.OnButtonName, "hoverOnTip", "Turn On Auto Flips")]
-    [InlineData(GoldenScreen.FakeFlipAllName, "flipAllHelp", "Flip All")]
+    [InlineData(GoldenScreen.FakeFlipAllName, "hover21", "Flip All")]
     public void The_switch_and_Flip_All_explain_themselves_under_the_pointer(string target, string tip, string title)
     {
         using var game = Goldens.Start(autos: 2);

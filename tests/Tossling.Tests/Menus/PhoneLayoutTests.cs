@@ -9,6 +9,21 @@ namespace Tossling.Tests.Menus;
 [Collection("Game")]
 public sealed class PhoneLayoutTests
 {
+    /// <summary>Past the start screen and the side choice, on the board.</summary>
+    private static GameHarness StartOnTheBoard(bool phone)
+    {
+        var game = Core.Board.Start(phone);
+        game.Press(BoardScreen.StartButtonName);
+        game.Frame();
+        return game;
+    }
+
+    private static void AssertOnScreen(GameObject obj)
+    {
+        var (centre, size) = obj.WorldRect;
+        Assert.True(MathF.Abs(centre.X) + size.X / 2 <= 960 && MathF.Abs(centre.Y) + size.Y / 2 <= 540, $"{obj.Name} at {centre} {size}");
+    }
+
     private static GameHarness StartGame(bool phone)
     {
         var game = GameHarness.Start(new HarnessOptions { PhoneBuild = phone });
@@ -57,8 +72,7 @@ public sealed class PhoneLayoutTests
         var obj = Resized(game, "Special", "FlipAllButton");
         Assert.Equal(new Vector2(600, 58), obj.Size);
         Assert.Equal(new Vector3(11, 22, 0), obj.LocalPosition);
-        foreach (var name in SetInfoAllButtons.InfoButtonNames.Where(n => game.TryFind(n) is not null))
-            Assert.False(game.Find(name).ActiveSelf, name);
+        Assert.All(SetInfoAllButtons.InfoButtonNames, name => Assert.False(game.Find(name).ActiveSelf, name));
         Assert.Equal((0f, 0f, 0f), (SetInfoAllButtons.xpos, SetInfoAllButtons.ypos, SetInfoAllButtons.scale));
         Assert.Equal(new Vector3(878, 495, 0), game.Find(MenuScreen.OpenMenuButtonName).LocalPosition);
         Assert.True(game.Find(MenuScreen.ExitGameButtonName).ActiveSelf);
@@ -77,9 +91,7 @@ public sealed class PhoneLayoutTests
         Assert.Equal(new Vector3(x, y, 0f), obj.LocalPosition);
         Assert.Equal(scale, obj.LocalScale.X);
         Assert.Equal(scale, obj.LocalScale.Y);
-        // Whole on the screen.
-        var (centre, size) = obj.WorldRect;
-        Assert.True(MathF.Abs(centre.X) + size.X / 2 <= 960 && MathF.Abs(centre.Y) + size.Y / 2 <= 540, $"{name} at {centre} {size}");
+        AssertOnScreen(obj);
     }
 
     [Fact]
@@ -89,8 +101,7 @@ public sealed class PhoneLayoutTests
         foreach (var name in new[] { MenuScreen.ExitGameButtonName, MenuScreen.GooglePlayButtonName, MenuScreen.LanguagesName, MenuScreen.ScreenSettingsName })
             Assert.False(game.Find(name).ActiveSelf, name);
         Assert.Equal((-2.4f, -4.6f, 2.7f), (SetInfoAllButtons.xpos, SetInfoAllButtons.ypos, SetInfoAllButtons.scale));
-        foreach (var name in SetInfoAllButtons.InfoButtonNames.Where(n => !NotBuiltYet.Names.Contains(n)))
-            Assert.True(game.Find(name).ActiveSelf, name);
+        Assert.All(SetInfoAllButtons.InfoButtonNames, name => Assert.True(game.Find(name).ActiveSelf, name));
     }
 
     [Fact]
@@ -103,13 +114,15 @@ public sealed class PhoneLayoutTests
         float closeBarBottom = game.Find(MenuScreen.CloseBarName).WorldRect.Centre.Y - game.Find(MenuScreen.CloseBarName).WorldRect.Size.Y / 2;
 
         var opened = 0;
-        foreach (var info in SetInfoAllButtons.InfoButtonNames.Where(n => !NotBuiltYet.Names.Contains(n)))
+        var tree = game.Find(RunCycleScreens.TreeScreenName);
+        foreach (var info in SetInfoAllButtons.InfoButtonNames)
         {
-            var before = game.Scene.DrawOrder.Where(o => o.Name.StartsWith("hover", StringComparison.Ordinal) && o.ActiveInHierarchy).ToHashSet();
+            // Endless Inflation's button is on the tree screen.
+            tree.SetActive(info == RunCycleScreens.EndlessInfoName);
+            var before = ShownTooltips(game).ToHashSet();
             game.Press(info);
             game.Frame();
-            var tips = game.Scene.DrawOrder.Where(o => o.Name.StartsWith("hover", StringComparison.Ordinal) && o.Name != "hover25"
-                && o.Parent?.Name.StartsWith("arm", StringComparison.Ordinal) == true && o.ActiveInHierarchy && !before.Contains(o)).ToList();
+            var tips = ShownTooltips(game).Where(o => !before.Contains(o)).ToList();
             Assert.True(tips.Count == 1, $"{info} opened {tips.Count} tooltips");
             var (centre, size) = tips[0].WorldRect;
             Assert.True(centre.X - size.X / 2 >= -960 && centre.X + size.X / 2 <= 960, $"{info}: {tips[0].Name} spans x {centre.X} ± {size.X / 2}");
@@ -124,7 +137,31 @@ public sealed class PhoneLayoutTests
             Assert.True(hover25.ActiveSelf);
             opened++;
         }
-        Assert.Equal(22, opened);
+        Assert.Equal(SetInfoAllButtons.InfoButtonNames.Length, opened);
+    }
+
+    // The shop's tooltips hover1..hover24 now showing.
+    private static IEnumerable<GameObject> ShownTooltips(GameHarness game) =>
+        game.Scene.DrawOrder.Where(o => o.ActiveInHierarchy && o.Name.Length > 5 && o.Name.StartsWith("hover", StringComparison.Ordinal)
+            && o.Name[5..].All(char.IsAsciiDigit) && o.Name != "hover25");
+
+    [Theory]
+    [InlineData(GoldenScreen.FlipAllInfoName, 21, false)]
+    [InlineData(RunCycleScreens.EndlessInfoName, 23, true)]
+    public void On_phones_the_flip_all_and_endless_inflation_tooltips_open_by_a_tap_on_their_info_buttons(string info, int tooltip, bool onTree)
+    {
+        using var game = StartOnTheBoard(phone: true);
+        // Flip All is locked until challenge 1 is done.
+        game.Find(GoldenScreen.LockedSwitchName).SetActive(false);
+        if (onTree) game.Find(RunCycleScreens.TreeScreenName).SetActive(true);
+        game.Frame();
+        game.Click(info);
+        game.Frame();
+        Assert.True(game.IsShown(ShopScreen.TooltipName(tooltip)));
+        Assert.True(game.IsShown(MenuScreen.CloseBarName));
+        game.Click(MenuScreen.CloseBarName);
+        game.Frame();
+        Assert.False(game.IsShown(ShopScreen.TooltipName(tooltip)));
     }
 
     [Fact]
@@ -154,5 +191,133 @@ public sealed class PhoneLayoutTests
                 Assert.Equal(new Vector2(316.05f, 155f), frame.Size);
             }
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_tree_s_description_frame_opens_at_its_build_s_size_place_and_scale_whole_on_the_screen(bool phone)
+    {
+        using var game = StartOnTheBoard(phone);
+        game.Find(RunCycleScreens.TreeScreenName).SetActive(true);
+        game.Frame();
+        var node = TreeNodes.Table[1];
+        var frame = game.Find(node.FrameName);
+        var inner = frame.FindChild(SetInflationUpgradeSize.InnerFrameName)!;
+        for (int opening = 0; opening < 2; opening++)
+        {
+            // A tap opens it on phones, the pointer on desktop.
+            if (phone) game.Click(node.ButtonName);
+            else game.PointerEnter(node.ButtonName);
+            Assert.True(frame.ActiveInHierarchy);
+            if (phone)
+            {
+                Assert.Equal((new Vector2(316.05f, 183f), new Vector3(0, -22, 0), new Vector3(4.2f, 4.2f, 0)), (frame.Size, frame.LocalPosition, frame.LocalScale));
+                Assert.Equal(new Vector2(342.32f, 206.59f), inner.Size);
+            }
+            else Assert.Equal(new Vector2(316.05f, 155f), frame.Size);
+            AssertOnScreen(inner);
+            if (phone) game.Click(AscendScreen.CloseButtonName);
+            else game.PointerExit(node.ButtonName);
+            Assert.False(frame.ActiveInHierarchy);
+            frame.Size = Vector2.Zero;
+            frame.LocalScale = Vector3.One;
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 0f, 0f)]
+    [InlineData(true, -14.6f, -4.3f)]
+    public void Flip_All_takes_its_phone_place_in_the_built_scene_and_still_flips_the_board(bool phone, float x, float y)
+    {
+        using var game = Golden.Goldens.Start(autos: 0, extraSlots: 3, phone: phone);
+        game.Press(BoardScreen.StartButtonName);
+        game.Frame();
+        var faces = game.Find(GoldenScreen.FlipAllHolderName);
+        Assert.Equal((new Vector3(x, y, 0f), new Vector2(124f, 30f)), (faces.LocalPosition, faces.Size));
+        Assert.Equal(300f, faces.WorldRect.Size.X, 0.01f);
+
+        game.Click(GoldenScreen.OffButtonName);
+        game.Advance(3.05);
+        game.Click(GoldenScreen.FlipAllName);
+        game.Frame();
+        Assert.Equal(4, MainButtonClick.activeFlipsAmount);
+        // Its info button takes its own taps.
+        if (phone) Assert.Equal(GoldenScreen.FlipAllInfoName, game.Engine.Pointer.HitTest(game.Find(GoldenScreen.FlipAllInfoName).WorldRect.Centre)?.Name);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_top_bar_s_sound_and_menu_buttons_leave_the_view_only_button_and_its_tag_clear(bool phone)
+    {
+        using var game = StartGame(phone);
+        foreach (var button in new[] { MenuScreen.SoundName, MenuScreen.OpenMenuButtonName })
+            foreach (var other in new[] { RunCycleScreens.ViewOnlyButtonName, "viewTreeHint", GlobalCoins.LabelName })
+            {
+                var (a, sa) = game.Find(button).WorldRect;
+                var (b, sb) = game.Find(other).WorldRect;
+                bool apart = MathF.Abs(a.X - b.X) >= (sa.X + sb.X) / 2 || MathF.Abs(a.Y - b.Y) >= (sa.Y + sb.Y) / 2;
+                Assert.True(apart, $"{button} {a} {sa} over {other} {b} {sb}");
+            }
+    }
+
+    // The special items with an info button: their faces, their counter and their info button's number.
+    public static TheoryData<string, string, int> InfoEntries => new()
+    {
+        { GlobalCoinMaker.RealButtonName, GlobalCoinMaker.FakeButtonName, 1 },
+        { "higherChanceButton", "fakeHigherChanceButton", 2 },
+        { "luckyCoinButton", "fakeLuckyCoinButton", 3 },
+        { GoldenScreen.RealButtonName, GoldenScreen.FakeButtonName, 4 },
+        { "realPile", "fakePile", 5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(InfoEntries))]
+    public void On_phones_a_special_item_s_faces_and_counter_move_left_of_its_info_button(string real, string fake, int info)
+    {
+        foreach (bool phone in new[] { false, true })
+        {
+            using var game = StartGame(phone);
+            game.Press("SpecialTabUpgrades");
+            game.Frame();
+            var counter = game.Find(real).Parent!.Name + "Counter";
+            foreach (var name in new[] { real, fake, counter })
+            {
+                var face = game.Find(name);
+                var expected = phone ? (new Vector3(-41f, 0f, 0f), new Vector2(518f, 76f)) : (Vector3.Zero, new Vector2(600f, 76f));
+                Assert.Equal(expected, (face.LocalPosition, face.Size));
+            }
+            if (!phone) continue;
+            var (centre, size) = game.Find("specialInfo" + info).WorldRect;
+            var (faceCentre, faceSize) = game.Find(real).WorldRect;
+            Assert.True(centre.X - size.X / 2 >= faceCentre.X + faceSize.X / 2, $"specialInfo{info} over {real}");
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_inflation_explanation_opens_large_in_the_middle_on_phones_by_its_button_and_its_close_leaves_the_info_bar(bool phone)
+    {
+        using var game = StartOnTheBoard(phone);
+        var explanation = game.Find(MenuScreen.InflationExplanationName);
+        Assert.Equal(phone, game.IsShown(MenuScreen.InflationExplanationButtonName));
+        if (!phone)
+        {
+            // Its button is a phone control; its handler does nothing on desktop.
+            game.Component<SetInfoAllButtons>(MenuScreen.LogicName).OpenInflationExplination();
+            Assert.False(explanation.ActiveSelf);
+            return;
+        }
+        game.Click(MenuScreen.InflationExplanationButtonName);
+        Assert.True(explanation.ActiveInHierarchy);
+        Assert.Equal((new Vector3(0, 81, 0), new Vector3(4, 4, 0)), (explanation.LocalPosition, explanation.LocalScale));
+        Assert.True(game.Find(MenuScreen.MobileInfoBarName).ActiveSelf);
+        AssertOnScreen(explanation);
+
+        game.Click(MenuScreen.InflationExplanationCloseName);
+        Assert.False(explanation.ActiveSelf);
+        Assert.True(game.Find(MenuScreen.MobileInfoBarName).ActiveSelf);
     }
 }

@@ -247,4 +247,56 @@ public sealed class InflateTests
         // for a menu that is closed.
         Assert.Equal(before, faces.Select(f => game.Find(f).ActiveSelf).ToArray());
     }
+
+    [Theory]
+    [InlineData(13)]   // 14 slots: "Needs 21 tosslings!" first, then View
+    [InlineData(20)]   // 21 slots: the view at once
+    public void On_phones_only_looking_shows_the_tree_and_closing_it_gives_back_the_top_bar_and_a_run_that_pays(int extra)
+    {
+        using var game = RunCycleGame.Start(phone: true);
+        game.Click(RunCycleScreens.HeadsName);
+        game.Advance(EnterText.ConfirmSeconds + 0.1);
+        // The slots the run has gained (the choice starts every run on one).
+        MainButtonClick.numberOfDuplicationUpgrades = extra;
+        string[] topBar = { MenuScreen.MuteButtonName, MenuScreen.OpenMenuButtonName };
+        game.Click(RunCycleScreens.ViewOnlyButtonName);
+        if (extra < 20)
+        {
+            Assert.True(game.IsShown(RunCycleScreens.Need21TooltipName));
+            Assert.Equal(RunCycleScreens.Need21TooltipPlace, game.Find(RunCycleScreens.Need21TooltipName).LocalPosition);
+            Assert.False(game.IsShown(RunCycleScreens.TreeScreenName));
+            game.Click(RunCycleScreens.Need21ViewName);
+        }
+        Assert.True(game.IsShown(RunCycleScreens.TreeScreenName));
+        Assert.True(game.IsShown(RunCycleScreens.ViewCloseName));
+        Assert.True(game.IsShown(RunCycleScreens.ViewingTextName));
+        Assert.False(game.IsShown(RunCycleScreens.Need21DimName));
+        Assert.All(topBar, name => Assert.False(game.IsShown(name), name));
+
+        // A node opens its frame for looking only.
+        game.Click(TreeNodes.Table[1].ButtonName);
+        Assert.True(game.IsShown(TreeNodes.Table[1].FrameName));
+        Assert.False(game.IsShown(AscendScreen.PurchaseButtonName));
+        game.Click(AscendScreen.CloseButtonName);
+
+        game.Click(RunCycleScreens.ViewCloseName);
+        Assert.False(game.IsShown(RunCycleScreens.TreeScreenName));
+        Assert.All(topBar, name => Assert.True(game.IsShown(name), name));
+        Assert.Equal((1, 0), (EnterText.choseHeads, EnterText.choseTails));
+        game.Random.Script(1, 202, 150);
+        game.Click(BoardScreen.TapName(1));
+        game.Advance(MainButtonClick.AnimTime + 0.1);
+        Assert.True(GlobalCoins.CoinCount >= 1f, $"the tap paid {GlobalCoins.CoinCount}");
+        if (extra < 20) return;
+
+        // An inflation after it ends on the tree with its own way back to the side choice.
+        game.Click(RunCycleScreens.InflateButtonName);
+        game.Click("inflateYes");
+        game.Advance(6.3);
+        Assert.False(game.IsShown(RunCycleScreens.ViewScreenName));
+        game.Click(RunCycleScreens.BackButtonName);
+        game.Click("backYes");
+        Assert.True(game.IsShown(RunCycleScreens.ChoiceScreenName));
+        Assert.All(topBar, name => Assert.True(game.IsShown(name), name));
+    }
 }

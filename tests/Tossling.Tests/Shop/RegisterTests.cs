@@ -97,7 +97,7 @@ public sealed class RegisterTests
         game.Find("muteFlipper1").SetActive(true);
         game.AutoBuyer().chooseAutoOn();
 
-        game.Engine.Pointer.MoveTo(new System.Numerics.Vector2(700, -480));   // the board, away from the coins
+        game.Engine.Pointer.MoveTo(new System.Numerics.Vector2(850, 300));   // the board, away from the coins and the bar
         Assert.False(game.Find("hover1").ActiveSelf);
         Assert.False(game.Find("muteFlipper1").ActiveSelf);
         Assert.False(game.Find("chooseWhatToAutoUpgrade").ActiveSelf);

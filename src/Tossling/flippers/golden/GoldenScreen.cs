@@ -36,6 +36,9 @@ public static class GoldenScreen
     public const string OnButtonName = "turnOnAutoFlips", OffButtonName = "turnOffAutoFlips";
     public const string OnTextName = "onText", OffTextName = "offText";
     public const string FlipAllName = "clickableButton", FakeFlipAllName = "notClickableButton";
+    /// <summary>The holder of Flip All's two faces, sized as the phone layout sizes it and scaled up to the bar's size.</summary>
+    public const string FlipAllHolderName = "FlipAllButton";
+    private static readonly Vector2 FlipAllFaceSize = new(124f, 30f);
     public const string WaitTextName = "waitText";
     /// <summary>The board's manual-mode cover; other screens have a cover of the same name, so it is found by its path.</summary>
     public const string BlockScreenPath = BoardScreen.BoardName + "/" + BlockScreenName;
@@ -56,6 +59,8 @@ public static class GoldenScreen
 
     /// <summary>Golden slot K's mute overlay, hidden with the board's when the pointer reaches the background.</summary>
     public static string MuteOverlayName(int slot) => "specialMuteFlipper" + slot;
+    /// <summary>The two faces of golden slot K's mute overlay: they mute and unmute slot K, as the board's do.</summary>
+    public const string MuteButtonPrefix = "specialMuteflipper", UnmuteButtonPrefix = "specialUnMuteFlippeR";
 
     /// <summary>Builds the golden flippers' part of the scene; call it after the board, the shop and the auto flippers.</summary>
     public static void Build(Scene scene, GameObject canvas)
@@ -72,6 +77,8 @@ public static class GoldenScreen
         {
             string number = slot.ToString(CultureInfo.InvariantCulture);
             var golden = scene.Find(BoardScreen.GoldenSlotPrefix + number);
+            // The golden slot takes the pointer: it lies over its board slot, whose mute control it hides.
+            Picture(golden, "white", raycast: true, Color.Clear);
             var cover = Box(scene, CoverName + number, golden, Vector3.Zero, new Vector2(SlotSize, SlotSize));
             Picture(cover, "slot_base", raycast: false);
             var host = Box(scene, HostName + number, golden, Vector3.Zero, Vector2.Zero);
@@ -80,7 +87,22 @@ public static class GoldenScreen
             Sound(scene, FlipSound2Name + number, host);
             Sound(scene, LuckySoundName + number, host);
             SpecialAutos.AddTo(host, slot);
+            BuildMuteOverlay(scene, golden, slot);
         }
+    }
+
+    // The golden slot's own mute control, in the corner where the board slot has its: shown while the pointer is on
+    // the slot (desktop; always on phones), hidden with the board's by the background.
+    private static void BuildMuteOverlay(Scene scene, GameObject golden, int slot)
+    {
+        var overlay = Box(scene, MuteOverlayName(slot), golden, new Vector3(102, 102, 0), new Vector2(64, 64));
+        var mute = ButtonBox(scene, MuteButtonPrefix + slot, overlay, 0, 0, 56, 56, "mute_icon");
+        var unmute = ButtonBox(scene, UnmuteButtonPrefix + slot, overlay, 0, 0, 56, 56, "unmute_icon");
+        unmute.SetActive(false);
+        var mutes = scene.Find(BoardScreen.LogicName).RequireComponent<FlipperMute>();
+        SceneBinding.BindClick(mute, mutes, "mute" + slot.ToString(CultureInfo.InvariantCulture));
+        SceneBinding.BindClick(unmute, mutes, "unMute" + slot.ToString(CultureInfo.InvariantCulture));
+        golden.AddComponent<flipperHoveOver>().Required = new[] { overlay.Name };
     }
 
     private static void BuildEntry(Scene scene)
@@ -97,6 +119,7 @@ public static class GoldenScreen
         ShopScreen.EntryTexts(scene, fake, FakeCaptionName, FakeCostTextName, Color.Red, counted: true);
         real.SetActive(false);
         fake.SetActive(true);
+        ShopScreen.PhoneFaces(real, fake);
         // The entry's view runs every frame, with the special items' tab hidden too (the tooltip and the auto-buyer
         // read what it keeps), so it sits on the golden logic rather than on the entry.
         var logicObject = scene.Find(GoldenLogicName);
@@ -126,8 +149,9 @@ public static class GoldenScreen
         Picture(blockScreen, "white", raycast: true, BoardCoverColour);
         blockScreen.SetActive(false);
 
+        // The bar lets the pointer through to the board's background between its controls.
         var bar = Box(scene, "manualModeBar", board, 0, -425, 1180, 96);
-        Picture(bar, "panel_dark", raycast: true, PanelColour);
+        Picture(bar, "panel_dark", raycast: false, PanelColour);
 
         var sw = Box(scene, SwitchName, bar, -250, 0, 620, 96);
         TextBox(scene, "autoFlipsQeuals", sw, -190, 0, 220, 60, "Auto Flips =", 25, TitleFont, TextAlign.MiddleRight);
@@ -144,13 +168,21 @@ public static class GoldenScreen
         offBlock.SetActive(false);
 
         var flipAll = Box(scene, "flipAllButtons", bar, 270, 2, 300, 72);
-        var (real, fake) = ButtonPair(scene, flipAll, FlipAllName, FakeFlipAllName, 300, 72, "button");
+        // Both faces and the caption on one holder, which the phone layout moves a little left and down.
+        var faces = Box(scene, FlipAllHolderName, flipAll, Vector3.Zero, FlipAllFaceSize);
+        faces.Tag = ChangrUpgradeLength.SpecialTag;
+        float k = 300f / FlipAllFaceSize.X;
+        faces.LocalScale = new Vector3(k, k, 1f);
+        faces.AddComponent<ChangrUpgradeLength>();
+        var (real, fake) = ButtonPair(scene, faces, FlipAllName, FakeFlipAllName, FlipAllFaceSize.X, FlipAllFaceSize.Y, "button");
         real.SetActive(false);
         fake.SetActive(true);
-        var label = TextBox(scene, "flipAll", flipAll, 0, 5, 280, 50, "Flip All", 34);
+        // The caption keeps canvas units inside the scaled holder, so that its catalogue size means what it does elsewhere.
+        var label = TextBox(scene, "flipAll", faces, 0, 5 / k, 280, 50, "Flip All", 34);
+        label.GameObject.LocalScale = new Vector3(1 / k, 1 / k, 1f);
         label.RaycastTarget = false;
         TextBox(scene, WaitTextName, bar, 475, 0, 90, 72, "", 44, colour: Color.FromHex("#FFE27A"));
-        FlipAllHelp(scene, flipAll, real, fake);
+        FlipAllTooltip(scene, flipAll);
 
         // Over the whole switch while a countdown runs, and the challenges' lock over it until challenge 1 is done.
         var hide = Box(scene, HideSwitchName, bar, -250, 0, 620, 96);
@@ -172,16 +204,18 @@ public static class GoldenScreen
         SceneBinding.BindClick(real, manual, nameof(ManualClicking.FlipAllCoins));
     }
 
-    /// <summary>What Flip All and the switch do, over the Flip All buttons while the pointer is on them (desktop).</summary>
-    private static void FlipAllHelp(Scene scene, GameObject buttons, GameObject real, GameObject fake)
+    /// <summary>Flip All's info button on phones.</summary>
+    public const string FlipAllInfoName = "specialInfo8";
+
+    /// <summary>What Flip All and the switch do: one of the shop's tooltips, above the Flip All buttons while the
+    /// pointer is on them (desktop), opened by its info button on phones.</summary>
+    private static void FlipAllTooltip(Scene scene, GameObject buttons)
     {
-        var tip = Box(scene, "flipAllHelp", buttons, -60, 170, 540, 250);
-        Picture(tip, "tooltip_bg", raycast: false);
-        TextBox(scene, "hoverFlipAll", tip, 0, 88, 500, 44, "Flip All", 32);
-        TextBox(scene, "description22", tip, 0, -22, 500, 170, "", 15, BodyFont, TextAlign.UpperLeft);
-        tip.SetActive(false);
-        ShowOnHover(real, tip);
-        ShowOnHover(fake, tip);
+        var tip = ShopScreen.BuildOuterTooltip(scene, ShopScreen.FlipAllTip, "hoverFlipAll", "Flip All", "description22", 170);
+        Box(scene, ShopScreen.AnchorName, buttons, -60, buttons.Size.Y / 2 + tip.Size.Y / 2 + 10, 0, 0);
+        var hover = buttons.AddComponent<HoverOverTabs>();
+        hover.Bar = tip.Name;
+        ShopScreen.InfoButton(scene, FlipAllInfoName, buttons, buttons.Size.X / 2 - 6, 26, hover);
     }
 
     /// <summary>A caption over a switch button while the pointer is on it (desktop).</summary>
