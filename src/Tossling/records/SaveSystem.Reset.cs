@@ -54,14 +54,9 @@ public partial class SaveSystem : Component
     public ManualClicking manualClickingScript = null!;
     public Ascend ascendScript = null!;
 
-    private bool _bound;
-
-    // The reset's objects are looked up on first use, so that this half of the class leaves the component's
-    // creation to the save cycle's half.
-    private void Bind()
+    // The reset's objects, found when the component is created (a missing one stops the scene start with its name).
+    private void FindResetObjects()
     {
-        if (_bound) return;
-        _bound = true;
         choose = FindObject(ResetScreen.PanelName);
         menu = FindObject(MenuScreen.MenuName);
         _overlaysFirst = Objects(OverlaysFirst);
@@ -123,14 +118,12 @@ public partial class SaveSystem : Component
     /// <summary>NO on the confirmation panel: hides it and changes nothing else.</summary>
     public void ChooseToNotReset()
     {
-        Bind();
         choose.SetActive(false);
     }
 
     /// <summary>YES on the confirmation panel: the full reset, in one frame.</summary>
     public void ResetEverything()
     {
-        Bind();
         foreach (var o in _overlaysFirst) o.SetActive(false);
         ascendScreenScript.ResetPrestigeTooltips();
         achTooltipScript.ResetAchTooltip();
@@ -168,7 +161,7 @@ public partial class SaveSystem : Component
         AscendScreen.boughtAuto = AscendScreen.boughtRich1250 = AscendScreen.boughtPileBag = AscendScreen.boughtSpecialBIGGERPILE2 = 0;
         TreasureChest.treasureCost = 0f;
 
-        BeginSaveGame();
+        SaveGame();
         Waiting();
 
         challScript.SetCompleteIcon();
@@ -183,21 +176,15 @@ public partial class SaveSystem : Component
         ascendScript.quitChallengesYes();
 
         ResetSave();
-        RunFullSave();
+        SaveEverything();
     }
-
-    // The save cycle's half begins its SaveGame routine here and runs the full save at the end of the reset.
-    partial void BeginSaveGame();
-    partial void RunFullSave();
 
     private static void ResetStatics()
     {
         GlobalCoins.CoinCount = 0f;
         EnterText.choseHeads = EnterText.choseTails = 0;
         MainButtonClick.coinsPerClick = 0f;
-        MainButtonClick.lowerCoinChance = 101;
-        MainButtonClick.higherCoinChance = 100;
-        MainButtonClick.lowSpecialChance = 1;
+        FlipDraw.SetStartThresholds();
         MainButtonClick.numberOfDuplicationUpgrades = 0;
         // Every chain count and bought total goes to 0, and the prices of rows 1 to 12 back to their bases; rows 13 to 15
         // keep their prices until the next side choice sets the run's. The chest's and the ritual's counts and totals
