@@ -29,8 +29,8 @@ public static class HiddenCoinsScreen
         Notice(scene, canvas, BronzeNoticeName, "foundHiddenBronze");
         Notice(scene, canvas, SilverNoticeName, "foundHiddenSilver");
         var component = logic.AddComponent<hiddenCoins>();
-        SceneBinding.BindClick(bronze, component, nameof(hiddenCoins.ClickOnBronce));
-        SceneBinding.BindClick(silver, component, nameof(hiddenCoins.ClickOnSilver));
+        SceneBinding.BindClick(bronze, component.ClickOnBronce);
+        SceneBinding.BindClick(silver, component.ClickOnSilver);
     }
 
     private static void Notice(Scene scene, GameObject canvas, string name, string text)
@@ -55,7 +55,7 @@ public static class HiddenCoinsScreen
             15, BodyFont, TextAlign.MiddleLeft);
         var ok = ButtonBox(scene, UpdateOkName, notice, 200, -4, 150, 70, "button");
         TextBox(scene, "updateOkText", ok, 0, 5, 130, 50, "OK", 28);
-        SceneBinding.BindClick(ok, scene.Find(LogicName).RequireComponent<hiddenCoins>(), nameof(hiddenCoins.ClickOkOnUpdate));
+        SceneBinding.BindClick(ok, scene.Find(LogicName).RequireComponent<hiddenCoins>().ClickOkOnUpdate);
         notice.SetActive(false);
     }
 }

@@ -61,8 +61,7 @@ public static class RecordsScreen
 
         var reset = ButtonBox(scene, MenuScreen.ResetButtonName, page, 0, -160, 340, 96, "button");
         TextBox(scene, "resetEverything", reset, 0, 5, 300, 60, "RESET EVERYTHING", 30);
-        SceneBinding.BindClick(reset, scene.RequireComponent<EnterText>(),
-            nameof(EnterText.DoYouWantToReset));
+        SceneBinding.BindClick(reset, scene.RequireComponent<EnterText>().DoYouWantToReset);
     }
 
     private static void PopUp(Scene scene, GameObject parent, string name, string textName, float x, float y)

@@ -102,7 +102,7 @@ public static class GoldenScreen
         var logicObject = scene.Find(GoldenLogicName);
         logicObject.AddComponent<GOLDENFLIPS>();
         var logic = logicObject.RequireComponent<GoldenFlipsButton>();
-        SceneBinding.BindClick(real, logic, nameof(GoldenFlipsButton.GoldenCoins));
+        SceneBinding.BindClick(real, logic.GoldenCoins);
 
         // Manual mode locks both flipper entries.
         EntryCover(scene, BlockAutoFlipsName, scene.Find(ShopScreen.AutoFlipsEntryName));
@@ -167,9 +167,9 @@ public static class GoldenScreen
 
         var logic = Box(scene, LogicName, canvas, Vector3.Zero, Vector2.Zero);
         var manual = logic.AddComponent<ManualClicking>();
-        SceneBinding.BindClick(off, manual, nameof(ManualClicking.TurnOffAutoFlippers));
-        SceneBinding.BindClick(on, manual, nameof(ManualClicking.SetAutoFlipsBack));
-        SceneBinding.BindClick(real, manual, nameof(ManualClicking.FlipAllCoins));
+        SceneBinding.BindClick(off, manual.TurnOffAutoFlippers);
+        SceneBinding.BindClick(on, manual.SetAutoFlipsBack);
+        SceneBinding.BindClick(real, manual.FlipAllCoins);
     }
 
     /// <summary>What Flip All and the switch do, over the Flip All buttons while the pointer is on them (desktop).</summary>
