@@ -24,5 +24,6 @@ public static class ResetScreen
         SceneBinding.BindClick(yes, system.ResetEverything);
         SceneBinding.BindClick(no, system.ChooseToNotReset);
         panel.SetActive(false);
+        system.choose = panel;
     }
 }

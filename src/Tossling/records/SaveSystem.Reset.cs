@@ -29,7 +29,7 @@ public partial class SaveSystem : Component
         RunCycleScreens.Need21CloseName, AchievementsScreen.BlackBlockName, MenuScreen.BlackBarName, RunCycleScreens.Need21DimName,
     };
 
-    /// <summary>The confirmation panel.</summary>
+    /// <summary>The confirmation panel (set by its builder).</summary>
     public GameObject choose = null!;
 
     /// <summary>The in-game menu.</summary>
@@ -54,10 +54,10 @@ public partial class SaveSystem : Component
     public ManualClicking manualClickingScript = null!;
     public Ascend ascendScript = null!;
 
-    // The reset's objects, found when the component is created (a missing one stops the scene start with its name).
+    // The reset's objects of other screens, found when the component is created (a missing one stops the scene start
+    // with its name); the confirmation panel is set by its builder.
     private void FindResetObjects()
     {
-        choose = FindObject(ResetScreen.PanelName);
         menu = FindObject(MenuScreen.MenuName);
         _overlaysFirst = Objects(OverlaysFirst);
         _overlaysSecond = Objects(OverlaysSecond);
