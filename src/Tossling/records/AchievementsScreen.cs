@@ -67,6 +67,8 @@ public static class AchievementsScreen
         close.SetActive(false);
         (opener.blackBlock, opener.closeAchButton) = (black, close);
 
+        // The reset hides the coin icons of achievements 1 to 12.
+        scene.Find(RecordsScreen.LogicName).RequireComponent<SaveSystem>().CoinIcons = icons[1..13].Select(icon => icon!).ToArray();
         logic.AddComponent<Achievements>().Bind(scene.Find(FirstButtonName).RequireComponent<Button>(), icons);
         logic.AddComponent<AchievementsUpdate>().Bind(scene.Find(SecondButtonName).RequireComponent<Button>(), icons);
     }

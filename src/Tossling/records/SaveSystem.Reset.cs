@@ -38,7 +38,10 @@ public partial class SaveSystem : Component
     /// <summary>The shop's hover tooltips (the reset hides the first 24).</summary>
     public GameObject[] all24Tooltips = Array.Empty<GameObject>();
 
-    private GameObject[] _overlaysFirst = null!, _overlaysSecond = null!, _sideChoice = null!, _coinIcons = null!;
+    private GameObject[] _overlaysFirst = null!, _overlaysSecond = null!, _sideChoice = null!;
+
+    /// <summary>The coin icons of achievements 1 to 12, which the reset hides (set by the achievements' builder).</summary>
+    internal GameObject[] CoinIcons { private get; set; } = null!;
     private Text[] _statsTexts = null!, _upgradeStats = null!, _resetCountLabels = null!, _ascendCoinsTexts = null!;
     private Func<string>[] _statsLines = null!;
 
@@ -67,10 +70,6 @@ public partial class SaveSystem : Component
         all24Tooltips = tips.ToArray();
         // The side choice: its prompt, slot 1's tap target and the choice screen.
         _sideChoice = Objects(new[] { RunCycleScreens.ChoicePromptName, BoardScreen.TapName(1), RunCycleScreens.ChoiceScreenName });
-        // The coin icons of achievements 1 to 12.
-        _coinIcons = new GameObject[12];
-        var panel = FindObject(AchievementsScreen.PanelName);
-        for (int n = 1; n <= 12; n++) _coinIcons[n - 1] = panel.FindDescendant(AchievementTable.Rows[n].IconObject)!;
 
         // The statistics texts the reset rewrites, each with its zero line.
         var lines = new (string Widget, Func<string> Line)[]
@@ -143,7 +142,7 @@ public partial class SaveSystem : Component
         foreach (var t in _upgradeStats) t.Content = LocalizationStrings.buyUpgrade;
         foreach (var t in _ascendCoinsTexts) t.Content = "0";
 
-        foreach (var icon in _coinIcons) icon.SetActive(false);
+        foreach (var icon in CoinIcons) icon.SetActive(false);
         foreach (var o in _sideChoice) o.SetActive(true);
         menu.SetActive(false);
         choose.SetActive(false);
