@@ -99,13 +99,6 @@ public readonly record struct StoredValue(StoredType Type, int Int, float Float,
     public static StoredValue Of(int v) => new(StoredType.Int, v, 0, null);
     public static StoredValue Of(float v) => new(StoredType.Float, 0, v, null);
     public static StoredValue Of(string v) => new(StoredType.String, 0, 0, v);
-
-    public object Boxed => Type switch
-    {
-        StoredType.Int => Int,
-        StoredType.Float => Float,
-        _ => String ?? "",
-    };
 }
 
 public enum StoredType { Int, Float, String }

@@ -14,6 +14,14 @@ public static class SaveKeyValues
         _ => row.GetStaticString!() ?? "",
     };
 
+    /// <summary>A stored value boxed as its type (an int, a float or a string), to compare with <see cref="Current"/>.</summary>
+    public static object Boxed(this StoredValue value) => value.Type switch
+    {
+        StoredType.Int => value.Int,
+        StoredType.Float => value.Float,
+        _ => value.String ?? "",
+    };
+
     /// <summary>Sets the row's static from a boxed value of the row's type, without touching the store.</summary>
     public static void Assign(this SaveKey row, object value)
     {

@@ -54,7 +54,7 @@ public class SaveKeyTableTests
         {
             row.Assign(Distinct(row, 7));
             row.Load();
-            Assert.Equal(row.Missing.Boxed, row.Current());
+            Assert.Equal(row.Missing.Boxed(), row.Current());
         }
     }
 
