@@ -22,6 +22,7 @@ public class SceneLookupTests
     [InlineData("hover22")]            // the background hides the gamble's tooltip
     [InlineData("realKnowledge")]      // the auto-buyer presses the chain row's button
     [InlineData("higherChanceButton")] // the auto-buyer presses the special item's button
+    [InlineData("achClose")]           // the reset hides the achievement tooltip's close button
     public void A_game_scene_missing_an_object_its_components_look_up_fails_to_start_naming_it(string name)
     {
         var error = Record.Exception(() => GameHarness.Start(new HarnessOptions
