@@ -32,18 +32,11 @@ public sealed class HostBench
 
     private HostBench(TextWriter output) => _out = output;
 
-    /// <summary>The settings store in memory, keeping no log of its writes (the test store's log would grow with
-    /// every save, which the game's file store does not).</summary>
-    private sealed class QuietStore : MemorySaveStore
-    {
-        public QuietStore() => RecordWrites = false;
-    }
-
     /// <summary>Sets the options up for the benchmark: it runs from the host's frames and quits when done.</summary>
     public static void Configure(HostOptions options, TextWriter output)
     {
         var bench = new HostBench(output);
-        var store = new QuietStore();
+        var store = new MemorySaveStore();
         // A late board: 21 slots, a side chosen, the update notice read, the window kept at the host's size.
         store.SetInt(SaveKeys.SavedNumberOfCoinFlips.Name, 20);
         store.SetInt(SaveKeys.SavedNumberOfAutoFlips.Name, 21);

@@ -47,7 +47,6 @@ public sealed class FileSaveStore : MemorySaveStore
         Folder = folder;
         _log = log ?? Console.Error;
         _files = files;
-        RecordWrites = false;
         Load();
     }
 
@@ -59,11 +58,6 @@ public sealed class FileSaveStore : MemorySaveStore
 
     /// <summary>Where the last load came from: "file", "backup" or "empty".</summary>
     public string LoadedFrom { get; private set; } = "empty";
-
-    /// <summary>Called after each step of a save with the step's name ("temp-written", "backup-written" (the link
-    /// or the copy), "replaced", "backup-made", "synced"); tests copy the folder from it to see what a kill there
-    /// leaves.</summary>
-    internal Action<string>? StepHook { get; set; }
 
     /// <summary>The user's data folder for the game: TOSSLING_DATA_DIR when set, else the platform's own.</summary>
     public static string DefaultFolder()
@@ -211,7 +205,7 @@ public sealed class FileSaveStore : MemorySaveStore
             _files.CreateDirectory(Folder);
             step = $"writing {TempPath}";
             _files.WriteDurably(TempPath, bytes);
-            StepHook?.Invoke("temp-written");
+            _files.Reached("temp-written");
             if (_files.FileExists(MainPath))
             {
                 // A second name left by a save that was killed may be a link to the current file: it goes first,
@@ -221,11 +215,11 @@ public sealed class FileSaveStore : MemorySaveStore
                 step = $"keeping the last save as {BackupTempPath}";
                 KeepLastSave();
                 backupWritten = true;
-                StepHook?.Invoke("backup-written");
+                _files.Reached("backup-written");
             }
             step = $"moving {TempPath} over {MainPath}";
             _files.Move(TempPath, MainPath, overwrite: true);
-            StepHook?.Invoke("replaced");
+            _files.Reached("replaced");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -240,7 +234,7 @@ public sealed class FileSaveStore : MemorySaveStore
             try
             {
                 _files.Move(BackupTempPath, BackupPath, overwrite: true);
-                StepHook?.Invoke("backup-made");
+                _files.Reached("backup-made");
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -252,7 +246,7 @@ public sealed class FileSaveStore : MemorySaveStore
         try
         {
             _files.SyncDirectory(Folder);
-            StepHook?.Invoke("synced");
+            _files.Reached("synced");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

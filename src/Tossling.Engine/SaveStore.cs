@@ -99,13 +99,6 @@ public readonly record struct StoredValue(StoredType Type, int Int, float Float,
     public static StoredValue Of(int v) => new(StoredType.Int, v, 0, null);
     public static StoredValue Of(float v) => new(StoredType.Float, 0, v, null);
     public static StoredValue Of(string v) => new(StoredType.String, 0, 0, v);
-
-    public object Boxed => Type switch
-    {
-        StoredType.Int => Int,
-        StoredType.Float => Float,
-        _ => String ?? "",
-    };
 }
 
 public enum StoredType { Int, Float, String }
@@ -117,12 +110,6 @@ public class MemorySaveStore : ISaveStore
 
     /// <summary>How many times <see cref="Save"/> ran.</summary>
     public int FlushCount { get; private set; }
-
-    /// <summary>Every write in order, for tests (key and value; deletes record null).</summary>
-    public List<(string Key, object? Value)> Writes { get; } = new();
-
-    /// <summary>Whether <see cref="Writes"/> is kept (tests); the file store turns it off.</summary>
-    protected bool RecordWrites { get; set; } = true;
 
     public IReadOnlyDictionary<string, StoredValue> Contents => Entries;
     public int Count => Entries.Count;
@@ -145,7 +132,6 @@ public class MemorySaveStore : ISaveStore
         ArgumentNullException.ThrowIfNull(key);
         if (!Entries.TryGetValue(key, out var old) || !old.Equals(value)) HasUnsavedChanges = true;
         Entries[key] = value;
-        if (RecordWrites) Writes.Add((key, value.Boxed));
     }
 
     public bool HasKey(string key) => Entries.ContainsKey(key);
@@ -154,14 +140,12 @@ public class MemorySaveStore : ISaveStore
     {
         if (!Entries.Remove(key)) return;
         HasUnsavedChanges = true;
-        if (RecordWrites) Writes.Add((key, null));
     }
 
     public void DeleteAll()
     {
         if (Entries.Count > 0) HasUnsavedChanges = true;
         Entries.Clear();
-        if (RecordWrites) Writes.Add(("*", null));
     }
 
     public bool HasUnsavedChanges { get; private set; } = true;

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Tossling.Engine;
 
 /// <summary>The few file operations the settings store makes, so tests can make any of them fail
-/// (a full disk, a read-only folder) without a real broken machine.</summary>
+/// (a full disk, a read-only folder) or stop the process between two of them without a real broken machine.</summary>
 internal interface IStoreFiles
 {
     bool FileExists(string path);
@@ -25,6 +25,10 @@ internal interface IStoreFiles
 
     /// <summary>Flushes the folder's own entries (names, renames) to the disk.</summary>
     void SyncDirectory(string path);
+
+    /// <summary>Told after each step of a save, where a process killed at once would leave the folder as it
+    /// stands: "temp-written", "backup-written" (the link or the copy), "replaced", "backup-made", "synced".</summary>
+    void Reached(string step);
 }
 
 internal sealed class DiskStoreFiles : IStoreFiles
@@ -62,6 +66,9 @@ internal sealed class DiskStoreFiles : IStoreFiles
     public void MoveDirectory(string from, string to) => Directory.Move(from, to);
     public void Delete(string path) => File.Delete(path);
     public void CreateDirectory(string path) => Directory.CreateDirectory(path);
+
+    // The real disk: a process killed between two steps leaves what the steps did, and nothing else to tell.
+    public void Reached(string step) { }
 
     public void SyncDirectory(string path)
     {

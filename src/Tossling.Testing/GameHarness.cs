@@ -61,7 +61,8 @@ public sealed class GameHarness : IDisposable
         Random = new ScriptedRandom(options.Seed);
         Platform = new RecordingPlatform();
         Audio = new SilentAudio();
-        Services = new EngineServices(Store, Random, Clock, Audio, Platform, options.PhoneBuild);
+        Recorder = new RecordingStore(Store);
+        Services = new EngineServices(Recorder, Random, Clock, Audio, Platform, options.PhoneBuild);
         Services.Display.ScreenWidth = options.ScreenWidth;
         Services.Display.ScreenHeight = options.ScreenHeight;
         var registry = new SceneRegistry();
@@ -77,24 +78,21 @@ public sealed class GameHarness : IDisposable
 
     private static void StoreLoadedStatics(MemorySaveStore store)
     {
-        int writesBefore = store.Writes.Count;
         foreach (var row in SaveKeys.All)
         {
             if (store.HasKey(row.Name)) continue;
             // A key its own component reads at scene start is stored only where a test set its static: a store
             // without it loads the row's missing value, which the static then already holds.
             bool loaded = (row.ReadBy & (KeyRole.LoadSaves | KeyRole.LoadUpdateSaves)) != 0;
-            bool ownSet = (row.ReadBy & KeyRole.Owner) != 0 && row.Current is int own && own != row.Missing.Int;
+            bool ownSet = (row.ReadBy & KeyRole.Owner) != 0 && row.Current() is int own && own != row.Missing.Int;
             if (!loaded && !ownSet) continue;
-            switch (row.Current)
+            switch (row.Current())
             {
                 case int i: store.SetInt(row.Name, i); break;
                 case float f: store.SetFloat(row.Name, f); break;
                 case string t: store.SetString(row.Name, t); break;
             }
         }
-        // What the harness stored is the starting point, not something the game wrote.
-        store.Writes.RemoveRange(writesBefore, store.Writes.Count - writesBefore);
     }
 
     private static readonly Assembly[] StateAssemblies = { typeof(GameEngine).Assembly, typeof(GameScenes).Assembly };
@@ -121,7 +119,14 @@ public sealed class GameHarness : IDisposable
 
     public GameEngine Engine { get; }
     public EngineServices Services { get; }
+    /// <summary>The test's store, as the game leaves it (writes made here are the test's own, not noted).</summary>
     public MemorySaveStore Store { get; }
+
+    /// <summary>The game's view of <see cref="Store"/>, which notes each of its writes.</summary>
+    private RecordingStore Recorder { get; }
+
+    /// <summary>Every write the game made to the store, in order (key and value; deletes record null).</summary>
+    public List<(string Key, object? Value)> Writes => Recorder.Writes;
     public TestClock Clock { get; }
     public ScriptedRandom Random { get; }
     public RecordingPlatform Platform { get; }

@@ -101,7 +101,7 @@ public static class BoardScreen
         var button = ButtonBox(scene, StartButtonName, canvas, 0, -260, 440, 130, "button");
         // On the raised face of the button (its shadow takes the bottom 14 units).
         TextBox(scene, "startGameText", button, 0, 5, 400, 100, "Start", 52);
-        SceneBinding.BindClick(button, scene.Find(LogicName).RequireComponent<LoadFlippers>(), nameof(LoadFlippers.StartGame));
+        SceneBinding.BindClick(button, scene.Find(LogicName).RequireComponent<LoadFlippers>().StartGame);
     }
 
     private static void BuildTopBar(Scene scene, GameObject canvas)
@@ -223,9 +223,10 @@ public static class BoardScreen
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
         {
             string number = Number(slot);
-            SceneBinding.BindClick(scene.Find(TapName(slot)), board, slot == 1 ? "ClickTheButton" : "ClickTheButton" + number);
-            SceneBinding.BindClick(scene.Find(MuteButtonPrefix + number), mutes, "mute" + number);
-            SceneBinding.BindClick(scene.Find(UnmuteButtonPrefix + number), mutes, "unMute" + number);
+            int tapped = slot;
+            SceneBinding.BindClick(scene.Find(TapName(slot)), () => board.Tap(tapped));
+            SceneBinding.BindClick(scene.Find(MuteButtonPrefix + number), () => mutes.SetMuted(tapped, true));
+            SceneBinding.BindClick(scene.Find(UnmuteButtonPrefix + number), () => mutes.SetMuted(tapped, false));
         }
     }
 

@@ -28,6 +28,22 @@ public static class FlipDraw
     /// <summary>One draw, 1..201.</summary>
     public static int Roll() => GameRandom.Range(Lowest, End);
 
+    /// <summary>The thresholds a run starts with and goes back to when a challenge that changed them ends:
+    /// a draw of 1 is lucky, 2 to 100 a miss, 101 to 201 a success.</summary>
+    public const int StartLucky = 1, StartLower = 101, StartHigher = 100;
+
+    /// <summary>Sets the three thresholds: lucky at or below <paramref name="lucky"/>, a miss below
+    /// <paramref name="lower"/>, a success above <paramref name="higher"/>.</summary>
+    public static void SetThresholds(int lucky, int lower, int higher)
+    {
+        MainButtonClick.lowSpecialChance = lucky;
+        MainButtonClick.lowerCoinChance = lower;
+        MainButtonClick.higherCoinChance = higher;
+    }
+
+    /// <summary>Puts the thresholds back to a run's start.</summary>
+    public static void SetStartThresholds() => SetThresholds(StartLucky, StartLower, StartHigher);
+
     /// <summary>
     /// The flip draw's three tests on <paramref name="draw"/>, each on its own and against the
     /// thresholds as they stand: success above <c>higherCoinChance</c>, miss strictly between

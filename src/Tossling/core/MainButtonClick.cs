@@ -31,13 +31,13 @@ public class MainButtonClick : Component
     public static float AnimTime = 1.26f;
 
     /// <summary>Miss band upper bound, exclusive.</summary>
-    public static int lowerCoinChance = 101;
+    public static int lowerCoinChance = FlipDraw.StartLower;
 
     /// <summary>Success band lower bound, exclusive.</summary>
-    public static int higherCoinChance = 100;
+    public static int higherCoinChance = FlipDraw.StartHigher;
 
     /// <summary>Lucky band upper bound, inclusive.</summary>
-    public static int lowSpecialChance = 1;
+    public static int lowSpecialChance = FlipDraw.StartLucky;
 
     /// <summary>The reward term of a slot-1 flip once challenge 3 is completed.</summary>
     public const float Challenge3Reward = 5f;

@@ -1,11 +1,10 @@
-using System.Reflection;
 using Tossling.Engine;
 
 namespace Tossling;
 
 /// <summary>
-/// Scene wiring by name, done once when a screen is built or a component is created: the per-slot objects
-/// of the board (name + slot number) and the binding of a button to a component's public handler.
+/// Scene wiring, done once when a screen is built or a component is created: the per-slot objects of the board
+/// (name + slot number) and the binding of a button to its handler.
 /// </summary>
 public static class SceneBinding
 {
@@ -29,12 +28,8 @@ public static class SceneBinding
         return found;
     }
 
-    /// <summary>Binds the click of <paramref name="button"/> to the public parameterless method
-    /// <paramref name="handler"/> of <paramref name="target"/>, as a scene binds a button to a handler by name.</summary>
-    public static void BindClick(GameObject button, object target, string handler)
-    {
-        var method = target.GetType().GetMethod(handler, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes)
-            ?? throw new InvalidOperationException($"{target.GetType().Name} has no public handler '{handler}' for '{button.Path}'.");
-        button.RequireComponent<Button>().OnClick.AddListener(method.CreateDelegate<Action>(target));
-    }
+    /// <summary>Binds the click of <paramref name="button"/> (an object with a <see cref="Button"/>) to
+    /// <paramref name="handler"/>.</summary>
+    public static void BindClick(GameObject button, Action handler) =>
+        button.RequireComponent<Button>().OnClick.AddListener(handler);
 }

@@ -279,36 +279,36 @@ public static class MenuScreen
     private static void Bind(Scene scene, Tabs tabs, ReturnToMainMenu back, SocialsLinks links, MuteAudio effects, MuteMusic music,
         SetInfoAllButtons phone)
     {
-        SceneBinding.BindClick(scene.Find(OpenMenuButtonName), tabs, nameof(Tabs.ClickOnMenu));
-        SceneBinding.BindClick(scene.Find(CloseMenuButtonName), tabs, nameof(Tabs.CloseMenu));
-        SceneBinding.BindClick(scene.Find(SubTabs[0]), tabs, nameof(Tabs.SettingTab));
-        SceneBinding.BindClick(scene.Find(SubTabs[1]), tabs, nameof(Tabs.InfoTabSetting));
-        SceneBinding.BindClick(scene.Find(SubTabs[2]), tabs, nameof(Tabs.SocialsTab));
-        SceneBinding.BindClick(scene.Find(ExitGameButtonName), tabs, nameof(Tabs.QuitGame));
-        SceneBinding.BindClick(scene.Find(MainMenuButtonName), back, nameof(ReturnToMainMenu.LoadMainMenu));
+        SceneBinding.BindClick(scene.Find(OpenMenuButtonName), tabs.ClickOnMenu);
+        SceneBinding.BindClick(scene.Find(CloseMenuButtonName), tabs.CloseMenu);
+        SceneBinding.BindClick(scene.Find(SubTabs[0]), tabs.SettingTab);
+        SceneBinding.BindClick(scene.Find(SubTabs[1]), tabs.InfoTabSetting);
+        SceneBinding.BindClick(scene.Find(SubTabs[2]), tabs.SocialsTab);
+        SceneBinding.BindClick(scene.Find(ExitGameButtonName), tabs.QuitGame);
+        SceneBinding.BindClick(scene.Find(MainMenuButtonName), back.LoadMainMenu);
         scene.Find(ScreenSizeDropdownName).RequireComponent<Dropdown>().OnValueChanged.AddListener(tabs.SetScreenSize);
         FullScreenSwitch.Build(scene, scene.Find(ScreenSettingsName), FullScreenToggleName, 310, 40, tabs.SetFullscreen);
 
-        SceneBinding.BindClick(scene.Find(DiscordButtonName), links, nameof(SocialsLinks.OpenDiscord));
-        SceneBinding.BindClick(scene.Find(TwitterButtonName), links, nameof(SocialsLinks.OpenTwitter));
-        SceneBinding.BindClick(scene.Find(TwitchButtonName), links, nameof(SocialsLinks.OpenTwitch));
-        SceneBinding.BindClick(scene.Find(SteamButtonName), links, nameof(SocialsLinks.OpenSteam));
-        SceneBinding.BindClick(scene.Find(GooglePlayButtonName), links, nameof(SocialsLinks.OpenGooglePlay));
+        SceneBinding.BindClick(scene.Find(DiscordButtonName), links.OpenDiscord);
+        SceneBinding.BindClick(scene.Find(TwitterButtonName), links.OpenTwitter);
+        SceneBinding.BindClick(scene.Find(TwitchButtonName), links.OpenTwitch);
+        SceneBinding.BindClick(scene.Find(SteamButtonName), links.OpenSteam);
+        SceneBinding.BindClick(scene.Find(GooglePlayButtonName), links.OpenGooglePlay);
 
         // Both pairs of mute buttons mute and unmute effects and music together.
         foreach (var mute in new[] { MuteButtonName, MusicMuteButtonName })
-            SceneBinding.BindClick(scene.Find(mute), effects, nameof(MuteAudio.MuteAduio));
+            SceneBinding.BindClick(scene.Find(mute), effects.MuteAduio);
         foreach (var unmute in new[] { UnmuteButtonName, MusicUnmuteButtonName })
-            SceneBinding.BindClick(scene.Find(unmute), effects, nameof(MuteAudio.UnMuteAudio));
+            SceneBinding.BindClick(scene.Find(unmute), effects.UnMuteAudio);
         scene.Find(AudioSliderName).RequireComponent<Slider>().OnValueChanged.AddListener(_ => effects.ChangeAudioVolume());
         scene.Find(MusicSliderName).RequireComponent<Slider>().OnValueChanged.AddListener(_ => music.ChangeMusicVolume());
 
         // The phone's info buttons (the shop's) open their tooltip and then the backdrop; the close bar closes them.
         foreach (var name in SetInfoAllButtons.InfoButtonNames)
-            SceneBinding.BindClick(scene.Find(name), phone, nameof(SetInfoAllButtons.SetBlackBar));
-        SceneBinding.BindClick(scene.Find(CloseBarName), phone, nameof(SetInfoAllButtons.CloseBTN));
+            SceneBinding.BindClick(scene.Find(name), phone.SetBlackBar);
+        SceneBinding.BindClick(scene.Find(CloseBarName), phone.CloseBTN);
         // The inflation explanation: opened by its button beside INFLATE, closed by the phone info bar's.
-        SceneBinding.BindClick(scene.Find(InflationExplanationButtonName), phone, nameof(SetInfoAllButtons.OpenInflationExplination));
-        SceneBinding.BindClick(scene.Find(InflationExplanationCloseName), phone, nameof(SetInfoAllButtons.CloseExpl));
+        SceneBinding.BindClick(scene.Find(InflationExplanationButtonName), phone.OpenInflationExplination);
+        SceneBinding.BindClick(scene.Find(InflationExplanationCloseName), phone.CloseExpl);
     }
 }

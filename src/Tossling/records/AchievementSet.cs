@@ -13,28 +13,27 @@ public abstract class AchievementSet : Component
     private readonly int[] _order;
     private readonly int _first, _last;
     private readonly bool _iconFirst;
-    private readonly string _buttonName;
 
     // Icon object of each achievement by number (shared icons appear twice).
     private readonly GameObject?[] _icons = new GameObject?[AchievementTable.Count + 1];
     private Button _button = null!;
 
-    private protected AchievementSet(int first, int last, int[] order, bool iconFirst, string buttonName)
+    private protected AchievementSet(int first, int last, int[] order, bool iconFirst)
     {
         _first = first;
         _last = last;
         _order = order;
         _iconFirst = iconFirst;
-        _buttonName = buttonName;
     }
 
-    protected override void Awake()
+    /// <summary>Set by the achievements' builder: the button pressed on desktop at each unlock and the icon of
+    /// each achievement by number; an achievement of this class without its icon stops the build with its name.</summary>
+    internal void Bind(Button unlockButton, IReadOnlyList<GameObject?> iconByNumber)
     {
-        var panel = FindObject(AchievementsScreen.PanelName);
         for (int n = _first; n <= _last; n++)
-            _icons[n] = panel.FindDescendant(AchievementTable.Rows[n].IconObject)
+            _icons[n] = iconByNumber[n]
                 ?? throw new InvalidOperationException($"The achievements panel has no icon '{AchievementTable.Rows[n].IconObject}'.");
-        _button = FindObject<Button>(_buttonName);
+        _button = unlockButton;
     }
 
     protected override void Start() => StartRoutine(SetAch());
@@ -77,7 +76,7 @@ public abstract class AchievementSet : Component
 
 /// <summary>Achievements 1 to 62.</summary>
 public sealed class Achievements() : AchievementSet(1, AchievementTable.SecondClassFirst - 1, AchievementTable.FirstOrder,
-    iconFirst: true, AchievementsScreen.FirstButtonName)
+    iconFirst: true)
 {
     private static ref int F(int n) => ref AchievementTable.Flags[n];
 
@@ -147,7 +146,7 @@ public sealed class Achievements() : AchievementSet(1, AchievementTable.SecondCl
 
 /// <summary>Achievements 63 to 95; flag K of this class is achievement 62 + K.</summary>
 public sealed class AchievementsUpdate() : AchievementSet(AchievementTable.SecondClassFirst, AchievementTable.Count,
-    AchievementTable.SecondOrder, iconFirst: false, AchievementsScreen.SecondButtonName)
+    AchievementTable.SecondOrder, iconFirst: false)
 {
     private static ref int F(int k) => ref AchievementTable.Flags[AchievementTable.SecondClassFirst - 1 + k];
 

@@ -57,18 +57,23 @@ public static class AchievementsScreen
         black.SetActive(false);
 
         var opener = logic.AddComponent<AchTooltipOpen>();
+        opener.achTooltips = new GameObject[Entries.Length];
+        var icons = new GameObject?[AchievementTable.Count + 1];
         for (int i = 0; i < Entries.Length; i++)
-            BuildEntry(scene, frame, tooltips, i, opener);
+            BuildEntry(scene, frame, tooltips, i, opener, icons);
         // The tooltip layer and its close button are drawn above the entries and the dark block.
         tooltips.SetAsLastSibling();
         var close = ButtonBox(scene, CloseTooltipName, frame, 420, 150, 64, 64, "close_icon", opener.CloseAchTooltip);
         close.SetActive(false);
+        (opener.blackBlock, opener.closeAchButton) = (black, close);
 
-        logic.AddComponent<Achievements>();
-        logic.AddComponent<AchievementsUpdate>();
+        // The reset hides the coin icons of achievements 1 to 12.
+        scene.Find(RecordsScreen.LogicName).RequireComponent<SaveSystem>().CoinIcons = icons[1..13].Select(icon => icon!).ToArray();
+        logic.AddComponent<Achievements>().Bind(scene.Find(FirstButtonName).RequireComponent<Button>(), icons);
+        logic.AddComponent<AchievementsUpdate>().Bind(scene.Find(SecondButtonName).RequireComponent<Button>(), icons);
     }
 
-    private static void BuildEntry(Scene scene, GameObject frame, GameObject tooltips, int index, AchTooltipOpen opener)
+    private static void BuildEntry(Scene scene, GameObject frame, GameObject tooltips, int index, AchTooltipOpen opener, GameObject?[] icons)
     {
         var (icon, numbers) = Entries[index];
         var row = AchievementTable.Rows[numbers[0]];
@@ -81,6 +86,7 @@ public static class AchievementsScreen
         var shown = Box(scene, icon, entry, iconX, 0, 34, 34);
         Picture(shown, row.Sprite, raycast: false, Color.FromHex("#FFD54A"));
         shown.SetActive(false);
+        foreach (int n in numbers) icons[n] ??= shown;
         const float labelWidth = CellWidth - 6 - 38;
         var label = TextBox(scene, row.Label, entry, (CellWidth - 6) / 2 - labelWidth / 2 - 1, 0, labelWidth, CellHeight - 6, "", 12, TitleFont);
 
@@ -89,6 +95,7 @@ public static class AchievementsScreen
         var tipText = TextBox(scene, "achTooltipText", tip, 0, 0, TooltipSize.X - 4, TooltipSize.Y - 4, "", 3.2f, BodyFont);
         tip.AddComponent<AchTooltipText>().Bind(label, tipText);
         tip.SetActive(false);
+        opener.achTooltips[index] = tip;
 
         int passed = index;
         entry.AddComponent<Button>().OnClick.AddListener(() => opener.OpenAchToolTip(passed));
@@ -116,6 +123,8 @@ public sealed class AchTooltipText : Component
 /// <summary>Opens the achievement tooltips: by tapping on phones, by hovering an entry on desktop.</summary>
 public sealed class AchTooltipOpen : Component
 {
+    // The tooltips, the dark block and the close button are set by the achievements' builder.
+
     /// <summary>The tooltips, indexed by the number each entry's button passes.</summary>
     public GameObject[] achTooltips = Array.Empty<GameObject>();
 
@@ -128,14 +137,6 @@ public sealed class AchTooltipOpen : Component
     private static readonly Vector3 PhoneScale = new(13.7f, 13.7f, 0f);
     private static readonly Vector3 PhonePosition = new(0f, -123f, 0f);
     private static readonly Vector3 HoverScale = new(6f, 6f, 1f);
-
-    protected override void Awake()
-    {
-        achTooltips = new GameObject[AchievementsScreen.Entries.Length];
-        for (int i = 0; i < achTooltips.Length; i++) achTooltips[i] = FindObject(AchievementsScreen.TooltipName(i));
-        blackBlock = FindObject(AchievementsScreen.BlackBlockName);
-        closeAchButton = FindObject(AchievementsScreen.CloseTooltipName);
-    }
 
     /// <summary>On phones, opens tooltip <paramref name="achNumber"/> large over the panel behind a dark block;
     /// on desktop it does nothing (hovering opens the tooltips there).</summary>

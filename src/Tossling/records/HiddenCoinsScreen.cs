@@ -26,19 +26,22 @@ public static class HiddenCoinsScreen
         bronze.RequireComponent<Image>().Color = new Color(0.80f, 0.50f, 0.25f, 0.55f);
         var silver = ButtonBox(scene, SilverName, canvas, -935, 505, 30, 30, "coin_tails");
         silver.RequireComponent<Image>().Color = new Color(0.85f, 0.88f, 0.92f, 0.45f);
-        Notice(scene, canvas, BronzeNoticeName, "foundHiddenBronze");
-        Notice(scene, canvas, SilverNoticeName, "foundHiddenSilver");
+        var bronzeNotice = Notice(scene, canvas, BronzeNoticeName, "foundHiddenBronze");
+        var silverNotice = Notice(scene, canvas, SilverNoticeName, "foundHiddenSilver");
         var component = logic.AddComponent<hiddenCoins>();
-        SceneBinding.BindClick(bronze, component, nameof(hiddenCoins.ClickOnBronce));
-        SceneBinding.BindClick(silver, component, nameof(hiddenCoins.ClickOnSilver));
+        (component.hiddenBronze, component.hiddenSilver) = (bronze, silver);
+        (component.YOUFOUNDBronze, component.YOUFOUNDSilver) = (bronzeNotice, silverNotice);
+        SceneBinding.BindClick(bronze, component.ClickOnBronce);
+        SceneBinding.BindClick(silver, component.ClickOnSilver);
     }
 
-    private static void Notice(Scene scene, GameObject canvas, string name, string text)
+    private static GameObject Notice(Scene scene, GameObject canvas, string name, string text)
     {
         var notice = Box(scene, name, canvas, 0, 300, 760, 110);
         Picture(notice, "tooltip_bg", raycast: false, RecordsPanel.PanelColour);
         TextBox(scene, text, notice, 0, 0, 700, 80, "", 34, TitleFont, TextAlign.MiddleCenter, Color.FromHex("#FFE27A"));
         notice.SetActive(false);
+        return notice;
     }
 
     /// <summary>
@@ -55,7 +58,9 @@ public static class HiddenCoinsScreen
             15, BodyFont, TextAlign.MiddleLeft);
         var ok = ButtonBox(scene, UpdateOkName, notice, 200, -4, 150, 70, "button");
         TextBox(scene, "updateOkText", ok, 0, 5, 130, 50, "OK", 28);
-        SceneBinding.BindClick(ok, scene.Find(LogicName).RequireComponent<hiddenCoins>(), nameof(hiddenCoins.ClickOkOnUpdate));
+        var component = scene.Find(LogicName).RequireComponent<hiddenCoins>();
+        SceneBinding.BindClick(ok, component.ClickOkOnUpdate);
         notice.SetActive(false);
+        component.setUpdateStats = notice;
     }
 }

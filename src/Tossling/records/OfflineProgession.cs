@@ -15,6 +15,8 @@ public class OfflineProgession : Component
     /// <summary>The offline stamp as stored: the local date and time of the last full save or quit.</summary>
     public static string offlineStamp = "";
 
+    // The bar and its two texts are set by the records' builder.
+
     /// <summary>The offline bar panel.</summary>
     public GameObject offlineBar = null!;
 
@@ -28,13 +30,6 @@ public class OfflineProgession : Component
     public float coinsAmount;
 
     private static readonly WaitForSeconds StartDelay = new(0.25f);
-
-    protected override void Awake()
-    {
-        offlineBar = FindObject(RecordsScreen.OfflineBarName);
-        timePassedText = FindObject<Text>(RecordsScreen.TimePassedName);
-        coinsAmountText = FindObject<Text>(RecordsScreen.CoinsAmountName);
-    }
 
     protected override void Start() => StartRoutine(SetOfflineEarnings());
 

@@ -32,18 +32,19 @@ public static class RecordsScreen
         var saves = logic.AddComponent<SaveSystem>();
         var offline = logic.AddComponent<OfflineProgession>();
 
-        PopUp(scene, canvas, SavedPopUpName, "gameSaved", 810, 390);
+        saves.savedGamePopUp = PopUp(scene, canvas, SavedPopUpName, "gameSaved", 810, 390);
 
         var bar = Box(scene, OfflineBarName, canvas, new Vector3(0, 40, 0), new Vector2(900, 470));
         Picture(bar, "panel", raycast: true, PanelColour);
         TextBox(scene, "welcomeBack", bar, 0, 175, 820, 80, "Welcome Back!", 60);
         TextBox(scene, "youWereGoneFor", bar, 0, 100, 820, 44, "You were gone for:", 32, BodyFont);
-        TextBox(scene, TimePassedName, bar, 0, 45, 840, 56, "", 36);
+        offline.timePassedText = TextBox(scene, TimePassedName, bar, 0, 45, 840, 56, "", 36);
         TextBox(scene, "offlineEarnings", bar, 0, -20, 820, 44, "Offline Earnings: ", 32, BodyFont);
-        TextBox(scene, CoinsAmountName, bar, 0, -75, 840, 56, "", 40, colour: Color.Green);
+        offline.coinsAmountText = TextBox(scene, CoinsAmountName, bar, 0, -75, 840, 56, "", 40, colour: Color.Green);
         var ok = ButtonBox(scene, OfflineOkButtonName, bar, 0, -170, 240, 80, "button", offline.ClickOkOnOfflineBar);
         TextBox(scene, "offlineOK", ok, 0, 5, 200, 60, "OK", 44);
         bar.SetActive(false);
+        offline.offlineBar = bar;
     }
 
     /// <summary>
@@ -57,19 +58,19 @@ public static class RecordsScreen
         TextBox(scene, "gameIsSaved30Seconds", note, 0, 0, 340, 34, "(Game is saved every 30 seconds)", 15);
         var save = ButtonBox(scene, SaveButtonName, page, 0, 110, 340, 96, "button", saves.SaveTheGame);
         TextBox(scene, "saveGame", save, 0, 5, 300, 60, "SAVE GAME", 30);
-        PopUp(scene, page, SavedPopUp2Name, "gameSaved2", 0, 270);
+        saves.savedGamePopUp2 = PopUp(scene, page, SavedPopUp2Name, "gameSaved2", 0, 270);
 
         var reset = ButtonBox(scene, MenuScreen.ResetButtonName, page, 0, -160, 340, 96, "button");
         TextBox(scene, "resetEverything", reset, 0, 5, 300, 60, "RESET EVERYTHING", 30);
-        SceneBinding.BindClick(reset, scene.RequireComponent<EnterText>(),
-            nameof(EnterText.DoYouWantToReset));
+        SceneBinding.BindClick(reset, scene.RequireComponent<EnterText>().DoYouWantToReset);
     }
 
-    private static void PopUp(Scene scene, GameObject parent, string name, string textName, float x, float y)
+    private static GameObject PopUp(Scene scene, GameObject parent, string name, string textName, float x, float y)
     {
         var popUp = Box(scene, name, parent, new Vector3(x, y, 0), new Vector2(300, 80));
         Picture(popUp, "panel", raycast: false, PopUpColour);
         TextBox(scene, textName, popUp, 0, 0, 270, 44, "Game Saved", 26, BodyFont);
         popUp.SetActive(false);
+        return popUp;
     }
 }

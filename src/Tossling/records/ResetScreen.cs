@@ -21,8 +21,9 @@ public static class ResetScreen
         TextBox(scene, "resetYes", yes, 0, 5, 200, 60, "", 30, TitleFont);
         var no = ButtonBox(scene, NoName, frame, 150, -120, 220, 80, "button");
         TextBox(scene, "resetNo", no, 0, 5, 200, 60, "", 30, TitleFont);
-        SceneBinding.BindClick(yes, system, nameof(SaveSystem.ResetEverything));
-        SceneBinding.BindClick(no, system, nameof(SaveSystem.ChooseToNotReset));
+        SceneBinding.BindClick(yes, system.ResetEverything);
+        SceneBinding.BindClick(no, system.ChooseToNotReset);
         panel.SetActive(false);
+        system.choose = panel;
     }
 }

@@ -32,12 +32,14 @@ public enum KeyRole
 /// </summary>
 public sealed class SaveKey
 {
-    private readonly Func<int>? _getInt;
-    private readonly Action<int>? _setInt;
-    private readonly Func<float>? _getFloat;
-    private readonly Action<float>? _setFloat;
-    private readonly Func<string>? _getString;
-    private readonly Action<string>? _setString;
+    // The static the row mirrors: the getter and setter of its type. Internal, for the test harness sets and
+    // reads statics through the rows.
+    internal readonly Func<int>? GetStaticInt;
+    internal readonly Action<int>? SetStaticInt;
+    internal readonly Func<float>? GetStaticFloat;
+    internal readonly Action<float>? SetStaticFloat;
+    internal readonly Func<string>? GetStaticString;
+    internal readonly Action<string>? SetStaticString;
 
     /// <summary>The stored name.</summary>
     public string Name { get; }
@@ -70,12 +72,12 @@ public sealed class SaveKey
         ReadBy = readBy;
         WrittenBy = writtenBy;
         Missing = missing;
-        _getInt = getInt;
-        _setInt = setInt;
-        _getFloat = getFloat;
-        _setFloat = setFloat;
-        _getString = getString;
-        _setString = setString;
+        GetStaticInt = getInt;
+        SetStaticInt = setInt;
+        GetStaticFloat = getFloat;
+        SetStaticFloat = setFloat;
+        GetStaticString = getString;
+        SetStaticString = setString;
     }
 
     /// <summary>An int key mirroring a static through <paramref name="get"/> and <paramref name="set"/>.</summary>
@@ -107,13 +109,13 @@ public sealed class SaveKey
         switch (Type)
         {
             case StoredType.Int:
-                _setInt!(stored ? Math.Clamp(SaveStore.GetInt(Name), Min, Max) : Missing.Int);
+                SetStaticInt!(stored ? Math.Clamp(SaveStore.GetInt(Name), Min, Max) : Missing.Int);
                 break;
             case StoredType.Float:
-                _setFloat!(stored ? ReadFloat() : Missing.Float);
+                SetStaticFloat!(stored ? ReadFloat() : Missing.Float);
                 break;
             default:
-                _setString!(stored ? SaveStore.GetString(Name) : Missing.String ?? "");
+                SetStaticString!(stored ? SaveStore.GetString(Name) : Missing.String ?? "");
                 break;
         }
     }
@@ -123,9 +125,9 @@ public sealed class SaveKey
     {
         switch (Type)
         {
-            case StoredType.Int: _setInt!(0); break;
-            case StoredType.Float: _setFloat!(0f); break;
-            default: _setString!(""); break;
+            case StoredType.Int: SetStaticInt!(0); break;
+            case StoredType.Float: SetStaticFloat!(0f); break;
+            default: SetStaticString!(""); break;
         }
     }
 
@@ -135,13 +137,13 @@ public sealed class SaveKey
         switch (Type)
         {
             case StoredType.Int:
-                SaveStore.SetInt(Name, _getInt!());
+                SaveStore.SetInt(Name, GetStaticInt!());
                 break;
             case StoredType.Float:
-                SaveStore.SetFloat(Name, _getFloat!());
+                SaveStore.SetFloat(Name, GetStaticFloat!());
                 break;
             default:
-                SaveStore.SetString(Name, _getString!() ?? "");
+                SaveStore.SetString(Name, GetStaticString!() ?? "");
                 break;
         }
     }
@@ -160,25 +162,6 @@ public sealed class SaveKey
 
     /// <summary>The stored string ("" when missing or of another type), without touching the static.</summary>
     public string ReadString() => SaveStore.GetString(Name);
-
-    /// <summary>The static's current value, boxed; for tests and diagnostics only.</summary>
-    public object Current => Type switch
-    {
-        StoredType.Int => _getInt!(),
-        StoredType.Float => _getFloat!(),
-        _ => _getString!() ?? "",
-    };
-
-    /// <summary>Sets the static from a boxed value of the key's type; for tests and diagnostics only.</summary>
-    public void Assign(object value)
-    {
-        switch (Type)
-        {
-            case StoredType.Int: _setInt!((int)value); break;
-            case StoredType.Float: _setFloat!((float)value); break;
-            default: _setString!((string)value); break;
-        }
-    }
 
     public override string ToString() => Name;
 }

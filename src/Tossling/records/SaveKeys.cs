@@ -350,7 +350,7 @@ public static partial class SaveKeys
     }
 
     /// <summary>Every row of the table, in table order.</summary>
-    public static IReadOnlyList<SaveKey> All => _all ??= Collect();
+    public static IReadOnlyList<SaveKey> All => _all ??= Table();
 
     private static SaveKey[]? _all;
 
@@ -383,27 +383,36 @@ public static partial class SaveKeys
         return rows;
     }
 
-    /// <summary>One row per achievement 1..95 at its number (index 0 stays null).</summary>
-    private static SaveKey[] PerAchievement(Func<int, SaveKey> make)
-    {
-        var rows = new SaveKey[AchievementTable.Count + 1];
-        for (int n = 1; n <= AchievementTable.Count; n++)
-            rows[n] = make(n);
-        return rows;
-    }
+    // Every row and family above, in the order they stand: loaders, saves and resets go through them in this
+    // order. A row added above is added here too (a test compares this list with the fields).
+    private static SaveKey[] Table() => Rows(
+        // The board and localisation.
+        [SavedNumberOfCoinFlips], FlipperMute,
+        [SaveGlobalCoins, SavedCoinsPerFlipAmount, ActiveFlipps, SavehigherCoinsChance, SavelowerCoinsChance, SaveLuckyChance],
+        [SavedNumberOfAutoFlips, AutoCost, ChosenText],
+        // The shop.
+        ChainCount, ChainPrice, ChainStats,
+        [HigherChanceCount, HigherChanceCost, LuckyCoinCount, LuckyCoinCost, SavedDuplicateCost],
+        [SaveHeadsPercent, SavetailsPercent, SaveLuckyPercent],
+        [SavedGambleChancesCount, SavedGambleChancesEachTimeWIN, SavedGambleChancesEachTimeLOOSE, SavedIsGambleBoughtOnce],
+        [SavedTotalGambledAmount, SavedTotalGambledAmountWON, SavedTotalGambledAmountLOST],
+        [SavedPileCost, SavedPileCouns, SavedIsPileBoughtFirstTime], SavedIsPileUnlocked, SavedPileOfCoinsAmount,
+        [SavedPileWaitTime, SavedClickedOnPileAmount, SavedTotalPileAmount],
+        // Golden flippers and the run cycle.
+        [GoldenFlipsCount, GoldenFlipsCost],
+        [SavedChoseHeads, SavedChoseTails, SavedAscendTimesAmount],
+        [SavedEndellInflationCount, SavedEndellInflationPrice, SavedEndellInflationBonus, SavedEndellBonusText, SavedEndlessBonusEquals],
+        SavedChallenge, CompledetChal, [SavedAscensionCoinAmount, SavedLuckyAscendCoin], TierGet, SavedGained,
+        [SavedStartWithCoins, SavedCoinMultiplierRICHUPGRADES, SavedCheaperPrice, SavedSpecialUpgradeCheaperPrice],
+        [SavedLuckyCoinMultiplier, SavedActiveFlipperMultiplier, SavedMorePileOfCoinsGain, SavedIsGamblerPurchased],
+        [SavedIsSpecialUpgrade3Bought, SavedSpecialFlipperCoinMultiplier, SavedSpecialFlipperCoinLuckyMultiplier],
+        [SavedspecialUpgradeReduction, SaveMoreGambleChances, IsActivePileBought, SavedAscendUpgradeCount, SavedEvenLuckierCoin],
+        NodeBought,
+        // Records and menus.
+        ACH, [SavedNumberOfflips, SavedHeadsFlips, SavedTailsFlips, SavedLuckyFlips, LoginOffline],
+        [FoundBronce, FoundSilver, SavedUpdate1point2],
+        [MutedAudio, AudioVolumeSlider, MusicVolume, Volume, DropDownValueNumber, WindowedOrFullscreen]);
 
-    // Every public static SaveKey and SaveKey[] of this class, in declaration order, is a row.
-    private static SaveKey[] Collect()
-    {
-        var rows = new List<SaveKey>();
-        foreach (var field in typeof(SaveKeys).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
-        {
-            switch (field.GetValue(null))
-            {
-                case SaveKey key: rows.Add(key); break;
-                case SaveKey?[] family: rows.AddRange(family.Where(k => k is not null)!); break;
-            }
-        }
-        return rows.ToArray();
-    }
+    /// <summary>The rows of single keys and families in order; a family's unused index 0 is left out.</summary>
+    private static SaveKey[] Rows(params SaveKey?[][] parts) => parts.SelectMany(part => part).OfType<SaveKey>().ToArray();
 }

@@ -29,7 +29,7 @@ public partial class SaveSystem : Component
         RunCycleScreens.Need21CloseName, AchievementsScreen.BlackBlockName, MenuScreen.BlackBarName, RunCycleScreens.Need21DimName,
     };
 
-    /// <summary>The confirmation panel.</summary>
+    /// <summary>The confirmation panel (set by its builder).</summary>
     public GameObject choose = null!;
 
     /// <summary>The in-game menu.</summary>
@@ -38,7 +38,10 @@ public partial class SaveSystem : Component
     /// <summary>The shop's hover tooltips (the reset hides the first 24).</summary>
     public GameObject[] all24Tooltips = Array.Empty<GameObject>();
 
-    private GameObject[] _overlaysFirst = null!, _overlaysSecond = null!, _sideChoice = null!, _coinIcons = null!;
+    private GameObject[] _overlaysFirst = null!, _overlaysSecond = null!, _sideChoice = null!;
+
+    /// <summary>The coin icons of achievements 1 to 12, which the reset hides (set by the achievements' builder).</summary>
+    internal GameObject[] CoinIcons { private get; set; } = null!;
     private Text[] _statsTexts = null!, _upgradeStats = null!, _resetCountLabels = null!, _ascendCoinsTexts = null!;
     private Func<string>[] _statsLines = null!;
 
@@ -54,15 +57,10 @@ public partial class SaveSystem : Component
     public ManualClicking manualClickingScript = null!;
     public Ascend ascendScript = null!;
 
-    private bool _bound;
-
-    // The reset's objects are looked up on first use, so that this half of the class leaves the component's
-    // creation to the save cycle's half.
-    private void Bind()
+    // The reset's objects of other screens, found when the component is created (a missing one stops the scene start
+    // with its name); the confirmation panel is set by its builder.
+    private void FindResetObjects()
     {
-        if (_bound) return;
-        _bound = true;
-        choose = FindObject(ResetScreen.PanelName);
         menu = FindObject(MenuScreen.MenuName);
         _overlaysFirst = Objects(OverlaysFirst);
         _overlaysSecond = Objects(OverlaysSecond);
@@ -70,10 +68,6 @@ public partial class SaveSystem : Component
         for (int i = 1; i <= 24; i++) all24Tooltips[i - 1] = FindObject(ShopScreen.TooltipName(i));
         // The side choice: its prompt, slot 1's tap target and the choice screen.
         _sideChoice = Objects(new[] { RunCycleScreens.ChoicePromptName, BoardScreen.TapName(1), RunCycleScreens.ChoiceScreenName });
-        // The coin icons of achievements 1 to 12.
-        _coinIcons = new GameObject[12];
-        var panel = FindObject(AchievementsScreen.PanelName);
-        for (int n = 1; n <= 12; n++) _coinIcons[n - 1] = panel.FindDescendant(AchievementTable.Rows[n].IconObject)!;
 
         // The statistics texts the reset rewrites, each with its zero line.
         var lines = new (string Widget, Func<string> Line)[]
@@ -121,14 +115,12 @@ public partial class SaveSystem : Component
     /// <summary>NO on the confirmation panel: hides it and changes nothing else.</summary>
     public void ChooseToNotReset()
     {
-        Bind();
         choose.SetActive(false);
     }
 
     /// <summary>YES on the confirmation panel: the full reset, in one frame.</summary>
     public void ResetEverything()
     {
-        Bind();
         foreach (var o in _overlaysFirst) o.SetActive(false);
         ascendScreenScript.ResetPrestigeTooltips();
         achTooltipScript.ResetAchTooltip();
@@ -148,7 +140,7 @@ public partial class SaveSystem : Component
         foreach (var t in _upgradeStats) t.Content = LocalizationStrings.buyUpgrade;
         foreach (var t in _ascendCoinsTexts) t.Content = "0";
 
-        foreach (var icon in _coinIcons) icon.SetActive(false);
+        foreach (var icon in CoinIcons) icon.SetActive(false);
         foreach (var o in _sideChoice) o.SetActive(true);
         // The menu closes as its own button closes it: the top bar shows the menu button again, not its close face.
         Required<Tabs>().CloseMenu();
@@ -167,7 +159,7 @@ public partial class SaveSystem : Component
         AscendScreen.boughtAuto = AscendScreen.boughtRich1250 = AscendScreen.boughtPileBag = AscendScreen.boughtSpecialBIGGERPILE2 = 0;
         TreasureChest.treasureCost = 0f;
 
-        BeginSaveGame();
+        SaveGame();
         Waiting();
 
         challScript.SetCompleteIcon();
@@ -182,21 +174,15 @@ public partial class SaveSystem : Component
         ascendScript.quitChallengesYes();
 
         ResetSave();
-        RunFullSave();
+        SaveEverything();
     }
-
-    // The save cycle's half begins its SaveGame routine here and runs the full save at the end of the reset.
-    partial void BeginSaveGame();
-    partial void RunFullSave();
 
     private static void ResetStatics()
     {
         GlobalCoins.CoinCount = 0f;
         EnterText.choseHeads = EnterText.choseTails = 0;
         MainButtonClick.coinsPerClick = 0f;
-        MainButtonClick.lowerCoinChance = 101;
-        MainButtonClick.higherCoinChance = 100;
-        MainButtonClick.lowSpecialChance = 1;
+        FlipDraw.SetStartThresholds();
         MainButtonClick.numberOfDuplicationUpgrades = 0;
         // Every chain count and bought total goes to 0, and the prices of rows 1 to 12 back to their bases; rows 13 to 15
         // keep their prices until the next side choice sets the run's. The chest's and the ritual's counts and totals

@@ -17,6 +17,8 @@ public partial class SaveSystem : Component
     /// <summary>Pause and focus saves are allowed (from 3 s after the scene starts).</summary>
     public bool isGameLoaded;
 
+    // The two pop-ups are set by the records' builder.
+
     /// <summary>Confirms a periodic save.</summary>
     public GameObject savedGamePopUp = null!;
 
@@ -37,10 +39,9 @@ public partial class SaveSystem : Component
 
     protected override void Awake()
     {
-        savedGamePopUp = FindObject(RecordsScreen.SavedPopUpName);
-        savedGamePopUp2 = FindObject(RecordsScreen.SavedPopUp2Name);
         for (int row = 1; row <= CountLabelRows; row++)
             _countLabels[row] = FindObject<Text>(UpgradeChain.Table[row].CountWidget);
+        FindResetObjects();
     }
 
     protected override void Start()
@@ -99,10 +100,6 @@ public partial class SaveSystem : Component
 
     /// <summary>Starts the routine that refreshes the count labels and hides the button's pop-up.</summary>
     public void SaveGame() => StartRoutine(RefreshCountLabels());
-
-    // The reset half begins the count-label routine and ends with the full save.
-    partial void BeginSaveGame() => SaveGame();
-    partial void RunFullSave() => SaveEverything();
 
     /// <summary>Starts the routine that allows pause and focus saves.</summary>
     public void GameLoadedIn() => StartRoutine(AllowPauseSaves());

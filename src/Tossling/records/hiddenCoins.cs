@@ -31,13 +31,10 @@ public class hiddenCoins : Component
     // The entry repeats the hover price under its name.
     private Text _endlessEntryPrice = null!;
 
+    // The coins, their notices and the update notice are set by their builder; the Endless Inflation texts belong
+    // to the run cycle's screens.
     protected override void Awake()
     {
-        hiddenBronze = FindObject(HiddenCoinsScreen.BronzeName);
-        hiddenSilver = FindObject(HiddenCoinsScreen.SilverName);
-        YOUFOUNDBronze = FindObject(HiddenCoinsScreen.BronzeNoticeName);
-        YOUFOUNDSilver = FindObject(HiddenCoinsScreen.SilverNoticeName);
-        setUpdateStats = FindObject(HiddenCoinsScreen.UpdateNoticeName);
         endlessPrice = FindObject<Text>(RunCycleScreens.EndlessPriceName);
         fakeEndlessPrice = FindObject<Text>(RunCycleScreens.EndlessFakePriceName);
         endlesHoverPrice = FindObject<Text>(RunCycleScreens.EndlessTooltipPriceName);

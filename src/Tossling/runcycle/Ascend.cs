@@ -445,9 +445,7 @@ public class Ascend : Component
         EnterText.choseTails = 0;
         MainButtonClick.coinsPerClick = 1f;
         if (slotsToo) MainButtonClick.numberOfDuplicationUpgrades = 0;
-        MainButtonClick.lowerCoinChance = 101;
-        MainButtonClick.higherCoinChance = 100;
-        MainButtonClick.lowSpecialChance = 1;
+        FlipDraw.SetStartThresholds();
         for (int row = 1; row <= ResetRows; row++)
         {
             UpgradeChain.Count[row] = 0;

@@ -318,7 +318,7 @@ public class AscendScreen : Component
     /// the screen shows, so no node is paid twice and the balance never pays for what it cannot cover. The flag, the
     /// statics the node changed and the balance are stored together.
     /// </summary>
-    private void Buy(int number)
+    internal void Buy(int number)
     {
         if (LoadSaves.isMobileBuild && !isFrameOpened) return;
         int price = _prices[number];

@@ -167,13 +167,13 @@ public class Challenges : Component
             case 2:
                 if (EnterText.choseHeads == 1) SetShownOdds(25.75f, 73.75f);
                 else if (EnterText.choseTails == 1) SetShownOdds(73.75f, 25.75f);
-                EnterText.SetThresholds(1, 149, 148);
+                FlipDraw.SetThresholds(1, 149, 148);
                 break;
             case 3:
                 chall3Bonus = 5f;
                 break;
             case 4:
-                EnterText.SetThresholds(202, 204, 203);
+                FlipDraw.SetThresholds(202, 204, 203);
                 break;
         }
     }
@@ -231,7 +231,7 @@ public class Challenges : Component
         if (n == 2 || n == 4)
         {
             SetShownOdds(49.75f, 49.75f);
-            EnterText.SetThresholds(1, 101, 100);
+            FlipDraw.SetStartThresholds();
             headsChance.Content = Float(higherChanceHoverover.headsPercent) + LocalizationStrings.higherChanceHeads;
             tailsChance.Content = Float(higherChanceHoverover.tailsPercent) + LocalizationStrings.higherChanceTails;
             luckyChance.Content = Float(GetLuckyHoverOver.luckyChance) + LocalizationStrings.luckyCoinChance;

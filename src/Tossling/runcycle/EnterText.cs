@@ -188,7 +188,7 @@ public class EnterText : Component
         {
             higherChanceHoverover.headsPercent = heads ? 25.75f : 73.75f;
             higherChanceHoverover.tailsPercent = heads ? 73.75f : 25.75f;
-            SetThresholds(1, 150, 149);
+            FlipDraw.SetThresholds(1, 150, 149);
             WriteOddsFromStatics();
         }
         if (Challenges.isChallenge4Active == 1)
@@ -197,23 +197,15 @@ public class EnterText : Component
             headsStats.Content = "0" + LocalizationStrings.higherChanceHeads;
             tailsStats.Content = "0" + LocalizationStrings.higherChanceTails;
             luckyStats.Content = "100" + LocalizationStrings.luckyCoinChance;
-            SetThresholds(202, 204, 203);
+            FlipDraw.SetThresholds(202, 204, 203);
         }
         if (Challenges.isChallenge2Active == 0 && Challenges.isChallenge4Active == 0)
         {
             higherChanceHoverover.headsPercent = 49.75f;
             higherChanceHoverover.tailsPercent = 49.75f;
-            SetThresholds(1, 101, 100);
+            FlipDraw.SetStartThresholds();
             WriteOddsFromStatics();
         }
-    }
-
-    /// <summary>Sets the flip draw's three thresholds (lucky, miss, success).</summary>
-    internal static void SetThresholds(int lucky, int lower, int higher)
-    {
-        MainButtonClick.lowSpecialChance = lucky;
-        MainButtonClick.lowerCoinChance = lower;
-        MainButtonClick.higherCoinChance = higher;
     }
 
     private void WriteOddsFromStatics()

@@ -96,7 +96,7 @@ public static partial class RunCycleScreens
         var (real, fake) = ButtonPair(scene, area, InflateButtonName, FakeInflateButtonName, 170, 64, "button_small");
         real.LocalPosition = new Vector3(-80, 2, 0);
         fake.LocalPosition = new Vector3(-80, 2, 0);
-        SceneBinding.BindClick(real, ascend, nameof(Ascend.ChooseAscendButton));
+        SceneBinding.BindClick(real, ascend.ChooseAscendButton);
         real.SetActive(false);
         fake.SetActive(true);
         var caption = TextBox(scene, "inflate", area, -80, 7, 150, 40, "Inflate", 26);
@@ -112,7 +112,7 @@ public static partial class RunCycleScreens
         // Between the balance and the sound button, clear of the sound button where the phone layout enlarges it.
         var look = ButtonBox(scene, ViewOnlyButtonName, bar, 420, 4, 350, 64, "button_small");
         TextBox(scene, "dontInflateJustLook", look, 0, 6, 330, 48, "Dont Inflate, only look at the Tree", 17);
-        SceneBinding.BindClick(look, ascend, nameof(Ascend.openJustLookAtInflationTree));
+        SceneBinding.BindClick(look, ascend.openJustLookAtInflationTree);
         // The hint hangs as a tag under the bar, below its button.
         var hint = Box(scene, "viewTreeHint", bar, 368, -60, 520, 36);
         Picture(hint, "panel", raycast: false, HintColour);
@@ -127,7 +127,7 @@ public static partial class RunCycleScreens
             indicator.SetActive(false);
             var quit = ButtonBox(scene, QuitButtonName(n), bar, -455, 2, 320, 62, "button_small");
             TextBox(scene, "quitChall" + N(n), quit, 0, 5, 300, 40, "QUIT CHALLENGE #" + N(n), 30);
-            SceneBinding.BindClick(quit, ascend, nameof(Ascend.DoYouWichToQuitChallenge));
+            SceneBinding.BindClick(quit, ascend.DoYouWichToQuitChallenge);
             quit.SetActive(false);
         }
     }
@@ -143,7 +143,7 @@ public static partial class RunCycleScreens
 
     private static void BuildTreeExtras(Scene scene, GameObject screen, Ascend ascend, EndlessInflation endless, Challenges challenges, ChallengesTabs tabs)
     {
-        SceneBinding.BindClick(scene.Find(BackButtonName), ascend, nameof(Ascend.choosePopUp));
+        SceneBinding.BindClick(scene.Find(BackButtonName), ascend.choosePopUp);
 
         for (int n = 1; n <= TreeNodes.Count; n++)
         {
@@ -178,7 +178,7 @@ public static partial class RunCycleScreens
     {
         var entry = Box(scene, EndlessEntryName, screen, 455, 490, 330, 76);
         var (real, fake) = ButtonPair(scene, entry, EndlessRealName, EndlessFakeName, 330, 76, "button");
-        SceneBinding.BindClick(real, endless, nameof(EndlessInflation.BuyEndlessInflation));
+        SceneBinding.BindClick(real, endless.BuyEndlessInflation);
         TextBox(scene, EndlessPriceName, real, 92, 5, 60, 36, "1", 26, PriceFont, TextAlign.MiddleRight, ShopColors.Green);
         TextBox(scene, EndlessFakePriceName, fake, 92, 5, 60, 36, "1", 26, PriceFont, TextAlign.MiddleRight, ShopColors.Red);
         var name = TextBox(scene, "endlessInflation", entry, -40, 15, 230, 30, "Endless Inflation", 24, TitleFont, TextAlign.MiddleLeft);
@@ -213,12 +213,12 @@ public static partial class RunCycleScreens
     {
         var open = ButtonBox(scene, ListOpenName, screen, -790, 490, 300, 76, "button");
         TextBox(scene, ArrowDownName, screen, -675, 495, 40, 40, "v", 30).RaycastTarget = false;
-        SceneBinding.BindClick(open, tabs, nameof(ChallengesTabs.ChallengeListClick));
+        SceneBinding.BindClick(open, tabs.ChallengeListClick);
         var closeList = ButtonBox(scene, ListCloseName, screen, -790, 490, 300, 76, "button");
         var up = TextBox(scene, ArrowUpName, screen, -675, 495, 40, 40, "^", 30);
         up.RaycastTarget = false;
         up.GameObject.SetActive(false);
-        SceneBinding.BindClick(closeList, tabs, nameof(ChallengesTabs.ChallengeListClickDown));
+        SceneBinding.BindClick(closeList, tabs.ChallengeListClickDown);
         closeList.SetActive(false);
         // One caption over both buttons.
         TextBox(scene, "challengesText", screen, -810, 495, 220, 50, "Challenges", 30).RaycastTarget = false;
@@ -226,14 +226,14 @@ public static partial class RunCycleScreens
         var list = Box(scene, ChallengeListName, screen, -560, -20, 760, 900);
         Picture(list, "panel", raycast: true, PanelShade);
         var info = ButtonBox(scene, InfoButtonName, list, 340, 415, 40, 40, "info_icon");
-        SceneBinding.BindClick(info, challenges, nameof(Challenges.OpenChallInfo));
+        SceneBinding.BindClick(info, challenges.OpenChallInfo);
         var bar = Box(scene, InfoBarName, list, 0, 140, 720, 420);
         Picture(bar, "tooltip_bg", raycast: false);
         TextBox(scene, "questionInfo", bar, 0, 0, 660, 380, "", 20, TitleFont, TextAlign.UpperLeft);
         bar.SetActive(false);
         ShowWhileHovered(info, bar);
         var infoClose = ButtonBox(scene, InfoCloseName, list, 340, 360, 44, 44, "close_icon");
-        SceneBinding.BindClick(infoClose, challenges, nameof(Challenges.ChoseChallInfo));
+        SceneBinding.BindClick(infoClose, challenges.ChoseChallInfo);
         infoClose.SetActive(false);
 
         for (int n = 1; n <= Challenges.Count; n++)
@@ -249,11 +249,11 @@ public static partial class RunCycleScreens
         dim.SetActive(false);
         var choose = ButtonBox(scene, DialogChooseName, screen, -147.5f, -424, 260, 90, "button");
         TextBox(scene, DialogChooseTextName, choose, 0, 5, 240, 60, "SELECT", 52);
-        SceneBinding.BindClick(choose, challenges, nameof(Challenges.SetChall));
+        SceneBinding.BindClick(choose, challenges.SetChall);
         choose.SetActive(false);
         var close = ButtonBox(scene, DialogCloseName, screen, 147.5f, -424, 90, 90, "button_small");
         Picture(Box(scene, DialogCloseName + "Icon", close, 0, 5, 44, 44), "close_icon", raycast: false);
-        SceneBinding.BindClick(close, challenges, nameof(Challenges.CloseChallChoose));
+        SceneBinding.BindClick(close, challenges.CloseChallChoose);
         close.SetActive(false);
         list.SetActive(false);
     }
@@ -284,10 +284,10 @@ public static partial class RunCycleScreens
         Picture(Box(scene, UnselectName(n) + "Glow", unset, 0, 0, 160, 74), "white", raycast: false, new Color(0.3f, 1f, 0.4f, 0.25f));
         TextBox(scene, UnselectName(n) + "Text", unset, 0, 5, 120, 40, "UNSELECT", 20, TitleFont, TextAlign.MiddleCenter, Color.Green);
         unset.SetActive(false);
-        string setMember = n == 1 ? nameof(Challenges.SetChallenge1) : n == 2 ? nameof(Challenges.SetChallenge2) : n == 3 ? nameof(Challenges.SetChallenge3) : nameof(Challenges.SetChallenge4);
-        string unsetMember = n == 1 ? nameof(Challenges.UnCheckChallenge1) : n == 2 ? nameof(Challenges.UnSetChallenge2) : n == 3 ? nameof(Challenges.UnSetChallenge3) : nameof(Challenges.UnSetChallenge4);
-        SceneBinding.BindClick(set, challenges, setMember);
-        SceneBinding.BindClick(unset, challenges, unsetMember);
+        Action setMember = n == 1 ? challenges.SetChallenge1 : n == 2 ? challenges.SetChallenge2 : n == 3 ? challenges.SetChallenge3 : challenges.SetChallenge4;
+        Action unsetMember = n == 1 ? challenges.UnCheckChallenge1 : n == 2 ? challenges.UnSetChallenge2 : n == 3 ? challenges.UnSetChallenge3 : challenges.UnSetChallenge4;
+        SceneBinding.BindClick(set, setMember);
+        SceneBinding.BindClick(unset, unsetMember);
 
         // The challenge's rules and reward: beside the list while the pointer is on the row (desktop), in the dialog
         // on phones.
@@ -322,19 +322,19 @@ public static partial class RunCycleScreens
         TextBox(scene, "youHave", confirm, -120, -20, 180, 40, "You have", 26, TitleFont, TextAlign.MiddleRight);
         TextBox(scene, AscendCoins.BalanceClickedName, confirm, 0, -20, 80, 40, "0", 28, TitleFont, TextAlign.MiddleCenter, Gold);
         TextBox(scene, "inflationCoins", confirm, 200, -20, 340, 40, "Inflation Coins", 26, TitleFont, TextAlign.MiddleLeft);
-        PanelButton(scene, confirm, "inflateYes", "YES", "YES", -160, ascend, nameof(Ascend.ASCENTNOW), BodyFont);
-        PanelButton(scene, confirm, "inflateNo", "NO", "NO", 160, ascend, nameof(Ascend.DontAscent), BodyFont);
+        PanelButton(scene, confirm, "inflateYes", "YES", "YES", -160, ascend.ASCENTNOW, BodyFont);
+        PanelButton(scene, confirm, "inflateNo", "NO", "NO", 160, ascend.DontAscent, BodyFont);
 
         var back = Panel(scene, canvas, ConfirmBackName, 760, 320);
         TextBox(scene, "backToFlippingIflated", back, 0, 70, 700, 100, "Do you wish to go back to flipping coins?", 32);
-        PanelButton(scene, back, "backYes", "yes", "YES", -160, ascend, nameof(Ascend.BackToFlipping));
-        PanelButton(scene, back, "backNo", "no", "NO", 160, ascend, nameof(Ascend.starInAscend));
+        PanelButton(scene, back, "backYes", "yes", "YES", -160, ascend.BackToFlipping);
+        PanelButton(scene, back, "backNo", "no", "NO", 160, ascend.starInAscend);
 
         var quit = Panel(scene, canvas, ConfirmQuitName, 820, 420);
         TextBox(scene, "quitPlayingChallenge", quit, 0, 140, 760, 60, "Do you wish to quit playing this challenge?", 32, BodyFont);
         TextBox(scene, "quitChallengeDesc", quit, 0, 40, 740, 110, "", 20, BodyFont);
-        PanelButton(scene, quit, "quitYes", "quitChalYes", "YES", -160, ascend, nameof(Ascend.quitChallengesYes));
-        PanelButton(scene, quit, "quitNo", "quitChalNo", "NO", 160, ascend, nameof(Ascend.quitChallengesNo));
+        PanelButton(scene, quit, "quitYes", "quitChalYes", "YES", -160, ascend.quitChallengesYes);
+        PanelButton(scene, quit, "quitNo", "quitChalNo", "NO", 160, ascend.quitChallengesNo);
 
         // Phones: "only look" with fewer than 21 slots asks first.
         var dark = Box(scene, Need21DimName, canvas, 0, 0, 1920, 1080);
@@ -354,7 +354,7 @@ public static partial class RunCycleScreens
         view.SetActive(false);
         var close21 = ButtonBox(scene, Need21CloseName, canvas, 130, -200, 80, 80, "button_small");
         Picture(Box(scene, Need21CloseName + "Icon", close21, 0, 5, 40, 40), "close_icon", raycast: false);
-        SceneBinding.BindClick(close21, ascend, nameof(Ascend.CLose21Btn));
+        SceneBinding.BindClick(close21, ascend.CLose21Btn);
         close21.SetActive(false);
 
         BuildInflationExplanation(scene, canvas);
@@ -405,12 +405,12 @@ public static partial class RunCycleScreens
         return panel;
     }
 
-    private static void PanelButton(Scene scene, GameObject panel, string name, string caption, string text, float x, Component target, string method, string font = TitleFont)
+    private static void PanelButton(Scene scene, GameObject panel, string name, string caption, string text, float x, Action handler, string font = TitleFont)
     {
         float y = -panel.Size.Y / 2 + 70;
         var button = ButtonBox(scene, name, panel, x, y, 220, 80, "button");
         TextBox(scene, caption, button, 0, 5, 200, 50, text, 34, font);
-        SceneBinding.BindClick(button, target, method);
+        SceneBinding.BindClick(button, handler);
     }
 
     private static void BuildCompletionPopUp(Scene scene, GameObject canvas, Challenges challenges, int n)
@@ -440,9 +440,9 @@ public static partial class RunCycleScreens
         }
         var ok = ButtonBox(scene, PopUpOkName(n), panel, 0, -165, 220, 80, "button");
         TextBox(scene, PopUpOkName(n) + "Text", ok, 0, 5, 200, 50, "OK", 36);
-        string member = n == 1 ? nameof(Challenges.ClickOkOnChallengePopUp1) : n == 2 ? nameof(Challenges.ClickOkOnChallengePopUp2)
-            : n == 3 ? nameof(Challenges.ClickOkOnChallengePopUp3) : nameof(Challenges.ClickOkOnChallengePopUp4);
-        SceneBinding.BindClick(ok, challenges, member);
+        Action member = n == 1 ? challenges.ClickOkOnChallengePopUp1 : n == 2 ? challenges.ClickOkOnChallengePopUp2
+            : n == 3 ? challenges.ClickOkOnChallengePopUp3 : challenges.ClickOkOnChallengePopUp4;
+        SceneBinding.BindClick(ok, member);
         holder.SetActive(false);
     }
 }

@@ -133,9 +133,9 @@ public static partial class RunCycleScreens
         heads.SetActive(false);
         tails.SetActive(false);
         var headsCoin = ButtonBox(scene, HeadsName, panel, -200, -70, 300, 300, "coin_heads");
-        SceneBinding.BindClick(headsCoin, choice, nameof(EnterText.ChooseHeads));
+        SceneBinding.BindClick(headsCoin, choice.ChooseHeads);
         var tailsCoin = ButtonBox(scene, TailsName, panel, 200, -70, 300, 300, "coin_tails");
-        SceneBinding.BindClick(tailsCoin, choice, nameof(EnterText.ChooseTails));
+        SceneBinding.BindClick(tailsCoin, choice.ChooseTails);
         Sound(scene, ChoiceSoundName, screen, "choseCoinSound");
 
         // While the chosen face is shown nothing on the screen takes a press.
@@ -252,11 +252,10 @@ public static partial class RunCycleScreens
         var button = Box(scene, node.ButtonName, holder, Vector3.Zero, new Vector2(NodeWidth, NodeHeight));
         Picture(button, "button_small", raycast: true, ColourOf(node.Branch));
         var press = button.AddComponent<Button>();
-        var buy = typeof(AscendScreen).GetMethod(node.Handler)!.CreateDelegate<Action>(tree);
         press.OnClick.AddListener(() =>
         {
             if (LoadSaves.isMobileBuild) tree.AOpenUpgradeFrame(n);
-            else buy();
+            else tree.Buy(n);
         });
         // The name across the top of the face, the price and its coin on the line below, at the right.
         TextBox(scene, node.NameWidget, button, 0, NameY, NodeWidth - 16, NameHeight, "", 18, TitleFont);
@@ -323,10 +322,10 @@ public static partial class RunCycleScreens
         var buttons = Box(scene, AscendScreen.MobileButtonsName, screen, 420, FrameY, 0, 0);
         var purchase = ButtonBox(scene, AscendScreen.PurchaseButtonName, buttons, 0, 0, 300, 96, "button");
         Picture(Box(scene, "purchaseButtonCoin", purchase, 0, FaceY, 64, 64), "coin_golden", raycast: false);
-        SceneBinding.BindClick(purchase, tree, nameof(AscendScreen.PurchaseCurrentUpgrade));
+        SceneBinding.BindClick(purchase, tree.PurchaseCurrentUpgrade);
         var close = ButtonBox(scene, AscendScreen.CloseButtonName, buttons, 376, 0, 96, 96, "button_small");
         Picture(Box(scene, "closeBtnIcon", close, 0, FaceY, 44, 44), "close_icon", raycast: false);
-        SceneBinding.BindClick(close, tree, nameof(AscendScreen.CloseFrame));
+        SceneBinding.BindClick(close, tree.CloseFrame);
         buttons.SetActive(false);
     }
 

@@ -222,7 +222,7 @@ public sealed class AutoUpgrade : Component
     public void AutoUpgradeLucky() => Choose(19);
     public void AutoUpgradeAutoUpgrade() => Choose(20);
 
-    private void Choose(int kind)
+    internal void Choose(int kind)
     {
         SetAllToZero();
         _kinds[kind] = 1;

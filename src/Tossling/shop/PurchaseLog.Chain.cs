@@ -21,7 +21,7 @@ public sealed partial class PurchaseLog
     public void TreasureChestButton() => BuyRow(14);
     public void RitualButton() => BuyRow(15);
 
-    private void BuyRow(int row)
+    internal void BuyRow(int row)
     {
         var rule = UpgradeChain.Table[row];
         bool affordable = GlobalCoins.CoinCount >= UpgradeChain.Price[row];

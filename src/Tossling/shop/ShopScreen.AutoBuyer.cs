@@ -40,11 +40,11 @@ public static partial class ShopScreen
 
         // Small buttons whose face (y -12 to 22 of their 52) sits inside the panel.
         var open = ButtonBox(scene, AutoBuyerOnName, entry, 180, 3, 150, 52, "button_small");
-        SceneBinding.BindClick(open, autoBuyer, nameof(AutoUpgrade.chooseAutoOn));
+        SceneBinding.BindClick(open, autoBuyer.chooseAutoOn);
         Picture(Box(scene, "autoUpgradeOnIcon", open, -30, 5, 32, 32), "auto_icon", raycast: false);
         TextBox(scene, "autoUpgrade", open, 30, 5, 56, 32, "+", 36);
         var shut = ButtonBox(scene, AutoBuyerOffName, entry, 180, 3, 150, 52, "button_small");
-        SceneBinding.BindClick(shut, autoBuyer, nameof(AutoUpgrade.chooseAutoOff));
+        SceneBinding.BindClick(shut, autoBuyer.chooseAutoOff);
         Picture(Box(scene, "autoUpgradeOffIcon", shut, 0, 5, 30, 30), "close_icon", raycast: false);
         shut.SetActive(false);
 
@@ -77,7 +77,7 @@ public static partial class ShopScreen
         Picture(panel, "panel_dark", raycast: true, PanelDark);
         TextBox(scene, "chooseAutoUpgrade", panel, -24, 336, 500, 56, "Choose which upgrade to be automatically upgraded:", 22);
         var close = ButtonBox(scene, SelectorCloseName, panel, 270, 350, 44, 44, "close_icon");
-        SceneBinding.BindClick(close, autoBuyer, nameof(AutoUpgrade.CloseAutoFrame));
+        SceneBinding.BindClick(close, autoBuyer.CloseAutoFrame);
         close.SetActive(false);
 
         for (int kind = 1; kind <= AutoUpgrade.Kinds + 1; kind++)
@@ -86,7 +86,8 @@ public static partial class ShopScreen
             float x = -195 + column3 * 195, y = 255 - line * 96;
             bool isNone = kind > AutoUpgrade.Kinds;
             var choice = ButtonBox(scene, isNone ? "chooseNone" : "choose" + kind, panel, x, y, 180, 86, "button_small");
-            SceneBinding.BindClick(choice, autoBuyer, isNone ? nameof(AutoUpgrade.AutoSetAllNon) : AutoUpgrade.Table[kind].Selector);
+            int chosen = kind;
+            SceneBinding.BindClick(choice, isNone ? autoBuyer.AutoSetAllNon : () => autoBuyer.Choose(chosen));
             string sprite = isNone ? "close_icon" : AutoUpgrade.Table[kind].Sprite;
             string label = kind >= 2 && kind <= UpgradeChain.Rows ? ChoiceIconName(kind) : (isNone ? "chooseNoneIcon" : "chooseIcon" + kind);
             Picture(Box(scene, label, choice, 0, 0, 60, 60), sprite, raycast: false);

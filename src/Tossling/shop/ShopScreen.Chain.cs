@@ -29,7 +29,7 @@ public static partial class ShopScreen
         Picture(entry, "panel_dark", raycast: true, PanelDark);
 
         var (real, fake) = ButtonPair(scene, entry, rule.RealButton, rule.FakeButton, RowWidth, RowHeight, "button_small");
-        SceneBinding.BindClick(real, register, rule.Handler);
+        SceneBinding.BindClick(real, () => register.BuyRow(row));
         RowTexts(scene, real, rule.RealName, rule.PriceText, Color.Green);
         RowTexts(scene, fake, rule.FakeName, rule.FakePriceText, Color.Red);
 
@@ -40,7 +40,7 @@ public static partial class ShopScreen
         AnchorBeside(scene, entry, ChainTipHeight);
         var tooltip = rule.AddTooltip(entry);
         var info = ButtonBox(scene, rule.InfoButton, entry, 280, 15, 20, 20, "info_icon");
-        SceneBinding.BindClick(info, tooltip, rule.InfoHandler);
+        SceneBinding.BindClick(info, tooltip.Open);
         info.SetActive(false);
 
         if (row == 2)

@@ -39,7 +39,7 @@ public static partial class ShopScreen
     internal static GameObject InfoButton(Scene scene, string name, GameObject parent, float x, float y, HoverOverTabs tooltip)
     {
         var info = ButtonBox(scene, name, parent, x, y, 24, 24, "info_icon");
-        SceneBinding.BindClick(info, tooltip, nameof(HoverOverTabs.SetFrame));
+        SceneBinding.BindClick(info, tooltip.SetFrame);
         info.SetActive(false);
         return info;
     }

@@ -104,7 +104,7 @@ public static partial class ShopScreen
         var duplicate = SpecialItems.Table[SpecialItems.Duplicate];
         var (more, moreReal, _) = BoardEntry(scene, list, FlipMoreEntryName, EntryY(0), duplicate.RealButton, duplicate.FakeButton,
             duplicate.RealName!, duplicate.FakeName, duplicate.RealPrice, duplicate.FakePrice, "Flip More Coins", counted: false);
-        SceneBinding.BindClick(moreReal, scene.Find(BoardScreen.LogicName).RequireComponent<MainButtonClick>(), nameof(MainButtonClick.DuplicateTossling));
+        SceneBinding.BindClick(moreReal, scene.Find(BoardScreen.LogicName).RequireComponent<MainButtonClick>().DuplicateTossling);
         more.AddComponent<DuplicateCoin>();
         EntryExtras(scene, more, "more_coins_icon", count: null, lockCover: "lockedDuplicate");
         AnchorBeside(scene, more, ChainTipHeight);
@@ -116,7 +116,7 @@ public static partial class ShopScreen
         autoReal.SetActive(false);
         autoFake.SetActive(true);
         PhoneFaces(autoReal, autoFake);
-        SceneBinding.BindClick(autoReal, register, nameof(PurchaseLog.StartAutoFlip));
+        SceneBinding.BindClick(autoReal, register.StartAutoFlip);
         EntryExtras(scene, auto, "auto_icon", count: "purchased16", lockCover: "lockedAuto");
         SpecialTooltip(scene, auto, auto.AddComponent<AutoHoverOver>(), 1, holders[ShopTooltips.AutoFlipperTip],
             ShopTooltips.AutoFlipperTip, "hoverAutoFlip", "Automatic Coin Flips", "description16");
@@ -273,7 +273,7 @@ public static partial class ShopScreen
         int index, string title, string titleText, string description, params TipLine[] lines)
     {
         var info = InfoButton(scene, "specialInfo" + infoNumber, entry);
-        SceneBinding.BindClick(info, tooltip, "SetFrame");
+        SceneBinding.BindClick(info, tooltip.Open);
         info.SetActive(false);
         var tip = BuildTooltip(scene, holder, TooltipName(index), title, titleText, description, DescriptionHeight,
             ("p" + index, "hoverCost" + index), bonus: null, lines);

@@ -51,12 +51,6 @@ public sealed class ShopTabs : Component
         _perFlip = FindObject(ShopScreen.PerFlipLineName);
     }
 
-    /// <summary>Shows the upgrade chain.</summary>
-    public void ShowUpgrades() => Switch(BackToUpgrades);
-
-    /// <summary>Shows the special items.</summary>
-    public void ShowSpecialUpgrades() => Switch(FirstToSpecial);
-
     /// <summary>Does switch <paramref name="which"/>: its panels shown and hidden, its strip and its tab looks.</summary>
     public void Switch(int which)
     {

@@ -124,7 +124,7 @@ public abstract class ShopTooltip : Component, IPointerEnterHandler, IPointerExi
     }
 
     /// <summary>Opens the tooltip: shows it, writes the bonus line and places it.</summary>
-    private protected void Open()
+    internal void Open()
     {
         var rule = Rule;
         _textBar.SetActive(true);

@@ -15,9 +15,9 @@ internal enum ChainPurchase
 
 /// <summary>
 /// One row of the upgrade chain: everything in which the fifteen rows differ, and the only place that says it. Besides
-/// its numbers and names it carries the register's purchase handler its button is bound to, the view that keeps its
-/// buttons (rows 1 and 2 have none of their own: the coins-per-flip view keeps them), the hover tooltip and the handler
-/// its phone info button calls on that tooltip.
+/// its numbers and names it carries the name of the register's public purchase handler for the row (its button buys
+/// the row directly), the view that keeps its buttons (rows 1 and 2 have none of their own: the coins-per-flip view
+/// keeps them), the hover tooltip and the name of that tooltip's public handler its phone info button stands for.
 /// </summary>
 internal sealed record ChainRow(
     int Row,

@@ -33,6 +33,7 @@ public class SceneLookupTests
     [InlineData("specialInfo9")]
     [InlineData("inflationExpl")]      // the phone layout opens the inflation explanation
     [InlineData("mobileInfoBar")]
+    [InlineData("achClose")]           // the reset hides the achievement tooltip's close button
     public void A_game_scene_missing_an_object_its_components_look_up_fails_to_start_naming_it(string name)
     {
         var error = Record.Exception(() => GameHarness.Start(new HarnessOptions

@@ -89,7 +89,7 @@ public sealed class FileSaveStoreTests : IDisposable
         s.SetString("v", "new");
         MemoryStoreFiles? atKill = null;
         bool? linked = null;
-        s.StepHook = at =>
+        files.OnStep = at =>
         {
             if (at == step) atKill = files.Copy();
             if (at == "backup-written") linked = files.SameFile(MainPath, MainPath + ".bak.tmp");
@@ -143,9 +143,10 @@ public sealed class FileSaveStoreTests : IDisposable
     [Fact]
     public void A_save_flushes_the_folder_once_the_file_is_in_place()
     {
-        var s = Open(new MemoryStoreFiles());
+        var files = new MemoryStoreFiles();
+        var s = Open(files);
         var steps = new List<string>();
-        s.StepHook = steps.Add;
+        files.OnStep = steps.Add;
         s.Save();
         Assert.Equal(["temp-written", "replaced", "synced"], steps);
         steps.Clear();

@@ -13,6 +13,11 @@ internal sealed class MemoryStoreFiles : IStoreFiles
     /// <summary>Asked before each change (operation, path); true makes it fail.</summary>
     public Func<string, string, bool>? Fail { get; set; }
 
+    /// <summary>Told each step of a save as it is reached (a copy of the files made there is what a kill leaves).</summary>
+    public Action<string>? OnStep { get; set; }
+
+    public void Reached(string step) => OnStep?.Invoke(step);
+
     /// <summary>Whether the file system has hard links (FAT and some network shares have none).</summary>
     public bool HasLinks { get; set; } = true;
 

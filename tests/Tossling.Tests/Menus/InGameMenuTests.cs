@@ -276,7 +276,7 @@ public sealed class InGameMenuTests
         using var game = GameHarness.Start(new HarnessOptions { Store = store, PhoneBuild = true });
         game.Advance(1);
         Assert.Equal(FullScreenMode.FullScreen, Display.Mode);
-        Assert.Single(game.Store.Writes, w => w.Key == "WindowedOrFullscreen");   // the test's own
+        Assert.DoesNotContain(game.Writes, w => w.Key == "WindowedOrFullscreen");   // the game's writes: the stored 2 is the test's own
     }
 
     [Fact]

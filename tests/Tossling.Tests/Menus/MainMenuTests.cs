@@ -110,14 +110,14 @@ public sealed class MainMenuTests
     public void The_full_screen_switch_changes_the_mode_and_stores_nothing()
     {
         using var game = StartMenu();
-        int writes = game.Store.Writes.Count;
+        int writes = game.Writes.Count;
         game.Press(MainMenuScreen.SettingsButtonName);
         Assert.True(game.IsShown(MainMenuScreen.SettingsPanelName));
         game.Press(MainMenuScreen.FullScreenToggleName);
         Assert.NotEqual(FullScreenMode.Windowed, Display.Mode);
         game.Press(MainMenuScreen.FullScreenToggleName);
         Assert.Equal(FullScreenMode.Windowed, Display.Mode);
-        Assert.Equal(writes, game.Store.Writes.Count);
+        Assert.Equal(writes, game.Writes.Count);
     }
 
     [Fact]

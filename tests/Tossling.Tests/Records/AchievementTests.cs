@@ -160,7 +160,7 @@ public sealed class AchievementTests
         for (int n = 1; n <= 12; n++)
         {
             Assert.Equal(1, AchievementTable.Flag(n));
-            Assert.Single(game.Store.Writes, w => w.Key == "ACH" + n);
+            Assert.Single(game.Writes, w => w.Key == "ACH" + n);
             Assert.True(Icon(game, n).ActiveSelf, $"icon of {n}");
         }
         Assert.Equal(0, AchievementTable.Flag(63));
@@ -194,7 +194,7 @@ public sealed class AchievementTests
         GlobalCoins.CoinCount = 1e6f;
         game.Frame();
         Assert.False(Icon(game, 5).ActiveSelf);
-        Assert.DoesNotContain(game.Store.Writes, w => w.Key == "ACH5" || w.Key == "ACH7");
+        Assert.DoesNotContain(game.Writes, w => w.Key == "ACH5" || w.Key == "ACH7");
         game.Advance(1.05);
         Assert.True(Icon(game, 5).ActiveSelf);
         Assert.True(Icon(game, 95).ActiveSelf);

@@ -36,7 +36,7 @@ public sealed class FullResetTests
         Assert.Equal(1, AchievementTable.Flag(63));
         Assert.Equal(1, AchievementTable.Flag(90));
         game.Find(ResetScreen.PanelName).SetActive(true);
-        int writesBefore = game.Store.Writes.Count;
+        int writesBefore = game.Writes.Count;
 
         game.Press(ResetScreen.YesName);
 
@@ -49,7 +49,7 @@ public sealed class FullResetTests
         }
         Assert.Equal(0, game.Store.GetInt("FoundBronce"));
         Assert.True(game.Store.HasKey("FoundSilver"));
-        var later = game.Store.Writes.Skip(writesBefore).Select(w => w.Key).ToHashSet();
+        var later = game.Writes.Skip(writesBefore).Select(w => w.Key).ToHashSet();
         Assert.DoesNotContain("FlipperMute3", later);
         Assert.DoesNotContain("ChosenText", later);
         Assert.DoesNotContain("MutedAudio", later);
@@ -149,18 +149,18 @@ public sealed class FullResetTests
         foreach (var row in rows) store.SetInt(row.Name, 1);
         using (var game = Saves.Start(store))
         {
-            Assert.All(rows, row => Assert.Equal(1, row.Current));
+            Assert.All(rows, row => Assert.Equal(1, row.Current()));
             game.Press(ResetScreen.YesName);
             foreach (var row in rows)
             {
-                Assert.True(0.Equals(row.Current), $"{row.Name} is {row.Current} after the reset");
+                Assert.True(0.Equals(row.Current()), $"{row.Name} is {row.Current()} after the reset");
                 Assert.True(store.GetInt(row.Name) == 0, $"{row.Name} stored as {store.GetInt(row.Name)}");
             }
         }
 
         using var again = Saves.Start(store);
         foreach (var row in rows)
-            Assert.True(0.Equals(row.Current), $"{row.Name} is {row.Current} after the restart");
+            Assert.True(0.Equals(row.Current()), $"{row.Name} is {row.Current()} after the restart");
     }
 
     [Fact]
@@ -169,10 +169,10 @@ public sealed class FullResetTests
         using var game = StartWithProgress();
         var panel = game.Find(ResetScreen.PanelName);
         panel.SetActive(true);
-        int writes = game.Store.Writes.Count;
+        int writes = game.Writes.Count;
         game.Press(ResetScreen.NoName);
         Assert.False(panel.ActiveSelf);
-        Assert.Equal(writes, game.Store.Writes.Count);
+        Assert.Equal(writes, game.Writes.Count);
         Assert.Equal(2e24f, GlobalCoins.CoinCount);
         Assert.Equal(12, TreasureChest.treasureCount);
         Assert.Equal(1, AchievementTable.Flag(90));

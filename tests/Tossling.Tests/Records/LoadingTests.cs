@@ -17,7 +17,7 @@ public class LoadingTests
 
         // The piles' own scene start replaces a zero fill time (which would fill them every frame) by a run's.
         foreach (var row in rows.Where(r => r != SaveKeys.SavedEndellInflationPrice && r != SaveKeys.SavedPileWaitTime))
-            Assert.True(row.Current.Equals(row.Type == StoredType.Int ? (object)0 : 0f), $"{row.Name} loaded {row.Current}");
+            Assert.True(row.Current().Equals(row.Type == StoredType.Int ? (object)0 : 0f), $"{row.Name} loaded {row.Current()}");
         Assert.Equal(1, EndlessInflation.endlessInflationPrice);
         Assert.Equal(0, AscendCoins.extraAscendCoinsChance);
         Assert.Equal(0f, AscendScreen.activeFlipperMiltiplier);
@@ -79,7 +79,7 @@ public class LoadingTests
         using var game = Saves.Start(store);
         game.Advance(6);
 
-        Assert.Equal(loaded, SaveKeys.Find(key)!.Current);
+        Assert.Equal(loaded, SaveKeys.Find(key)!.Current());
     }
 
     [Theory]
@@ -92,7 +92,7 @@ public class LoadingTests
         store.SetInt("dropDownValueNumber", stored);
         using var game = Saves.Start(store);
         SaveKeys.DropDownValueNumber.Load();
-        Assert.Equal(loaded, SaveKeys.DropDownValueNumber.Current);
+        Assert.Equal(loaded, SaveKeys.DropDownValueNumber.Current());
     }
 
     [Fact]
@@ -119,7 +119,7 @@ public class LoadingTests
         foreach (var row in floats) store.SetFloat(row.Name, stored);
         using var game = Saves.Start(store);
         foreach (var row in floats)
-            Assert.True(Saves.SameBits(row.Missing.Float, row.Current), $"{row.Name} loaded {row.Current}");
+            Assert.True(Saves.SameBits(row.Missing.Float, row.Current()), $"{row.Name} loaded {row.Current()}");
 
         game.Advance(1.1);
         Assert.True(float.IsFinite(GlobalCoins.CoinCount), $"balance {GlobalCoins.CoinCount}");

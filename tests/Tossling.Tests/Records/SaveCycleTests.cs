@@ -11,10 +11,10 @@ public class SaveCycleTests
     public void The_full_save_of_an_empty_store_writes_exactly_its_keys()
     {
         using var game = Saves.Start();
-        int before = game.Store.Writes.Count;
+        int before = game.Writes.Count;
         SaveSystem.SaveEverything();
 
-        var written = game.Store.Writes.Skip(before).Select(w => w.Key).ToList();
+        var written = game.Writes.Skip(before).Select(w => w.Key).ToList();
         Assert.Equal(written.Count, written.Distinct().Count());
         Assert.Equal(Saves.FullSaveKeys.Order(StringComparer.Ordinal), written.Order(StringComparer.Ordinal));
         Assert.Contains("SavedUndecillion", written);
@@ -39,7 +39,7 @@ public class SaveCycleTests
 
         using var second = Saves.Start(store);
         for (int i = 0; i < rows.Count; i++)
-            Assert.True(Saves.SameBits(Saves.Distinct(rows[i], i), rows[i].Current), $"{rows[i].Name} came back as {rows[i].Current}");
+            Assert.True(Saves.SameBits(Saves.Distinct(rows[i], i), rows[i].Current()), $"{rows[i].Name} came back as {rows[i].Current()}");
     }
 
     [Theory]

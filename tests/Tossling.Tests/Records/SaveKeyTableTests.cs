@@ -16,6 +16,21 @@ public class SaveKeyTableTests
     }
 
     [Fact]
+    public void The_table_lists_every_row_and_family_of_the_class_once()
+    {
+        var declared = typeof(SaveKeys).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .SelectMany(field => field.GetValue(null) switch
+            {
+                SaveKey key => new[] { key },
+                SaveKey?[] family => family.OfType<SaveKey>(),
+                _ => Enumerable.Empty<SaveKey>(),
+            })
+            .ToList();
+        Assert.Equal(declared.Count, SaveKeys.All.Count);
+        Assert.Equal(declared.ToHashSet(), SaveKeys.All.ToHashSet());
+    }
+
+    [Fact]
     public void Each_row_saves_its_static_and_loads_it_back_bit_for_bit()
     {
         using var game = GameHarness.Start(new HarnessOptions());
@@ -27,7 +42,7 @@ public class SaveKeyTableTests
         foreach (var row in rows) row.Load();
 
         for (int i = 0; i < rows.Count; i++)
-            Assert.True(Distinct(rows[i], i).Equals(rows[i].Current), $"{rows[i].Name} came back as {rows[i].Current}");
+            Assert.True(Distinct(rows[i], i).Equals(rows[i].Current()), $"{rows[i].Name} came back as {rows[i].Current()}");
     }
 
     [Fact]
@@ -39,7 +54,7 @@ public class SaveKeyTableTests
         {
             row.Assign(Distinct(row, 7));
             row.Load();
-            Assert.Equal(row.Missing.Boxed, row.Current);
+            Assert.Equal(row.Missing.Boxed(), row.Current());
         }
     }
 

@@ -34,7 +34,7 @@ public sealed class WholeGameSaveTests : IDisposable
             game.Advance(7.3);
         }
         game.Quit();
-        return Saves.LoadedRows.Append(SaveKeys.SavedNumberOfCoinFlips).ToDictionary(r => r.Name, r => r.Current);
+        return Saves.LoadedRows.Append(SaveKeys.SavedNumberOfCoinFlips).ToDictionary(r => r.Name, r => r.Current());
     }
 
     [Fact]
@@ -47,11 +47,11 @@ public sealed class WholeGameSaveTests : IDisposable
 
         using var again = Saves.Start(new FileSaveStore(_folder, TextWriter.Null));
         foreach (var row in Saves.LoadedRows.Append(SaveKeys.SavedNumberOfCoinFlips))
-            Assert.True(Saves.SameBits(saved[row.Name], row.Current), $"{row.Name}: saved {saved[row.Name]}, loaded {row.Current}");
+            Assert.True(Saves.SameBits(saved[row.Name], row.Current()), $"{row.Name}: saved {saved[row.Name]}, loaded {row.Current()}");
     }
 
     private static Dictionary<string, object> Snapshot() =>
-        Saves.LoadedRows.Append(SaveKeys.SavedNumberOfCoinFlips).ToDictionary(r => r.Name, r => r.Current);
+        Saves.LoadedRows.Append(SaveKeys.SavedNumberOfCoinFlips).ToDictionary(r => r.Name, r => r.Current());
 
     [Theory]
     [InlineData("temp-written")]
@@ -63,11 +63,12 @@ public sealed class WholeGameSaveTests : IDisposable
     {
         var before = PlayAndQuit();
         Dictionary<string, object>? during = null;
-        using (var game = Saves.Start(new FileSaveStore(_folder, TextWriter.Null)))
+        var disk = new SteppedDisk();
+        using (var game = Saves.Start(new FileSaveStore(_folder, TextWriter.Null, disk)))
         {
             GlobalCoins.CoinCount = 123f;
             MoreCoinsButton.moreCoinsUpgrades = 99;
-            ((FileSaveStore)game.Store).StepHook = at =>
+            disk.OnStep = at =>
             {
                 if (at != step) return;
                 during = Snapshot();
@@ -84,6 +85,26 @@ public sealed class WholeGameSaveTests : IDisposable
             : loaded.All(kv => Saves.SameBits(kv.Value, during![kv.Key])) ? during : null;
         Assert.True(match is not null, "the loaded game mixes two saves or neither");
         if (step == "replaced") Assert.Same(during, match);
+    }
+
+    /// <summary>The real disk, telling each step of a save as it is reached.</summary>
+    private sealed class SteppedDisk : IStoreFiles
+    {
+        private static readonly DiskStoreFiles Disk = DiskStoreFiles.Instance;
+
+        public Action<string>? OnStep { get; set; }
+
+        public void Reached(string step) => OnStep?.Invoke(step);
+        public bool FileExists(string path) => Disk.FileExists(path);
+        public bool DirectoryExists(string path) => Disk.DirectoryExists(path);
+        public byte[] ReadAll(string path) => Disk.ReadAll(path);
+        public void WriteDurably(string path, byte[] bytes) => Disk.WriteDurably(path, bytes);
+        public void Move(string from, string to, bool overwrite) => Disk.Move(from, to, overwrite);
+        public void Link(string existing, string newPath) => Disk.Link(existing, newPath);
+        public void MoveDirectory(string from, string to) => Disk.MoveDirectory(from, to);
+        public void Delete(string path) => Disk.Delete(path);
+        public void CreateDirectory(string path) => Disk.CreateDirectory(path);
+        public void SyncDirectory(string path) => Disk.SyncDirectory(path);
     }
 
     [Fact]

@@ -192,10 +192,10 @@ public sealed class InflateTests
 
         // The flippers of the next run, owned before any restart of the old one has fallen due.
         GlobalCoinMaker.coinsPerFlipUpgrades = 21;
-        int writes = game.Store.Writes.Count;
+        int writes = game.Writes.Count;
         game.Advance(Ascend.QuitSeconds + 0.05);
         Assert.False(game.IsShown(RunCycleScreens.ChoiceCoverName));
-        Assert.True(game.Store.Writes.Count > writes);
+        Assert.True(game.Writes.Count > writes);
         game.Advance(6);
         Assert.Equal(0, RaisedFlags());
     }

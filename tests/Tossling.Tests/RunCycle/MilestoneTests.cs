@@ -1,3 +1,5 @@
+using Tossling.Testing;
+
 namespace Tossling.Tests.RunCycle;
 
 /// <summary>The Inflation Coin milestones: once per run each, at most one a frame, stored with their coins.</summary>
@@ -84,7 +86,7 @@ public sealed class MilestoneTests
         AscendCoins.ascensionCoinAmount = 10;
         AscendCoins.extraAscendCoinsChance = 100;
         game.Random.Script(1, 101, 50);
-        game.Store.Writes.Clear();
+        game.Writes.Clear();
         GlobalCoins.CoinCount = 1e6f;
         game.Frame();
 
@@ -92,7 +94,7 @@ public sealed class MilestoneTests
         {
             "SavedGained1Mill", "SavedGained250Mill", "SavedGained500Mill", "SavedGained750Mill",
             "SavedAscensionCoinAmount", "SavedLuckyAscendCoin",
-        }, game.Store.Writes.Select(w => w.Key).Where(NotAnAchievement));
+        }, game.Writes.Select(w => w.Key).Where(NotAnAchievement));
         Assert.Equal((0, 1), (game.StoredInt("SavedGained1Mill"), game.StoredInt("SavedGained250Mill")));
         Assert.Equal((12, 1), (game.StoredInt("SavedAscensionCoinAmount"), game.StoredInt("SavedLuckyAscendCoin")));
     }
@@ -103,14 +105,14 @@ public sealed class MilestoneTests
         using var game = RunCycleGame.Start();
         Challenges.isChallenge4Active = 1;
         AscendCoins.extraAscendCoinsChance = 100;
-        game.Store.Writes.Clear();
+        game.Writes.Clear();
         GlobalCoins.CoinCount = 1e9f;
         game.Frame(6);
 
         Assert.Equal(0, AscendCoins.ascensionCoinAmount);
         Assert.Equal(0, AscendCoins.luckyAscendCoin);
         Assert.Equal((0, 0), (AscendCoins.gained1Mill, AscendCoins.gained1Billion));
-        Assert.DoesNotContain(game.Store.Writes, w => NotAnAchievement(w.Key));
+        Assert.DoesNotContain(game.Writes, w => NotAnAchievement(w.Key));
         // The draw is made all the same.
         Assert.Equal(5, game.Random.Calls.Count(c => c.Min == 1 && c.Max == 101));
     }

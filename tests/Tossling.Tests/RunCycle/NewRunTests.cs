@@ -168,7 +168,7 @@ public sealed class NewRunTests
         AscendCoins.gained1Mill = 0;
         AscendCoins.gained750Undecillion = 0;
         PurchaseLog.knowledgeInfo = 99f;
-        game.Store.Writes.Clear();
+        game.Writes.Clear();
 
         game.Press(RunCycleScreens.HeadsName);
 
@@ -178,7 +178,7 @@ public sealed class NewRunTests
         Assert.Equal(0f, PurchaseLog.knowledgeInfo);
         Assert.Equal((1, 1), (AscendCoins.gained1Mill, AscendCoins.gained750Undecillion));
         // All 44, in table order, even those that did not change; nothing else is written.
-        var written = game.Store.Writes.Select(w => w.Key).ToArray();
+        var written = game.Writes.Select(w => w.Key).ToArray();
         Assert.Equal(SaveKeys.SavedGained.Skip(1).Select(k => k.Name), written);
         Assert.All(written, key => Assert.Equal(1, game.StoredInt(key)));
     }

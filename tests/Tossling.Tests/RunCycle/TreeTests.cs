@@ -93,7 +93,7 @@ public sealed class TreeTests
         Assert.Equal(18, AscendCoins.extraAscendCoinsChance);
         // The last node of each replacing branch holds, and CRAZY INFLATION sets every tier.
         Assert.Equal((12.5f, 0.5f, 100000f, 3.0f), (AscendScreen.coinMulitplier, AscendScreen.cheaperPrice, AscendScreen.startWithCoins, AscendScreen.activeFlipperMiltiplier));
-        Assert.All(Enumerable.Range(0, 11), tier => Assert.Equal(6, (int)SaveKeys.TierGet[tier].Current));
+        Assert.All(Enumerable.Range(0, 11), tier => Assert.Equal(6, (int)SaveKeys.TierGet[tier].Current()));
         Assert.Equal((1, 5, 1, 5), (AscendScreen.specialFlipperCoinMultiplier, AscendScreen.specialFlipperCoinLuckyMultiplier, AscendScreen.luckyCoinMiltiplier / 5, AscendScreen.luckyCoinMiltiplier));
         Assert.Equal((1, 1, 1, 1), (PileOfCoinsMechanics.isPile2Unlocked, PileOfCoinsMechanics.isPile3Unlocked, PileOfCoinsMechanics.isPile4Unlocked, PileOfCoinsMechanics.isPile5Unlocked));
     }
@@ -134,7 +134,7 @@ public sealed class TreeTests
         AscendScreen.boughtSpecialSUPER = bought;
         AscendScreen.specialUpgradeCheaperPrice = 0.13f * bought;
         AscendCoins.ascensionCoinAmount = balance;
-        game.Store.Writes.Clear();
+        game.Writes.Clear();
 
         game.Tree().specialUpgradeAscendVSUPER();
 
@@ -142,7 +142,7 @@ public sealed class TreeTests
         Assert.Equal(0.13f * bought, AscendScreen.specialUpgradeCheaperPrice);
         Assert.Equal(bought, AscendScreen.boughtSpecialSUPER);
         Assert.Equal(0, AscendScreen.ascendUpgradeAmount);
-        Assert.Empty(game.Store.Writes);
+        Assert.Empty(game.Writes);
         Assert.DoesNotContain(game.PlayedSounds, s => s.Clip.StartsWith("upgradeSound", StringComparison.Ordinal));
     }
 
@@ -154,11 +154,11 @@ public sealed class TreeTests
         AscendScreen.boughtGreaterAscension1 = 1;
         AscendScreen.boughtGreaterAscension2 = 1;
         AscendScreen.ascendUpgradeAmount = 2;
-        game.Store.Writes.Clear();
+        game.Writes.Clear();
 
         game.Tree().AscendUpgradeIII();
 
-        var stored = game.Store.Writes.Select(w => w.Key).ToHashSet();
+        var stored = game.Writes.Select(w => w.Key).ToHashSet();
         Assert.Contains("SavedGreaterAscension3", stored);
         Assert.Equal(11, game.StoredInt("SavedAscensionCoinAmount"));
         Assert.Equal(3, game.StoredInt("SavedAscendUpgradeCount"));

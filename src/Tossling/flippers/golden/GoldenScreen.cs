@@ -100,8 +100,8 @@ public static class GoldenScreen
         var unmute = ButtonBox(scene, UnmuteButtonPrefix + slot, overlay, 0, 0, 56, 56, "unmute_icon");
         unmute.SetActive(false);
         var mutes = scene.Find(BoardScreen.LogicName).RequireComponent<FlipperMute>();
-        SceneBinding.BindClick(mute, mutes, "mute" + slot.ToString(CultureInfo.InvariantCulture));
-        SceneBinding.BindClick(unmute, mutes, "unMute" + slot.ToString(CultureInfo.InvariantCulture));
+        SceneBinding.BindClick(mute, () => mutes.SetMuted(slot, true));
+        SceneBinding.BindClick(unmute, () => mutes.SetMuted(slot, false));
         golden.AddComponent<flipperHoveOver>().Required = new[] { overlay.Name };
     }
 
@@ -125,7 +125,7 @@ public static class GoldenScreen
         var logicObject = scene.Find(GoldenLogicName);
         logicObject.AddComponent<GOLDENFLIPS>();
         var logic = logicObject.RequireComponent<GoldenFlipsButton>();
-        SceneBinding.BindClick(real, logic, nameof(GoldenFlipsButton.GoldenCoins));
+        SceneBinding.BindClick(real, logic.GoldenCoins);
 
         // Manual mode locks both flipper entries.
         EntryCover(scene, BlockAutoFlipsName, scene.Find(ShopScreen.AutoFlipsEntryName));
@@ -199,9 +199,9 @@ public static class GoldenScreen
 
         var logic = Box(scene, LogicName, canvas, Vector3.Zero, Vector2.Zero);
         var manual = logic.AddComponent<ManualClicking>();
-        SceneBinding.BindClick(off, manual, nameof(ManualClicking.TurnOffAutoFlippers));
-        SceneBinding.BindClick(on, manual, nameof(ManualClicking.SetAutoFlipsBack));
-        SceneBinding.BindClick(real, manual, nameof(ManualClicking.FlipAllCoins));
+        SceneBinding.BindClick(off, manual.TurnOffAutoFlippers);
+        SceneBinding.BindClick(on, manual.SetAutoFlipsBack);
+        SceneBinding.BindClick(real, manual.FlipAllCoins);
     }
 
     /// <summary>Flip All's info button on phones.</summary>
