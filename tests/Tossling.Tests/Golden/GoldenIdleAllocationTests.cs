@@ -1,3 +1,5 @@
+using Tossling.Testing;
+
 namespace Tossling.Tests.Golden;
 
 /// <summary>The golden entry's view and manual mode, once warm, allocate nothing in a frame in which nothing changes.</summary>
@@ -14,9 +16,7 @@ public sealed class GoldenIdleAllocationTests
         if (manual) game.ReadyForFlipAll();
         game.Advance(6);
         game.Frame(10);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Frame(150);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(allocated == 0, $"150 idle frames allocated {allocated} bytes");
+        var idle = FrameAllocations.Measure(game, 150);
+        Assert.True(idle.Bytes == 0, idle.ToString());
     }
 }

@@ -15,9 +15,7 @@ public sealed class IdleFrameAllocationTests
         using var game = GameHarness.Start(new HarnessOptions { PhoneBuild = phone });
         game.Advance(6); // past every start-up routine
         game.Frame(10);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Frame(150);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(allocated == 0, $"150 idle frames allocated {allocated} bytes");
+        var idle = FrameAllocations.Measure(game, 150);
+        Assert.True(idle.Bytes == 0, idle.ToString());
     }
 }

@@ -85,9 +85,8 @@ public sealed class StatsTests
     private static void AssertIdleFramesAllocateNothing(GameHarness game)
     {
         game.Frame(10);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Frame(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var idle = FrameAllocations.Measure(game, 60);
+        Assert.True(idle.Bytes == 0, idle.ToString());
     }
 
     [Fact]
