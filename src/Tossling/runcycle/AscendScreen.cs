@@ -156,7 +156,7 @@ public class AscendScreen : Component
     private readonly GameObject?[] _cover = new GameObject?[TreeNodes.Count + 1];
     private Text richStats = null!, cheaperPriceText = null!, starWithCoinsText = null!, activeFlipperBonusText = null!;
     private Text cheaperSpecialUpgradesCost = null!, gambleWinText = null!, gambleLooseText = null!;
-    private BalanceTexts _balanceTexts = null!;
+    internal BalanceTexts _balanceTexts = null!;
     private Image _purchaseFace = null!;
     private AudioSource upgradeSource = null!, upgradeSource2 = null!;
     private int _checkedBalance;
@@ -233,7 +233,6 @@ public class AscendScreen : Component
         cheaperSpecialUpgradesCost = FindObject<Text>(SpecialStatsName);
         gambleWinText = FindObject<Text>(ShopScreen.GambleWinChanceName);
         gambleLooseText = FindObject<Text>(ShopScreen.GambleLoseChanceName);
-        _balanceTexts = BalanceTexts.Bind(Scene);
         upgradeSource = FindObject<AudioSource>(RunCycleScreens.TreeSound1Name);
         upgradeSource2 = FindObject<AudioSource>(RunCycleScreens.TreeSound2Name);
     }

@@ -89,8 +89,9 @@ public static partial class RunCycleScreens
 
     private static readonly Color HintColour = Color.FromHex("#123B46E6");
 
-    private static void BuildInflateControls(Scene scene, Ascend ascend)
+    private static void BuildInflateControls(Scene scene, Built built)
     {
+        var ascend = built.Ascend;
         var bar = scene.Find(BoardScreen.TopBarName);
         var area = Box(scene, "inflateControls", bar, -790, 0, 340, 90);
         var (real, fake) = ButtonPair(scene, area, InflateButtonName, FakeInflateButtonName, 170, 64, "button_small");
@@ -107,7 +108,7 @@ public static partial class RunCycleScreens
         TextBox(scene, Need21Name, area, 170, 6, 300, 48, "You need 21 tosslings!", 17, TitleFont, TextAlign.MiddleCenter, Color.Red);
         // The Inflation Coin balance to the right of the gate's line.
         Picture(Box(scene, "ascendCoinsIcon", area, 345, 4, 26, 26), "coin_golden", raycast: false);
-        TextBox(scene, AscendCoins.BalanceName, area, 410, 4, 100, 30, "0", 18, TitleFont, TextAlign.MiddleLeft, Gold);
+        built.BarBalance = TextBox(scene, AscendCoins.BalanceName, area, 410, 4, 100, 30, "0", 18, TitleFont, TextAlign.MiddleLeft, Gold);
 
         // Between the balance and the sound button, clear of the sound button where the phone layout enlarges it.
         var look = ButtonBox(scene, ViewOnlyButtonName, bar, 420, 4, 350, 64, "button_small");
@@ -141,8 +142,9 @@ public static partial class RunCycleScreens
 
     // ---- On the tree screen: back, the view-only close and covers, Endless Inflation, the challenge list.
 
-    private static void BuildTreeExtras(Scene scene, GameObject screen, Ascend ascend, EndlessInflation endless, Challenges challenges, ChallengesTabs tabs)
+    private static void BuildTreeExtras(Scene scene, GameObject screen, Built built)
     {
+        var ascend = built.Ascend;
         SceneBinding.BindClick(scene.Find(BackButtonName), ascend, nameof(Ascend.choosePopUp));
 
         for (int n = 1; n <= TreeNodes.Count; n++)
@@ -153,10 +155,10 @@ public static partial class RunCycleScreens
             cover.SetActive(false);
         }
 
-        BuildEndless(scene, screen, endless);
+        BuildEndless(scene, screen, built.Endless);
         // Under the tree, where the description frames open.
         TextBox(scene, InflateOnceName, screen, -330, -470, 600, 30, "Inflate once to see stats", 20);
-        BuildChallengeList(scene, screen, challenges, tabs);
+        BuildChallengeList(scene, screen, built.Challenges, built.Tabs);
 
         // Looking only: the close button in Back's place, and the challenge list out of reach, since a challenge
         // chosen in the middle of a run would run without its start.
@@ -179,12 +181,15 @@ public static partial class RunCycleScreens
         var entry = Box(scene, EndlessEntryName, screen, 455, 490, 330, 76);
         var (real, fake) = ButtonPair(scene, entry, EndlessRealName, EndlessFakeName, 330, 76, "button");
         SceneBinding.BindClick(real, endless, nameof(EndlessInflation.BuyEndlessInflation));
-        TextBox(scene, EndlessPriceName, real, 92, 5, 60, 36, "1", 26, PriceFont, TextAlign.MiddleRight, ShopColors.Green);
-        TextBox(scene, EndlessFakePriceName, fake, 92, 5, 60, 36, "1", 26, PriceFont, TextAlign.MiddleRight, ShopColors.Red);
+        endless.realInflation = real;
+        endless.fakeInflation = fake;
+        endless.inflationCostText = TextBox(scene, EndlessPriceName, real, 92, 5, 60, 36, "1", 26, PriceFont, TextAlign.MiddleRight, ShopColors.Green);
+        endless.fakeInflationCostText = TextBox(scene, EndlessFakePriceName, fake, 92, 5, 60, 36, "1", 26, PriceFont, TextAlign.MiddleRight, ShopColors.Red);
         var name = TextBox(scene, "endlessInflation", entry, -40, 15, 230, 30, "Endless Inflation", 24, TitleFont, TextAlign.MiddleLeft);
         name.RaycastTarget = false;
         var cost = TextBox(scene, EndlessEntryCostName, entry, -40, -10, 230, 20, "", 14, TitleFont, TextAlign.MiddleLeft, Gold);
         cost.RaycastTarget = false;
+        endless._entryCost = cost;
         Picture(Box(scene, "endlessInflationIcon", entry, 140, 5, 24, 24), "coin_golden", raycast: false);
 
         // Wide rather than tall, so that at the phone's tooltip scale it stays on the screen under the close bar. On a
@@ -196,11 +201,11 @@ public static partial class RunCycleScreens
         TextBox(scene, "descEndless1", tip, 0, 82, 520, 56, "", 14.5f, BodyFont);
         TextBox(scene, "descEndless2", tip, 0, 14, 520, 76, "", 14.7f, BodyFont);
         TextBox(scene, "p21", tip, -200, -40, 100, 28, "Price:", 20, TitleFont, TextAlign.MiddleLeft);
-        TextBox(scene, EndlessTooltipPriceName, tip, 50, -40, 340, 28, "", 20, TitleFont, TextAlign.MiddleLeft, ShopColors.Green);
-        TextBox(scene, EndlessPercentName, tip, 0, -69, 520, 28, "", 20, TitleFont, TextAlign.MiddleCenter, Gold);
+        endless.hoverEndlessPricE = TextBox(scene, EndlessTooltipPriceName, tip, 50, -40, 340, 28, "", 20, TitleFont, TextAlign.MiddleLeft, ShopColors.Green);
+        endless.percentBonusText = TextBox(scene, EndlessPercentName, tip, 0, -69, 520, 28, "", 20, TitleFont, TextAlign.MiddleCenter, Gold);
         TextBox(scene, "purchased21", tip, -40, -97, 160, 26, "Purchased: ", 16, TitleFont, TextAlign.MiddleRight);
-        TextBox(scene, EndlessCountName, tip, 80, -97, 80, 26, "0", 16, TitleFont, TextAlign.MiddleLeft);
-        TextBox(scene, EndlessStatsName, tip, 0, -125, 520, 26, "", 16, BodyFont);
+        endless.endlessCountText = TextBox(scene, EndlessCountName, tip, 80, -97, 80, 26, "0", 16, TitleFont, TextAlign.MiddleLeft);
+        endless.endlessInflationInfoText = TextBox(scene, EndlessStatsName, tip, 0, -125, 520, 26, "", 16, BodyFont);
         tip.SetActive(false);
         // Opened as the shop's tooltips: on hover on desktop, where it was built; by its info button on phones.
         Box(scene, ShopScreen.AnchorName, entry, tip.LocalPosition, Vector2.Zero);
@@ -306,11 +311,10 @@ public static partial class RunCycleScreens
 
     // ---- Over every screen: the confirmation panels, the inflate cover, the pop-ups.
 
-    private static void BuildOverlays(Scene scene, GameObject canvas, GameObject choiceScreen)
+    private static void BuildOverlays(Scene scene, GameObject canvas, GameObject choiceScreen, Built built)
     {
-        var logic = scene.Find(LogicName);
-        var ascend = logic.RequireComponent<Ascend>();
-        var challenges = logic.RequireComponent<Challenges>();
+        var ascend = built.Ascend;
+        var challenges = built.Challenges;
 
         var cover = Box(scene, ChoiceCoverName, choiceScreen, Vector3.Zero, new Vector2(1920, 1080));
         Picture(cover, "white", raycast: true, Color.Clear);
@@ -320,7 +324,7 @@ public static partial class RunCycleScreens
         TextBox(scene, "doYouWishToInflate", confirm, 0, 180, 760, 50, "Do you wish to INFLATE?", 36);
         TextBox(scene, "smallInflationDescription", confirm, 0, 80, 740, 120, "", 18, BodyFont);
         TextBox(scene, "youHave", confirm, -120, -20, 180, 40, "You have", 26, TitleFont, TextAlign.MiddleRight);
-        TextBox(scene, AscendCoins.BalanceClickedName, confirm, 0, -20, 80, 40, "0", 28, TitleFont, TextAlign.MiddleCenter, Gold);
+        var clickedBalance = TextBox(scene, AscendCoins.BalanceClickedName, confirm, 0, -20, 80, 40, "0", 28, TitleFont, TextAlign.MiddleCenter, Gold);
         TextBox(scene, "inflationCoins", confirm, 200, -20, 340, 40, "Inflation Coins", 26, TitleFont, TextAlign.MiddleLeft);
         PanelButton(scene, confirm, "inflateYes", "YES", "YES", -160, ascend, nameof(Ascend.ASCENTNOW), BodyFont);
         PanelButton(scene, confirm, "inflateNo", "NO", "NO", 160, ascend, nameof(Ascend.DontAscent), BodyFont);
@@ -357,7 +361,12 @@ public static partial class RunCycleScreens
         SceneBinding.BindClick(close21, ascend, nameof(Ascend.CLose21Btn));
         close21.SetActive(false);
 
-        BuildInflationExplanation(scene, canvas);
+        var not21Balance = BuildInflationExplanation(scene, canvas);
+        // Each component that shows the balance keeps its own note of what it showed last.
+        Text[] Bare() => new[] { built.BarBalance, not21Balance, clickedBalance };
+        built.Tree._balanceTexts = new BalanceTexts(built.TreeBalance, Bare());
+        built.Coins._balanceTexts = new BalanceTexts(built.TreeBalance, Bare());
+        built.Endless._balanceTexts = new BalanceTexts(built.TreeBalance, Bare());
 
         for (int n = 1; n <= Challenges.Count; n++)
             BuildCompletionPopUp(scene, canvas, challenges, n);
@@ -374,7 +383,7 @@ public static partial class RunCycleScreens
     // under; on phones opened in the middle by its button, with the phone info bar and its close button. The panel is
     // built at a quarter of its size and four times the scale, the scale the phone opens it at; its content, at a
     // quarter of that, is laid out in canvas units.
-    private static void BuildInflationExplanation(Scene scene, GameObject canvas)
+    private static Text BuildInflationExplanation(Scene scene, GameObject canvas)
     {
         const float q = 0.25f;
         var info = Box(scene, MenuScreen.InflationExplanationName, canvas, -440, 180, 700 * q, 480 * q);
@@ -385,7 +394,7 @@ public static partial class RunCycleScreens
         TextBox(scene, "thisIsHowInflationWorks", content, 0, 200, 640, 44, "This is how the Inflation system works:", 26);
         TextBox(scene, "bigInflationDescription", content, 0, -10, 640, 340, "", 15, TitleFont, TextAlign.UpperLeft);
         Picture(Box(scene, "ascendCoinsNot21Icon", content, -40, -200, 28, 28), "coin_golden", raycast: false);
-        TextBox(scene, AscendCoins.BalanceNot21Name, content, 40, -200, 120, 32, "0", 24, TitleFont, TextAlign.MiddleLeft, Gold);
+        var balance = TextBox(scene, AscendCoins.BalanceNot21Name, content, 40, -200, 120, 32, "0", 24, TitleFont, TextAlign.MiddleLeft, Gold);
         var bar = Box(scene, MenuScreen.MobileInfoBarName, content, 290, -195, 80, 64);
         var close = ButtonBox(scene, MenuScreen.InflationExplanationCloseName, bar, 0, 0, 64, 64, "button_small");
         Picture(Box(scene, MenuScreen.InflationExplanationCloseName + "Icon", close, 0, 4, 32, 32), "close_icon", raycast: false);
@@ -393,6 +402,7 @@ public static partial class RunCycleScreens
         info.SetActive(false);
         ShowWhileHovered(scene.Find(InflateButtonName), info);
         ShowWhileHovered(scene.Find(FakeInflateButtonName), info);
+        return balance;
     }
 
     private static GameObject Panel(Scene scene, GameObject canvas, string name, float width, float height)

@@ -100,28 +100,51 @@ public static partial class RunCycleScreens
         39, 40, 41, 42, 43, 44,
     };
 
+    /// <summary>What the first of the run cycle's builders hands the second: the components, and the objects of its
+    /// screens that the choice and the overlays wire.</summary>
+    public sealed class Built
+    {
+        public required AscendScreen Tree { get; init; }
+        public required AscendCoins Coins { get; init; }
+        public required EnterText Choice { get; init; }
+        public required Challenges Challenges { get; init; }
+        public required ChallengesTabs Tabs { get; init; }
+        public required EndlessInflation Endless { get; init; }
+        public required Ascend Ascend { get; init; }
+        internal Text TreeBalance = null!, BarBalance = null!;
+    }
+
     /// <summary>The run-cycle components and the inflation tree; built over the board and the shop.</summary>
-    public static void Build(Scene scene, GameObject canvas)
+    public static Built Build(Scene scene, GameObject canvas)
     {
         var logic = scene.CreateObject(LogicName, canvas);
-        Sound(scene, TreeSound1Name, logic, "upgradeSound");
-        Sound(scene, TreeSound2Name, logic, "upgradeSound2");
-        var tree = logic.AddComponent<AscendScreen>();
-        logic.AddComponent<AscendCoins>();
-        logic.AddComponent<EnterText>();
-        var challenges = logic.AddComponent<Challenges>();
-        var tabs = logic.AddComponent<ChallengesTabs>();
-        var endless = logic.AddComponent<EndlessInflation>();
-        var ascend = logic.AddComponent<Ascend>();
-        BuildTree(scene, canvas, tree);
-        BuildTreeExtras(scene, scene.Find(TreeScreenName), ascend, endless, challenges, tabs);
-        BuildInflateControls(scene, ascend);
+        var sound1 = Sound(scene, TreeSound1Name, logic, "upgradeSound");
+        var sound2 = Sound(scene, TreeSound2Name, logic, "upgradeSound2");
+        var built = new Built
+        {
+            Tree = logic.AddComponent<AscendScreen>(),
+            Coins = logic.AddComponent<AscendCoins>(),
+            Choice = logic.AddComponent<EnterText>(),
+            Challenges = logic.AddComponent<Challenges>(),
+            Tabs = logic.AddComponent<ChallengesTabs>(),
+            Endless = logic.AddComponent<EndlessInflation>(),
+            Ascend = logic.AddComponent<Ascend>(),
+        };
+        var endless = built.Endless;
+        endless.UpgradeSound1 = sound1;
+        endless.UpgradeSound2 = sound2;
+        endless._tree = built.Tree;
+        built.Coins.ascendScreenScript = built.Tree;
+        var screen = BuildTree(scene, canvas, built);
+        BuildTreeExtras(scene, screen, built);
+        BuildInflateControls(scene, built);
+        return built;
     }
 
     /// <summary>The heads-or-tails choice, over every other screen but the start screen.</summary>
-    public static void BuildChoice(Scene scene, GameObject canvas)
+    public static void BuildChoice(Scene scene, GameObject canvas, Built built)
     {
-        var choice = scene.Find(LogicName).RequireComponent<EnterText>();
+        var choice = built.Choice;
         var screen = Box(scene, ChoiceScreenName, canvas, Vector3.Zero, new Vector2(1920, 1080));
         Picture(screen, "white", raycast: true, Dim);
         var panel = Box(scene, "headsOrTailsPanel", screen, 0, 20, 960, 620);
@@ -143,18 +166,19 @@ public static partial class RunCycleScreens
         Picture(block, "white", raycast: true, Color.Clear);
         block.SetActive(false);
 
-        BuildOverlays(scene, canvas, screen);
+        BuildOverlays(scene, canvas, screen, built);
     }
 
     /// <summary>Opens the inflation tree, as the inflate screens do.</summary>
     public static void ShowTree(Scene scene) => scene.Find(TreeScreenName).SetActive(true);
 
-    private static void BuildTree(Scene scene, GameObject canvas, AscendScreen tree)
+    private static GameObject BuildTree(Scene scene, GameObject canvas, Built built)
     {
+        var tree = built.Tree;
         var screen = Box(scene, TreeScreenName, canvas, Vector3.Zero, new Vector2(1920, 1080));
         Picture(screen, "white", raycast: true, ScreenColour);
 
-        TextBox(scene, AscendCoins.TreeBalanceName, screen, 0, 505, 560, 52, "Inflation Coins: 0", 40);
+        built.TreeBalance = TextBox(scene, AscendCoins.TreeBalanceName, screen, 0, 505, 560, 52, "Inflation Coins: 0", 40);
         var viewingText = TextBox(scene, ViewingTextName, screen, 0, 455, 900, 36, "", 18);
         viewingText.RaycastTarget = false;
         var viewing = viewingText.GameObject;
@@ -177,6 +201,7 @@ public static partial class RunCycleScreens
         BuildStats(scene, grid, rowOf);
         BuildFrames(scene, screen, tree);
         screen.SetActive(false);
+        return screen;
     }
 
     private static float ColumnX(int column) => (column - (Columns - 1) / 2f) * ColumnPitch;
