@@ -127,11 +127,29 @@ public static partial class RunCycleScreens
             Picture(indicator, "white", raycast: false, ActiveFrame);
             indicator.SetActive(false);
             var quit = ButtonBox(scene, QuitButtonName(n), bar, -455, 2, 320, 62, "button_small");
+            built.Challenges._quit[n] = quit;
+            built.Challenges._current[n] = indicator;
             TextBox(scene, "quitChall" + N(n), quit, 0, 5, 300, 40, "QUIT CHALLENGE #" + N(n), 30);
             SceneBinding.BindClick(quit, ascend, nameof(Ascend.DoYouWichToQuitChallenge));
             quit.SetActive(false);
         }
     }
+
+    // What the run cycle shows, hides and rewrites on the screens built before it: the shop's challenge locks, its
+    // blocks over the auto buyer's kinds and its chance lines, and the golden shop's locked switch.
+    private static void WireEarlierScreens(Scene scene, Built built)
+    {
+        var challenges = built.Challenges;
+        challenges.SetLocks(scene.Find(LockAutoFlipsName), scene.Find(LockUpgradedFlipsName), scene.Find(LockHigherChanceName),
+            scene.Find(LockLuckyName), scene.Find(LockFlipMoreName));
+        challenges.lockedSwitchButton = scene.Find(GoldenScreen.LockedSwitchName);
+        (challenges.blockAuto, challenges.blockHigher, challenges.blockLucky, challenges.blockUpgradedAuto) = (scene.Find(ShopScreen.BlockAutoName),
+            scene.Find(ShopScreen.BlockHigherName), scene.Find(ShopScreen.BlockLuckyName), scene.Find(ShopScreen.BlockUpgradedName));
+        (challenges.headsChance, challenges.tailsChance, challenges.luckyChance) = (TextOf(scene, ShopScreen.HeadsChanceStatsName),
+            TextOf(scene, ShopScreen.TailsChanceStatsName), TextOf(scene, ShopScreen.LuckyChanceStatsName));
+    }
+
+    private static Text TextOf(Scene scene, string name) => scene.Find(name).RequireComponent<Text>();
 
     private static void ShowWhileHovered(GameObject target, GameObject shown)
     {
@@ -217,7 +235,8 @@ public static partial class RunCycleScreens
     private static void BuildChallengeList(Scene scene, GameObject screen, Challenges challenges, ChallengesTabs tabs)
     {
         var open = ButtonBox(scene, ListOpenName, screen, -790, 490, 300, 76, "button");
-        TextBox(scene, ArrowDownName, screen, -675, 495, 40, 40, "v", 30).RaycastTarget = false;
+        var down = TextBox(scene, ArrowDownName, screen, -675, 495, 40, 40, "v", 30);
+        down.RaycastTarget = false;
         SceneBinding.BindClick(open, tabs, nameof(ChallengesTabs.ChallengeListClick));
         var closeList = ButtonBox(scene, ListCloseName, screen, -790, 490, 300, 76, "button");
         var up = TextBox(scene, ArrowUpName, screen, -675, 495, 40, 40, "^", 30);
@@ -225,21 +244,29 @@ public static partial class RunCycleScreens
         up.GameObject.SetActive(false);
         SceneBinding.BindClick(closeList, tabs, nameof(ChallengesTabs.ChallengeListClickDown));
         closeList.SetActive(false);
+        tabs.ButtonDropDown = open;
+        tabs.ButtonDropUp = closeList;
+        tabs.arrowUp = up.GameObject;
+        tabs.arrowDown = down.GameObject;
+        challenges.buttonDropBar = closeList.RequireComponent<Button>();
         // One caption over both buttons.
         TextBox(scene, "challengesText", screen, -810, 495, 220, 50, "Challenges", 30).RaycastTarget = false;
 
         var list = Box(scene, ChallengeListName, screen, -560, -20, 760, 900);
         Picture(list, "panel", raycast: true, PanelShade);
+        tabs.challengesList = list;
         var info = ButtonBox(scene, InfoButtonName, list, 340, 415, 40, 40, "info_icon");
         SceneBinding.BindClick(info, challenges, nameof(Challenges.OpenChallInfo));
         var bar = Box(scene, InfoBarName, list, 0, 140, 720, 420);
         Picture(bar, "tooltip_bg", raycast: false);
         TextBox(scene, "questionInfo", bar, 0, 0, 660, 380, "", 20, TitleFont, TextAlign.UpperLeft);
         bar.SetActive(false);
+        challenges.infoBar = bar;
         ShowWhileHovered(info, bar);
         var infoClose = ButtonBox(scene, InfoCloseName, list, 340, 360, 44, 44, "close_icon");
         SceneBinding.BindClick(infoClose, challenges, nameof(Challenges.ChoseChallInfo));
         infoClose.SetActive(false);
+        challenges.infoCloseBar = infoClose;
 
         for (int n = 1; n <= Challenges.Count; n++)
             BuildChallengeRow(scene, list, screen, challenges, n);
@@ -249,17 +276,21 @@ public static partial class RunCycleScreens
         Picture(infoDim, "white", raycast: true, Dim);
         infoDim.AddComponent<Button>().OnClick.AddListener(challenges.ChoseChallInfo);
         infoDim.SetActive(false);
+        challenges.blackFRameChall = infoDim;
         var dim = Box(scene, DialogDimName, screen, 0, 0, 1920, 1080);
         Picture(dim, "white", raycast: true, Dim);
         dim.SetActive(false);
+        challenges.blackFrame = dim;
         var choose = ButtonBox(scene, DialogChooseName, screen, -147.5f, -424, 260, 90, "button");
-        TextBox(scene, DialogChooseTextName, choose, 0, 5, 240, 60, "SELECT", 52);
+        challenges.choseOrNotChoseText = TextBox(scene, DialogChooseTextName, choose, 0, 5, 240, 60, "SELECT", 52);
+        challenges.choseBtn = choose;
         SceneBinding.BindClick(choose, challenges, nameof(Challenges.SetChall));
         choose.SetActive(false);
         var close = ButtonBox(scene, DialogCloseName, screen, 147.5f, -424, 90, 90, "button_small");
         Picture(Box(scene, DialogCloseName + "Icon", close, 0, 5, 44, 44), "close_icon", raycast: false);
         SceneBinding.BindClick(close, challenges, nameof(Challenges.CloseChallChoose));
         close.SetActive(false);
+        challenges.closeBtn = close;
         list.SetActive(false);
     }
 
@@ -274,7 +305,7 @@ public static partial class RunCycleScreens
         TextBox(scene, "challenge" + N(n) + "Name", row, -160, 28, 340, 40, ChallengeNames[n], 29, TitleFont, TextAlign.MiddleLeft, Gold);
         TextBox(scene, "Goal" + N(n) + "text", row, -285, -12, 100, 30, "Goal:", 20, TitleFont, TextAlign.MiddleLeft);
         TextBox(scene, "Goal" + N(n) + "textInfo", row, -50, -12, 380, 30, Goals[n], 20, TitleFont, TextAlign.MiddleLeft);
-        TextBox(scene, RewardLineName(n), row, -90, -50, 480, 40, "", 16.6f, BodyFont, TextAlign.MiddleLeft);
+        challenges._stats[n] = TextBox(scene, RewardLineName(n), row, -90, -50, 480, 40, "", 16.6f, BodyFont, TextAlign.MiddleLeft);
 
         var done = Box(scene, CompletedIconName(n), row, 290, 60, 36, 36);
         Picture(done, "coin_golden", raycast: false);
@@ -282,6 +313,8 @@ public static partial class RunCycleScreens
         done.SetActive(false);
         var notDone = Box(scene, NotCompletedIconName(n), row, 290, 60, 36, 36);
         Picture(notDone, "lock_icon", raycast: false);
+        challenges._completedIcon[n] = done;
+        challenges._notCompletedIcon[n] = notDone;
 
         var set = ButtonBox(scene, SelectName(n), row, 270, -30, 150, 64, "button_small");
         TextBox(scene, SelectName(n) + "Text", set, 0, 5, 120, 40, "SELECT", 24);
@@ -289,6 +322,8 @@ public static partial class RunCycleScreens
         Picture(Box(scene, UnselectName(n) + "Glow", unset, 0, 0, 160, 74), "white", raycast: false, new Color(0.3f, 1f, 0.4f, 0.25f));
         TextBox(scene, UnselectName(n) + "Text", unset, 0, 5, 120, 40, "UNSELECT", 20, TitleFont, TextAlign.MiddleCenter, Color.Green);
         unset.SetActive(false);
+        challenges._set[n] = set;
+        challenges._unset[n] = unset;
         string setMember = n == 1 ? nameof(Challenges.SetChallenge1) : n == 2 ? nameof(Challenges.SetChallenge2) : n == 3 ? nameof(Challenges.SetChallenge3) : nameof(Challenges.SetChallenge4);
         string unsetMember = n == 1 ? nameof(Challenges.UnCheckChallenge1) : n == 2 ? nameof(Challenges.UnSetChallenge2) : n == 3 ? nameof(Challenges.UnSetChallenge3) : nameof(Challenges.UnSetChallenge4);
         SceneBinding.BindClick(set, challenges, setMember);
@@ -304,6 +339,7 @@ public static partial class RunCycleScreens
         TextBox(scene, "Reward" + N(n) + "Text", tip, -230, -20, 100, 30, "Reward:", 20, TitleFont, TextAlign.MiddleLeft);
         TextBox(scene, "Reward" + N(n) + "TextInfo", tip, 50, -60, 460, 110, "", 20, TitleFont, TextAlign.UpperLeft, Gold);
         tip.SetActive(false);
+        challenges._tooltip[n] = tip;
         var events = row.AddComponent<PointerEvents>();
         events.Enter.AddListener(() => { if (!LoadSaves.isMobileBuild) tip.SetActive(true); });
         events.Exit.AddListener(() => { if (!LoadSaves.isMobileBuild) tip.SetActive(false); });
@@ -454,5 +490,6 @@ public static partial class RunCycleScreens
             : n == 3 ? nameof(Challenges.ClickOkOnChallengePopUp3) : nameof(Challenges.ClickOkOnChallengePopUp4);
         SceneBinding.BindClick(ok, challenges, member);
         holder.SetActive(false);
+        challenges._popUp[n] = holder;
     }
 }

@@ -135,6 +135,7 @@ public static partial class RunCycleScreens
         endless.UpgradeSound2 = sound2;
         endless._tree = built.Tree;
         built.Coins.ascendScreenScript = built.Tree;
+        WireEarlierScreens(scene, built);
         var screen = BuildTree(scene, canvas, built);
         BuildTreeExtras(scene, screen, built);
         BuildInflateControls(scene, built);
