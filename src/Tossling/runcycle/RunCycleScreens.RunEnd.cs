@@ -136,7 +136,8 @@ public static partial class RunCycleScreens
     }
 
     // What the run cycle shows, hides and rewrites on the screens built before it: the shop's challenge locks, its
-    // blocks over the auto buyer's kinds and its chance lines, and the golden shop's locked switch.
+    // blocks over the auto buyer's kinds, its chance and gamble lines and its locked auto buyer, and the golden shop's
+    // locked switch.
     private static void WireEarlierScreens(Scene scene, Built built)
     {
         var challenges = built.Challenges;
@@ -147,6 +148,9 @@ public static partial class RunCycleScreens
             scene.Find(ShopScreen.BlockHigherName), scene.Find(ShopScreen.BlockLuckyName), scene.Find(ShopScreen.BlockUpgradedName));
         (challenges.headsChance, challenges.tailsChance, challenges.luckyChance) = (TextOf(scene, ShopScreen.HeadsChanceStatsName),
             TextOf(scene, ShopScreen.TailsChanceStatsName), TextOf(scene, ShopScreen.LuckyChanceStatsName));
+        var tree = built.Tree;
+        tree.blockedAuto = scene.Find(AscendScreen.BlockedAutoName);
+        (tree.gambleWinText, tree.gambleLooseText) = (TextOf(scene, ShopScreen.GambleWinChanceName), TextOf(scene, ShopScreen.GambleLoseChanceName));
     }
 
     private static Text TextOf(Scene scene, string name) => scene.Find(name).RequireComponent<Text>();

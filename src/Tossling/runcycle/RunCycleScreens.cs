@@ -133,6 +133,8 @@ public static partial class RunCycleScreens
         var endless = built.Endless;
         endless.UpgradeSound1 = sound1;
         endless.UpgradeSound2 = sound2;
+        built.Tree.upgradeSource = sound1;
+        built.Tree.upgradeSource2 = sound2;
         endless._tree = built.Tree;
         built.Coins.ascendScreenScript = built.Tree;
         WireEarlierScreens(scene, built);
@@ -199,7 +201,7 @@ public static partial class RunCycleScreens
         BuildLines(scene, grid, place);
         for (int n = 1; n <= TreeNodes.Count; n++)
             BuildNode(scene, grid, tree, TreeNodes.Table[n], place[n]);
-        BuildStats(scene, grid, rowOf);
+        BuildStats(scene, grid, tree, rowOf);
         BuildFrames(scene, screen, tree);
         screen.SetActive(false);
         return screen;
@@ -289,25 +291,30 @@ public static partial class RunCycleScreens
         var price = TextBox(scene, node.PriceText, button, 74, PriceY, 60, PriceHeight, node.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), 20, PriceFont, TextAlign.MiddleRight);
         price.Outline = PriceOutline;
         price.Color = ShopColors.Red;
+        tree._priceText[n] = price;
         Picture(Box(scene, node.NameWidget + "Coin", button, 118, PriceY, PriceHeight, PriceHeight), "coin_golden", raycast: false);
 
         var block = Box(scene, node.Block, holder, Vector3.Zero, new Vector2(NodeWidth, NodeHeight));
         Picture(block, "white", raycast: true, BlockShade);
+        tree._block[n] = block;
 
         var bought = Box(scene, node.BoughtMarker, holder, Vector3.Zero, new Vector2(NodeWidth, NodeHeight));
         Picture(bought, "white", raycast: true, BoughtTint);
         bought.AddComponent<Button>().OnClick.AddListener(() => tree.OpenPurchasedFrame(n));
         bought.SetActive(false);
+        tree._marker[n] = bought;
         // The marks sit over the price line, which a bought or locked node no longer needs.
         var badge = Box(scene, node.BoughtMarker2, holder, BadgeX, PriceY, BadgeWidth, PriceHeight + 2);
         Picture(badge, "white", raycast: false, BoughtBadge);
         TextBox(scene, Localisation.SceneTexts.LockedName, badge, 0, 0, BadgeWidth - 4, PriceHeight, "UNLOCKED", 12, BodyFont);
         badge.SetActive(false);
+        tree._marker2[n] = badge;
 
         if (node.Cover is not null)
         {
             var cover = Box(scene, node.Cover, holder, Vector3.Zero, new Vector2(NodeWidth, NodeHeight));
             Picture(cover, "white", raycast: true, LockShade);
+            tree._cover[n] = cover;
             var plate = Box(scene, node.Cover + "Plate", cover, BadgeX, PriceY, BadgeWidth, PriceHeight + 2);
             Picture(plate, "white", raycast: false, LockPlate);
             Picture(Box(scene, node.Cover + "Icon", plate, -BadgeWidth / 2 + 12, 0, 16, 16), "lock_icon", raycast: false);
@@ -316,20 +323,20 @@ public static partial class RunCycleScreens
     }
 
     // Each branch's statistics under its last node; the special branch's above its first.
-    private static void BuildStats(Scene scene, GameObject grid, int[] rowOf)
+    private static void BuildStats(Scene scene, GameObject grid, AscendScreen tree, int[] rowOf)
     {
-        Stat(TreeBranch.Rich, AscendScreen.RichStatsName, rowOf[ColumnOf(TreeBranch.Rich)]);
-        Stat(TreeBranch.Sale, AscendScreen.SaleStatsName, rowOf[ColumnOf(TreeBranch.Sale)]);
-        Stat(TreeBranch.Bag, AscendScreen.BagStatsName, rowOf[ColumnOf(TreeBranch.Bag)]);
-        Stat(TreeBranch.Active, AscendScreen.ActiveStatsName, rowOf[ColumnOf(TreeBranch.Active)]);
-        Stat(TreeBranch.Special, AscendScreen.SpecialStatsName, SpecialFirstRow - 1, NodeHeight);
+        tree.richStats = Stat(TreeBranch.Rich, AscendScreen.RichStatsName, rowOf[ColumnOf(TreeBranch.Rich)]);
+        tree.cheaperPriceText = Stat(TreeBranch.Sale, AscendScreen.SaleStatsName, rowOf[ColumnOf(TreeBranch.Sale)]);
+        tree.starWithCoinsText = Stat(TreeBranch.Bag, AscendScreen.BagStatsName, rowOf[ColumnOf(TreeBranch.Bag)]);
+        tree.activeFlipperBonusText = Stat(TreeBranch.Active, AscendScreen.ActiveStatsName, rowOf[ColumnOf(TreeBranch.Active)]);
+        tree.cheaperSpecialUpgradesCost = Stat(TreeBranch.Special, AscendScreen.SpecialStatsName, SpecialFirstRow - 1, NodeHeight);
 
-        void Stat(TreeBranch branch, string name, float row, float height = RowPitch + 30)
+        Text Stat(TreeBranch branch, string name, float row, float height = RowPitch + 30)
         {
             var panel = Box(scene, name + "Panel", grid, ColumnX(ColumnOf(branch)), RowY(row) + (NodeHeight - height) / 2, NodeWidth, height);
             Picture(panel, "panel_dark", raycast: false);
             // Inside the panel's rim: 14 units at the top, 18 at the bottom.
-            TextBox(scene, name, panel, 0, 2, NodeWidth - 40, height - 36, "", 18, BodyFont);
+            return TextBox(scene, name, panel, 0, 2, NodeWidth - 40, height - 36, "", 18, BodyFont);
         }
     }
 
@@ -338,11 +345,12 @@ public static partial class RunCycleScreens
     // in the middle (its component gives it the phone's size, place and scale each time it opens), the buttons under it.
     private static void BuildFrames(Scene scene, GameObject screen, AscendScreen tree)
     {
-        DescriptionFrame(scene, screen, EmptyFrameName);
+        tree.frames = new GameObject[TreeNodes.Count + 1];
+        tree.frames[0] = DescriptionFrame(scene, screen, EmptyFrameName);
         for (int n = 1; n <= TreeNodes.Count; n++)
         {
             var node = TreeNodes.Table[n];
-            var frame = DescriptionFrame(scene, screen, node.FrameName);
+            var frame = tree.frames[n] = DescriptionFrame(scene, screen, node.FrameName);
             TextBox(scene, node.DescriptionWidget, frame, 0, 0, FrameWidth - 24, FrameHeight - 30, "", 8, TitleFont);
         }
 
@@ -354,6 +362,10 @@ public static partial class RunCycleScreens
         Picture(Box(scene, "closeBtnIcon", close, 0, FaceY, 44, 44), "close_icon", raycast: false);
         SceneBinding.BindClick(close, tree, nameof(AscendScreen.CloseFrame));
         buttons.SetActive(false);
+        tree.mobileButtons = buttons;
+        tree.purchaseButton = purchase.RequireComponent<Button>();
+        tree._purchaseFace = purchase.RequireComponent<Image>();
+        tree.closeBtn = close;
     }
 
     // The frame's face is its child "inFrame", which the phone enlarges into a rim around the frame.
