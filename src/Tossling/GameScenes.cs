@@ -62,6 +62,8 @@ public static class GameScenes
         HiddenCoinsScreen.BuildUpdateNotice(scene, canvas);
         // The in-game menu, its settings and the phone layout, which find the shop's info buttons and tooltips.
         MenuScreen.Build(scene, canvas);
+        // The run cycle's components close and save through objects of the records and the menu, built after them.
+        RunCycleScreens.WireLaterScreens(scene, runCycle);
         // The localised texts, which find the widgets of every screen above.
         Localisation.LocalisationScreen.Build(scene, canvas);
         // The start screen covers everything until its button is pressed: keep it last but for the notice below.

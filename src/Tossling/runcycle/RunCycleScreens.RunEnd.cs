@@ -151,6 +151,30 @@ public static partial class RunCycleScreens
         var tree = built.Tree;
         tree.blockedAuto = scene.Find(AscendScreen.BlockedAutoName);
         (tree.gambleWinText, tree.gambleLooseText) = (TextOf(scene, ShopScreen.GambleWinChanceName), TextOf(scene, ShopScreen.GambleLoseChanceName));
+
+        // The choice rewrites the run's lines of the shop and brings back the board's flippers.
+        var choice = built.Choice;
+        (choice.headsStats, choice.tailsStats, choice.luckyStats) = (challenges.headsChance, challenges.tailsChance, challenges.luckyChance);
+        (choice.gambleWinText, choice.gambleLooseText) = (tree.gambleWinText, tree.gambleLooseText);
+        choice.autoScript = scene.RequireComponent<AutoUpgrade>();
+        for (int k = 1; k <= PileOfCoinsMechanics.Piles; k++)
+            choice.pileTexts[k] = TextOf(scene, ShopScreen.PileAmountName(k));
+        (choice.pileCountText, choice.pileWaitTimeText) = (TextOf(scene, ShopScreen.PileCountName), TextOf(scene, ShopScreen.PileWaitName));
+        (choice.pileStatsText, choice.pileBagAmount) = (TextOf(scene, ShopScreen.PileTotalStatsName), TextOf(scene, ShopScreen.PileBagsStatsName));
+        for (int row = 1; row <= UpgradeChain.Rows; row++)
+        {
+            choice.upgradeStats[row] = TextOf(scene, UpgradeChain.Table[row].StatsWidget);
+            choice.upgradeCounts[row] = TextOf(scene, UpgradeChain.Table[row].CountWidget);
+        }
+        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
+            choice.flippers[slot] = scene.Find(BoardScreen.TapName(slot));
+    }
+
+    /// <summary>Hands the run cycle's components what the screens built after it hold: the RESET EVERYTHING
+    /// question, which the choice and the return from the tree close.</summary>
+    public static void WireLaterScreens(Scene scene, Built built)
+    {
+        built.Choice.choose = scene.Find(ResetScreen.PanelName);
     }
 
     private static Text TextOf(Scene scene, string name) => scene.Find(name).RequireComponent<Text>();

@@ -137,6 +137,7 @@ public static partial class RunCycleScreens
         built.Tree.upgradeSource2 = sound2;
         endless._tree = built.Tree;
         built.Coins.ascendScreenScript = built.Tree;
+        built.Choice.challengeDropDown = built.Tabs;
         WireEarlierScreens(scene, built);
         var screen = BuildTree(scene, canvas, built);
         BuildTreeExtras(scene, screen, built);
@@ -150,24 +151,28 @@ public static partial class RunCycleScreens
         var choice = built.Choice;
         var screen = Box(scene, ChoiceScreenName, canvas, Vector3.Zero, new Vector2(1920, 1080));
         Picture(screen, "white", raycast: true, Dim);
+        choice.headsOrTails = screen;
         var panel = Box(scene, "headsOrTailsPanel", screen, 0, 20, 960, 620);
         Picture(panel, "panel", raycast: true);
         // The prompt and the two confirmations share the line above the coins.
-        TextBox(scene, "HeadsOrTails", panel, 0, 200, 820, 110, "Heads or Tails?", 72);
+        choice.chooseHeadsOrTailsText = TextBox(scene, "HeadsOrTails", panel, 0, 200, 820, 110, "Heads or Tails?", 72).GameObject;
         var heads = TextBox(scene, ChoseHeadsName, panel, 0, 200, 820, 110, "You chose Heads!", 64).GameObject;
         var tails = TextBox(scene, ChoseTailsName, panel, 0, 200, 820, 110, "You chose Tails!", 64).GameObject;
         heads.SetActive(false);
         tails.SetActive(false);
+        (choice.choseHeadsText, choice.choseTailsText) = (heads, tails);
         var headsCoin = ButtonBox(scene, HeadsName, panel, -200, -70, 300, 300, "coin_heads");
         SceneBinding.BindClick(headsCoin, choice, nameof(EnterText.ChooseHeads));
         var tailsCoin = ButtonBox(scene, TailsName, panel, 200, -70, 300, 300, "coin_tails");
         SceneBinding.BindClick(tailsCoin, choice, nameof(EnterText.ChooseTails));
-        Sound(scene, ChoiceSoundName, screen, "choseCoinSound");
+        (choice.heads, choice.tails) = (headsCoin, tailsCoin);
+        choice.choseCoinSoundEffect = Sound(scene, ChoiceSoundName, screen, "choseCoinSound");
 
         // While the chosen face is shown nothing on the screen takes a press.
         var block = Box(scene, BlockScreenName, screen, Vector3.Zero, new Vector2(1920, 1080));
         Picture(block, "white", raycast: true, Color.Clear);
         block.SetActive(false);
+        choice.blockScreen = block;
 
         BuildOverlays(scene, canvas, screen, built);
     }
@@ -204,6 +209,7 @@ public static partial class RunCycleScreens
         BuildStats(scene, grid, tree, rowOf);
         BuildFrames(scene, screen, tree);
         screen.SetActive(false);
+        built.Choice.ascendScreen = screen;
         return screen;
     }
 
