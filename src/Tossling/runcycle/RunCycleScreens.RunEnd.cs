@@ -100,12 +100,14 @@ public static partial class RunCycleScreens
         SceneBinding.BindClick(real, ascend, nameof(Ascend.ChooseAscendButton));
         real.SetActive(false);
         fake.SetActive(true);
+        (ascend.has21FlippsAscendButton, ascend.doesNotHave21FlippsAscendButton) = (real, fake);
         var caption = TextBox(scene, "inflate", area, -80, 7, 150, 40, "Inflate", 26);
         caption.RaycastTarget = false;
         // Phones: what inflating is, the explanation a desktop pointer gets over INFLATE.
         ButtonBox(scene, MenuScreen.InflationExplanationButtonName, area, 14, 24, 24, 24, "info_icon").SetActive(false);
-        TextBox(scene, Have21Name, area, 170, 6, 300, 48, "You have 21 tosslings!", 17, TitleFont, TextAlign.MiddleCenter, Color.Green).GameObject.SetActive(false);
-        TextBox(scene, Need21Name, area, 170, 6, 300, 48, "You need 21 tosslings!", 17, TitleFont, TextAlign.MiddleCenter, Color.Red);
+        ascend.youHave21FlippersText = TextBox(scene, Have21Name, area, 170, 6, 300, 48, "You have 21 tosslings!", 17, TitleFont, TextAlign.MiddleCenter, Color.Green).GameObject;
+        ascend.youHave21FlippersText.SetActive(false);
+        ascend.youNeed21FlippersText = TextBox(scene, Need21Name, area, 170, 6, 300, 48, "You need 21 tosslings!", 17, TitleFont, TextAlign.MiddleCenter, Color.Red).GameObject;
         // The Inflation Coin balance to the right of the gate's line.
         Picture(Box(scene, "ascendCoinsIcon", area, 345, 4, 26, 26), "coin_golden", raycast: false);
         built.BarBalance = TextBox(scene, AscendCoins.BalanceName, area, 410, 4, 100, 30, "0", 18, TitleFont, TextAlign.MiddleLeft, Gold);
@@ -127,8 +129,8 @@ public static partial class RunCycleScreens
             Picture(indicator, "white", raycast: false, ActiveFrame);
             indicator.SetActive(false);
             var quit = ButtonBox(scene, QuitButtonName(n), bar, -455, 2, 320, 62, "button_small");
-            built.Challenges._quit[n] = quit;
-            built.Challenges._current[n] = indicator;
+            built.Challenges._quit[n] = ascend.quitChallengeButton[n] = quit;
+            built.Challenges._current[n] = ascend.challengeActive[n] = indicator;
             TextBox(scene, "quitChall" + N(n), quit, 0, 5, 300, 40, "QUIT CHALLENGE #" + N(n), 30);
             SceneBinding.BindClick(quit, ascend, nameof(Ascend.DoYouWichToQuitChallenge));
             quit.SetActive(false);
@@ -166,15 +168,40 @@ public static partial class RunCycleScreens
             choice.upgradeStats[row] = TextOf(scene, UpgradeChain.Table[row].StatsWidget);
             choice.upgradeCounts[row] = TextOf(scene, UpgradeChain.Table[row].CountWidget);
         }
+
+        // The inflate hides the board's slots and flippers, stops the golden ones and puts the run back.
+        var ascend = built.Ascend;
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
-            choice.flippers[slot] = scene.Find(BoardScreen.TapName(slot));
+        {
+            choice.flippers[slot] = ascend.flipper[slot] = scene.Find(BoardScreen.TapName(slot));
+            ascend.slotObject[slot] = scene.Find(BoardScreen.SlotName(slot));
+            ascend.specialFlipper[slot] = scene.Find(BoardScreen.GoldenSlotPrefix + slot);
+            ascend.hideMuteFlipperHoverOver[slot] = scene.Find(BoardScreen.MuteHoverPrefix + slot);
+        }
+        (ascend.lockFipMore, ascend.lockAutoFlips, ascend.lockUpgradedFlips, ascend.lockHigherChance, ascend.lockLucky) =
+            (challenges.lockFlipMoreCoins, challenges.lockAutoFlips, challenges.lockUpgradedCoinFlips, challenges.lockHigherChance, challenges.lockLucky);
+        (ascend.blockAuto, ascend.blockHigher, ascend.blockLucky, ascend.blockUpgradedAuto) =
+            (challenges.blockAuto, challenges.blockHigher, challenges.blockLucky, challenges.blockUpgradedAuto);
+        ascend.flipAllAutoOnButton = scene.Find(GoldenScreen.OnButtonName).RequireComponent<Button>();
+        ascend.mainScript = scene.Find(BoardScreen.LogicName).RequireComponent<MainButtonClick>();
+        ascend.pileOfCoinsScript = scene.Find(ShopScreen.LogicName).RequireComponent<PileOfCoinsMechanics>();
+        ascend.goldenFlipsScript = scene.Find(GoldenScreen.GoldenLogicName).RequireComponent<GoldenFlipsButton>();
     }
 
     /// <summary>Hands the run cycle's components what the screens built after it hold: the RESET EVERYTHING
-    /// question, which the choice and the return from the tree close.</summary>
+    /// question and the menu, which the choice and the return from the tree close, the top bar's sound and menu
+    /// buttons, which the tree hides, and SAVE GAME, which a challenge quit presses.</summary>
     public static void WireLaterScreens(Scene scene, Built built)
     {
-        built.Choice.choose = scene.Find(ResetScreen.PanelName);
+        var ascend = built.Ascend;
+        built.Choice.choose = ascend.choose = scene.Find(ResetScreen.PanelName);
+        ascend.menu = scene.Find(MenuScreen.MenuName);
+        ascend.savebutton = scene.Find(RecordsScreen.SaveButtonName).RequireComponent<Button>();
+        ascend.menuButtons = new[]
+        {
+            scene.Find(MenuScreen.MuteButtonName), scene.Find(MenuScreen.UnmuteButtonName),
+            scene.Find(MenuScreen.OpenMenuButtonName), scene.Find(MenuScreen.CloseMenuButtonName),
+        };
     }
 
     private static Text TextOf(Scene scene, string name) => scene.Find(name).RequireComponent<Text>();
@@ -199,12 +226,13 @@ public static partial class RunCycleScreens
             var cover = Box(scene, ViewCoverName(n), holder, Vector3.Zero, holder.Size);
             Picture(cover, "white", raycast: true, ViewShade);
             cover.SetActive(false);
+            ascend.viewScreenUpgrade[n] = cover;
         }
 
         BuildEndless(scene, screen, built.Endless);
         // Under the tree, where the description frames open.
-        TextBox(scene, InflateOnceName, screen, -330, -470, 600, 30, "Inflate once to see stats", 20);
-        BuildChallengeList(scene, screen, built.Challenges, built.Tabs);
+        ascend.inflateOncE = TextBox(scene, InflateOnceName, screen, -330, -470, 600, 30, "Inflate once to see stats", 20).GameObject;
+        BuildChallengeList(scene, screen, built);
 
         // Looking only: the close button in Back's place, and the challenge list out of reach, since a challenge
         // chosen in the middle of a run would run without its start.
@@ -220,6 +248,7 @@ public static partial class RunCycleScreens
             screen.SetActive(false);
         });
         view.SetActive(false);
+        ascend.justViewInflationScreen = view;
     }
 
     private static void BuildEndless(Scene scene, GameObject screen, EndlessInflation endless)
@@ -260,8 +289,9 @@ public static partial class RunCycleScreens
         ShopScreen.InfoButton(scene, EndlessInfoName, entry, -entry.Size.X / 2 - 22, 0, hover);
     }
 
-    private static void BuildChallengeList(Scene scene, GameObject screen, Challenges challenges, ChallengesTabs tabs)
+    private static void BuildChallengeList(Scene scene, GameObject screen, Built built)
     {
+        var (challenges, tabs) = (built.Challenges, built.Tabs);
         var open = ButtonBox(scene, ListOpenName, screen, -790, 490, 300, 76, "button");
         var down = TextBox(scene, ArrowDownName, screen, -675, 495, 40, 40, "v", 30);
         down.RaycastTarget = false;
@@ -276,7 +306,7 @@ public static partial class RunCycleScreens
         tabs.ButtonDropUp = closeList;
         tabs.arrowUp = up.GameObject;
         tabs.arrowDown = down.GameObject;
-        challenges.buttonDropBar = closeList.RequireComponent<Button>();
+        challenges.buttonDropBar = built.Ascend.button = built.Ascend.buttonDropBar = closeList.RequireComponent<Button>();
         // One caption over both buttons.
         TextBox(scene, "challengesText", screen, -810, 495, 220, 50, "Challenges", 30).RaycastTarget = false;
 
@@ -297,7 +327,7 @@ public static partial class RunCycleScreens
         challenges.infoCloseBar = infoClose;
 
         for (int n = 1; n <= Challenges.Count; n++)
-            BuildChallengeRow(scene, list, screen, challenges, n);
+            built.Ascend.chal[n] = BuildChallengeRow(scene, list, screen, challenges, n);
 
         // Phones: the dimming behind the info bar and the dialog with its buttons.
         var infoDim = Box(scene, InfoDimName, screen, 0, 0, 1920, 1080);
@@ -322,7 +352,7 @@ public static partial class RunCycleScreens
         list.SetActive(false);
     }
 
-    private static void BuildChallengeRow(Scene scene, GameObject list, GameObject screen, Challenges challenges, int n)
+    private static GameObject BuildChallengeRow(Scene scene, GameObject list, GameObject screen, Challenges challenges, int n)
     {
         const float rowHeight = 190f;
         var row = Box(scene, ChallengeRowName(n), list, 0, 300 - (n - 1) * (rowHeight + 12), 720, rowHeight);
@@ -371,6 +401,7 @@ public static partial class RunCycleScreens
         var events = row.AddComponent<PointerEvents>();
         events.Enter.AddListener(() => { if (!LoadSaves.isMobileBuild) tip.SetActive(true); });
         events.Exit.AddListener(() => { if (!LoadSaves.isMobileBuild) tip.SetActive(false); });
+        return row;
     }
 
     // ---- Over every screen: the confirmation panels, the inflate cover, the pop-ups.
@@ -383,6 +414,7 @@ public static partial class RunCycleScreens
         var cover = Box(scene, ChoiceCoverName, choiceScreen, Vector3.Zero, new Vector2(1920, 1080));
         Picture(cover, "white", raycast: true, Color.Clear);
         cover.SetActive(false);
+        ascend.blockHeadsOrTails = cover;
 
         var confirm = Panel(scene, canvas, ConfirmInflateName, 820, 470);
         TextBox(scene, "doYouWishToInflate", confirm, 0, 180, 760, 50, "Do you wish to INFLATE?", 36);
@@ -392,26 +424,31 @@ public static partial class RunCycleScreens
         TextBox(scene, "inflationCoins", confirm, 200, -20, 340, 40, "Inflation Coins", 26, TitleFont, TextAlign.MiddleLeft);
         PanelButton(scene, confirm, "inflateYes", "YES", "YES", -160, ascend, nameof(Ascend.ASCENTNOW), BodyFont);
         PanelButton(scene, confirm, "inflateNo", "NO", "NO", 160, ascend, nameof(Ascend.DontAscent), BodyFont);
+        ascend.chooseToAscend = confirm.Parent!;
 
         var back = Panel(scene, canvas, ConfirmBackName, 760, 320);
         TextBox(scene, "backToFlippingIflated", back, 0, 70, 700, 100, "Do you wish to go back to flipping coins?", 32);
         PanelButton(scene, back, "backYes", "yes", "YES", -160, ascend, nameof(Ascend.BackToFlipping));
         PanelButton(scene, back, "backNo", "no", "NO", 160, ascend, nameof(Ascend.starInAscend));
+        ascend.chooseToGoBackToPlipping = back.Parent!;
 
         var quit = Panel(scene, canvas, ConfirmQuitName, 820, 420);
         TextBox(scene, "quitPlayingChallenge", quit, 0, 140, 760, 60, "Do you wish to quit playing this challenge?", 32, BodyFont);
         TextBox(scene, "quitChallengeDesc", quit, 0, 40, 740, 110, "", 20, BodyFont);
         PanelButton(scene, quit, "quitYes", "quitChalYes", "YES", -160, ascend, nameof(Ascend.quitChallengesYes));
         PanelButton(scene, quit, "quitNo", "quitChalNo", "NO", 160, ascend, nameof(Ascend.quitChallengesNo));
+        ascend.challengeYesOrNo = quit.Parent!;
 
         // Phones: "only look" with fewer than 21 slots asks first.
         var dark = Box(scene, Need21DimName, canvas, 0, 0, 1920, 1080);
         Picture(dark, "white", raycast: true, Dim);
         dark.SetActive(false);
+        ascend.dark21Flipper = dark;
         var need = Box(scene, Need21TooltipName, canvas, 0, 43, 300, 120);
         Picture(need, "tooltip_bg", raycast: false);
         TextBox(scene, "needs21Tosslings", need, 0, 10, 270, 80, "Needs 21 tosslings!", 20);
         need.SetActive(false);
+        ascend.need21FlipperTooltip = need;
         var view = ButtonBox(scene, Need21ViewName, canvas, -130, -200, 220, 80, "button");
         TextBox(scene, Need21ViewName + "Text", view, 0, 5, 200, 50, "View", 32);
         view.RequireComponent<Button>().OnClick.AddListener(() =>
@@ -420,10 +457,12 @@ public static partial class RunCycleScreens
             ascend.openJustLookAtInflationTree();
         });
         view.SetActive(false);
+        ascend.veiwBtn = view;
         var close21 = ButtonBox(scene, Need21CloseName, canvas, 130, -200, 80, 80, "button_small");
         Picture(Box(scene, Need21CloseName + "Icon", close21, 0, 5, 40, 40), "close_icon", raycast: false);
         SceneBinding.BindClick(close21, ascend, nameof(Ascend.CLose21Btn));
         close21.SetActive(false);
+        ascend.close21FLipperBtn = close21;
 
         var not21Balance = BuildInflationExplanation(scene, canvas);
         // Each component that shows the balance keeps its own note of what it showed last.
@@ -437,10 +476,11 @@ public static partial class RunCycleScreens
 
         // The inflate: the vanishing slots' sound and the cover over every screen while they go.
         var sequence = Box(scene, InflateSequenceName, canvas, Vector3.Zero, Vector2.Zero);
-        Sound(scene, PoofSoundName, sequence, "pooSoundEffect");
+        ascend.poofSound = Sound(scene, PoofSoundName, sequence, "pooSoundEffect");
         var block = Box(scene, BlockScreenName, sequence, Vector3.Zero, new Vector2(1920, 1080));
         Picture(block, "white", raycast: true, Color.Clear);
         block.SetActive(false);
+        ascend.blockScreen = block;
     }
 
     // How inflating works: beside INFLATE while the pointer is on it (desktop), over the shop, which the top bar is

@@ -138,6 +138,8 @@ public static partial class RunCycleScreens
         endless._tree = built.Tree;
         built.Coins.ascendScreenScript = built.Tree;
         built.Choice.challengeDropDown = built.Tabs;
+        built.Ascend.ascendScreenScript = built.Tree;
+        built.Ascend.challScript = built.Challenges;
         WireEarlierScreens(scene, built);
         var screen = BuildTree(scene, canvas, built);
         BuildTreeExtras(scene, screen, built);
@@ -151,11 +153,11 @@ public static partial class RunCycleScreens
         var choice = built.Choice;
         var screen = Box(scene, ChoiceScreenName, canvas, Vector3.Zero, new Vector2(1920, 1080));
         Picture(screen, "white", raycast: true, Dim);
-        choice.headsOrTails = screen;
+        choice.headsOrTails = built.Ascend.HeadsOrTails = screen;
         var panel = Box(scene, "headsOrTailsPanel", screen, 0, 20, 960, 620);
         Picture(panel, "panel", raycast: true);
         // The prompt and the two confirmations share the line above the coins.
-        choice.chooseHeadsOrTailsText = TextBox(scene, "HeadsOrTails", panel, 0, 200, 820, 110, "Heads or Tails?", 72).GameObject;
+        choice.chooseHeadsOrTailsText = built.Ascend.chooseHOTtext = TextBox(scene, "HeadsOrTails", panel, 0, 200, 820, 110, "Heads or Tails?", 72).GameObject;
         var heads = TextBox(scene, ChoseHeadsName, panel, 0, 200, 820, 110, "You chose Heads!", 64).GameObject;
         var tails = TextBox(scene, ChoseTailsName, panel, 0, 200, 820, 110, "You chose Tails!", 64).GameObject;
         heads.SetActive(false);
@@ -192,6 +194,7 @@ public static partial class RunCycleScreens
         var viewing = viewingText.GameObject;
         viewing.SetActive(false);
         var back = ButtonBox(scene, BackButtonName, screen, BackX, BackY, 300, 76, "button");
+        (built.Ascend.justViweingText, built.Ascend.backToFlippingButton, built.Ascend.ascensionScreen) = (viewing, back, screen);
         TextBox(scene, "backToFlipping", back, 0, FaceY, 270, 50, "Back to flipping", 28, BodyFont);
 
         var grid = Box(scene, "inflationTree", screen, Vector3.Zero, new Vector2(1920, 1080));
