@@ -464,7 +464,7 @@ public static partial class RunCycleScreens
         close21.SetActive(false);
         ascend.close21FLipperBtn = close21;
 
-        var not21Balance = BuildInflationExplanation(scene, canvas);
+        var not21Balance = BuildInflationExplanation(scene, canvas, ascend);
         // Each component that shows the balance keeps its own note of what it showed last.
         Text[] Bare() => new[] { built.BarBalance, not21Balance, clickedBalance };
         built.Tree._balanceTexts = new BalanceTexts(built.TreeBalance, Bare());
@@ -487,7 +487,7 @@ public static partial class RunCycleScreens
     // under; on phones opened in the middle by its button, with the phone info bar and its close button. The panel is
     // built at a quarter of its size and four times the scale, the scale the phone opens it at; its content, at a
     // quarter of that, is laid out in canvas units.
-    private static Text BuildInflationExplanation(Scene scene, GameObject canvas)
+    private static Text BuildInflationExplanation(Scene scene, GameObject canvas, Ascend ascend)
     {
         const float q = 0.25f;
         var info = Box(scene, MenuScreen.InflationExplanationName, canvas, -440, 180, 700 * q, 480 * q);
@@ -504,8 +504,8 @@ public static partial class RunCycleScreens
         Picture(Box(scene, MenuScreen.InflationExplanationCloseName + "Icon", close, 0, 4, 32, 32), "close_icon", raycast: false);
         bar.SetActive(false);
         info.SetActive(false);
-        ShowWhileHovered(scene.Find(InflateButtonName), info);
-        ShowWhileHovered(scene.Find(FakeInflateButtonName), info);
+        ShowWhileHovered(ascend.has21FlippsAscendButton, info);
+        ShowWhileHovered(ascend.doesNotHave21FlippsAscendButton, info);
         return balance;
     }
 
