@@ -47,10 +47,10 @@ public static class GameScenes
         // find the board's slots, the shop's special entry and the auto flippers.
         GoldenScreen.Build(scene, canvas);
         // The run cycle's screens: the inflation tree (and the later inflate screens) over the board and shop.
-        RunCycleScreens.Build(scene, canvas);
+        var runCycle = RunCycleScreens.Build(scene, canvas);
         // The heads-or-tails choice covers the board, the shop and the tree at the start of every run; the records'
         // panels and the menu stay above it (the menu can be open while the choice shows).
-        RunCycleScreens.BuildChoice(scene, canvas);
+        RunCycleScreens.BuildChoice(scene, canvas, runCycle);
         // The records: the loaders and the save cycle (the loaders run first at scene start through their start
         // order, wherever they stand), the SAVE GAME button, the saved pop-ups and the offline bar over the screens above.
         RecordsScreen.Build(scene, canvas);
@@ -62,6 +62,8 @@ public static class GameScenes
         HiddenCoinsScreen.BuildUpdateNotice(scene, canvas);
         // The in-game menu, its settings and the phone layout, which find the shop's info buttons and tooltips.
         MenuScreen.Build(scene, canvas);
+        // The run cycle's components close and save through objects of the records and the menu, built after them.
+        RunCycleScreens.WireLaterScreens(scene, runCycle);
         // The localised texts, which find the widgets of every screen above.
         Localisation.LocalisationScreen.Build(scene, canvas);
         // The start screen covers everything until its button is pressed: keep it last but for the notice below.

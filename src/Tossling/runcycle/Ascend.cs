@@ -31,101 +31,33 @@ public class Ascend : Component
     /// <summary>Seconds from a challenge quit to the save and the uncovering of the choice screen.</summary>
     public const float QuitSeconds = 2.3f;
 
-    private readonly GameObject[] flipper = new GameObject[SlotLayout.SlotCount + 1];
-    private readonly GameObject[] slotObject = new GameObject[SlotLayout.SlotCount + 1];
-    private readonly GameObject[] specialFlipper = new GameObject[SlotLayout.SlotCount + 1];
-    private readonly GameObject[] hideMuteFlipperHoverOver = new GameObject[SlotLayout.SlotCount + 1];
-    private readonly GameObject[] chal = new GameObject[Challenges.Count + 1];
-    private readonly GameObject[] quitChallengeButton = new GameObject[Challenges.Count + 1];
-    private readonly GameObject[] challengeActive = new GameObject[Challenges.Count + 1];
-    private readonly GameObject[] viewScreenUpgrade = new GameObject[TreeNodes.Count + 1];
+    internal readonly GameObject[] flipper = new GameObject[SlotLayout.SlotCount + 1];
+    internal readonly GameObject[] slotObject = new GameObject[SlotLayout.SlotCount + 1];
+    internal readonly GameObject[] specialFlipper = new GameObject[SlotLayout.SlotCount + 1];
+    internal readonly GameObject[] hideMuteFlipperHoverOver = new GameObject[SlotLayout.SlotCount + 1];
+    internal readonly GameObject[] chal = new GameObject[Challenges.Count + 1];
+    internal readonly GameObject[] quitChallengeButton = new GameObject[Challenges.Count + 1];
+    internal readonly GameObject[] challengeActive = new GameObject[Challenges.Count + 1];
+    internal readonly GameObject[] viewScreenUpgrade = new GameObject[TreeNodes.Count + 1];
 
-    private GameObject has21FlippsAscendButton = null!, doesNotHave21FlippsAscendButton = null!;
-    private GameObject youHave21FlippersText = null!, youNeed21FlippersText = null!, inflateOncE = null!, chooseToAscend = null!;
-    private GameObject blockScreen = null!, ascensionScreen = null!, backToFlippingButton = null!;
-    private AudioSource poofSound = null!;
-    private Button button = null!, flipAllAutoOnButton = null!, buttonDropBar = null!, savebutton = null!;
-    private GameObject?[] menuButtons = null!;
-    private GameObject lockFipMore = null!, lockAutoFlips = null!, lockUpgradedFlips = null!, lockHigherChance = null!, lockLucky = null!;
-    private GameObject blockAuto = null!, blockHigher = null!, blockLucky = null!, blockUpgradedAuto = null!;
-    private GameObject chooseToGoBackToPlipping = null!, HeadsOrTails = null!, chooseHOTtext = null!;
-    private GameObject menu = null!, choose = null!;
-    private GameObject challengeYesOrNo = null!, blockHeadsOrTails = null!;
-    private GameObject need21FlipperTooltip = null!, close21FLipperBtn = null!, veiwBtn = null!, dark21Flipper = null!;
-    private GameObject justViweingText = null!, justViewInflationScreen = null!;
-    private AscendScreen ascendScreenScript = null!;
-    private Challenges challScript = null!;
-    private MainButtonClick mainScript = null!;
-    private PileOfCoinsMechanics pileOfCoinsScript = null!;
-    private GoldenFlipsButton goldenFlipsScript = null!;
-
-    protected override void Awake()
-    {
-        for (int k = 1; k <= SlotLayout.SlotCount; k++)
-        {
-            flipper[k] = FindObject(BoardScreen.TapName(k));
-            slotObject[k] = FindObject(BoardScreen.SlotName(k));
-            specialFlipper[k] = FindObject(BoardScreen.GoldenSlotPrefix + k);
-            hideMuteFlipperHoverOver[k] = FindObject(BoardScreen.MuteHoverPrefix + k);
-        }
-        for (int n = 1; n <= Challenges.Count; n++)
-        {
-            chal[n] = FindObject(RunCycleScreens.ChallengeRowName(n));
-            quitChallengeButton[n] = FindObject(RunCycleScreens.QuitButtonName(n));
-            challengeActive[n] = FindObject(RunCycleScreens.CurrentChallengeName(n));
-        }
-        for (int n = 1; n <= TreeNodes.Count; n++)
-            viewScreenUpgrade[n] = FindObject(RunCycleScreens.ViewCoverName(n));
-
-        has21FlippsAscendButton = FindObject(RunCycleScreens.InflateButtonName);
-        doesNotHave21FlippsAscendButton = FindObject(RunCycleScreens.FakeInflateButtonName);
-        youHave21FlippersText = FindObject(RunCycleScreens.Have21Name);
-        youNeed21FlippersText = FindObject(RunCycleScreens.Need21Name);
-        inflateOncE = FindObject(RunCycleScreens.InflateOnceName);
-        chooseToAscend = FindObject(RunCycleScreens.ConfirmInflateName);
-        blockScreen = FindObject(RunCycleScreens.InflateCoverPath);
-        poofSound = FindObject<AudioSource>(RunCycleScreens.PoofSoundName);
-        ascensionScreen = FindObject(RunCycleScreens.TreeScreenName);
-        backToFlippingButton = FindObject(RunCycleScreens.BackButtonName);
-        button = FindObject<Button>(RunCycleScreens.ListCloseName);
-        buttonDropBar = button;
-        flipAllAutoOnButton = FindObject<Button>(GoldenScreen.OnButtonName);
-        savebutton = FindObject<Button>(RecordsScreen.SaveButtonName);
-        menuButtons = new[]
-        {
-            FindObject(MenuScreen.MuteButtonName), FindObject(MenuScreen.UnmuteButtonName),
-            FindObject(MenuScreen.OpenMenuButtonName), FindObject(MenuScreen.CloseMenuButtonName),
-        };
-        lockFipMore = FindObject(RunCycleScreens.LockFlipMoreName);
-        lockAutoFlips = FindObject(RunCycleScreens.LockAutoFlipsName);
-        lockUpgradedFlips = FindObject(RunCycleScreens.LockUpgradedFlipsName);
-        lockHigherChance = FindObject(RunCycleScreens.LockHigherChanceName);
-        lockLucky = FindObject(RunCycleScreens.LockLuckyName);
-        blockAuto = FindObject(ShopScreen.BlockAutoName);
-        blockHigher = FindObject(ShopScreen.BlockHigherName);
-        blockLucky = FindObject(ShopScreen.BlockLuckyName);
-        blockUpgradedAuto = FindObject(ShopScreen.BlockUpgradedName);
-        chooseToGoBackToPlipping = FindObject(RunCycleScreens.ConfirmBackName);
-        HeadsOrTails = FindObject(RunCycleScreens.ChoiceScreenName);
-        chooseHOTtext = FindObject(RunCycleScreens.ChoicePromptName);
-        menu = FindObject(MenuScreen.MenuName);
-        choose = FindObject(ResetScreen.PanelName);
-        challengeYesOrNo = FindObject(RunCycleScreens.ConfirmQuitName);
-        blockHeadsOrTails = FindObject(RunCycleScreens.ChoiceCoverName);
-        need21FlipperTooltip = FindObject(RunCycleScreens.Need21TooltipName);
-        close21FLipperBtn = FindObject(RunCycleScreens.Need21CloseName);
-        veiwBtn = FindObject(RunCycleScreens.Need21ViewName);
-        dark21Flipper = FindObject(RunCycleScreens.Need21DimName);
-        justViweingText = FindObject(RunCycleScreens.ViewingTextName);
-        justViewInflationScreen = FindObject(RunCycleScreens.ViewScreenName);
-
-        var logic = Scene.Find(RunCycleScreens.LogicName);
-        ascendScreenScript = logic.RequireComponent<AscendScreen>();
-        challScript = logic.RequireComponent<Challenges>();
-        mainScript = Scene.Find(BoardScreen.LogicName).RequireComponent<MainButtonClick>();
-        pileOfCoinsScript = Scene.Find(ShopScreen.LogicName).RequireComponent<PileOfCoinsMechanics>();
-        goldenFlipsScript = Scene.Find(GoldenScreen.GoldenLogicName).RequireComponent<GoldenFlipsButton>();
-    }
+    internal GameObject has21FlippsAscendButton = null!, doesNotHave21FlippsAscendButton = null!;
+    internal GameObject youHave21FlippersText = null!, youNeed21FlippersText = null!, inflateOncE = null!, chooseToAscend = null!;
+    internal GameObject blockScreen = null!, ascensionScreen = null!, backToFlippingButton = null!;
+    internal AudioSource poofSound = null!;
+    internal Button button = null!, flipAllAutoOnButton = null!, buttonDropBar = null!, savebutton = null!;
+    internal GameObject?[] menuButtons = null!;
+    internal GameObject lockFipMore = null!, lockAutoFlips = null!, lockUpgradedFlips = null!, lockHigherChance = null!, lockLucky = null!;
+    internal GameObject blockAuto = null!, blockHigher = null!, blockLucky = null!, blockUpgradedAuto = null!;
+    internal GameObject chooseToGoBackToPlipping = null!, HeadsOrTails = null!, chooseHOTtext = null!;
+    internal GameObject menu = null!, choose = null!;
+    internal GameObject challengeYesOrNo = null!, blockHeadsOrTails = null!;
+    internal GameObject need21FlipperTooltip = null!, close21FLipperBtn = null!, veiwBtn = null!, dark21Flipper = null!;
+    internal GameObject justViweingText = null!, justViewInflationScreen = null!;
+    internal AscendScreen ascendScreenScript = null!;
+    internal Challenges challScript = null!;
+    internal MainButtonClick mainScript = null!;
+    internal PileOfCoinsMechanics pileOfCoinsScript = null!;
+    internal GoldenFlipsButton goldenFlipsScript = null!;
 
     // The inflate gate: the real INFLATE button only with 21 slots on the board.
     protected override void Update()

@@ -108,14 +108,7 @@ public class AscendCoins : Component
     /// <summary>The inflation tree, recoloured after every award.</summary>
     public AscendScreen ascendScreenScript = null!;
 
-    private BalanceTexts _balanceTexts = null!;
-
-    protected override void Awake()
-    {
-        ascendScreenScript = Scene.FindComponent<AscendScreen>()
-            ?? throw new InvalidOperationException("The game scene has no inflation tree.");
-        _balanceTexts = BalanceTexts.Bind(Scene);
-    }
+    internal BalanceTexts _balanceTexts = null!;
 
     protected override void Update()
     {

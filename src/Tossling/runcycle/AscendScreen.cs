@@ -149,16 +149,16 @@ public class AscendScreen : Component
     public GameObject blockedAuto = null!;
 
     private readonly int[] _prices = new int[TreeNodes.Count + 1];
-    private readonly Text[] _priceText = new Text[TreeNodes.Count + 1];
-    private readonly GameObject[] _block = new GameObject[TreeNodes.Count + 1];
-    private readonly GameObject[] _marker = new GameObject[TreeNodes.Count + 1];
-    private readonly GameObject[] _marker2 = new GameObject[TreeNodes.Count + 1];
-    private readonly GameObject?[] _cover = new GameObject?[TreeNodes.Count + 1];
-    private Text richStats = null!, cheaperPriceText = null!, starWithCoinsText = null!, activeFlipperBonusText = null!;
-    private Text cheaperSpecialUpgradesCost = null!, gambleWinText = null!, gambleLooseText = null!;
-    private BalanceTexts _balanceTexts = null!;
-    private Image _purchaseFace = null!;
-    private AudioSource upgradeSource = null!, upgradeSource2 = null!;
+    internal readonly Text[] _priceText = new Text[TreeNodes.Count + 1];
+    internal readonly GameObject[] _block = new GameObject[TreeNodes.Count + 1];
+    internal readonly GameObject[] _marker = new GameObject[TreeNodes.Count + 1];
+    internal readonly GameObject[] _marker2 = new GameObject[TreeNodes.Count + 1];
+    internal readonly GameObject?[] _cover = new GameObject?[TreeNodes.Count + 1];
+    internal Text richStats = null!, cheaperPriceText = null!, starWithCoinsText = null!, activeFlipperBonusText = null!;
+    internal Text cheaperSpecialUpgradesCost = null!, gambleWinText = null!, gambleLooseText = null!;
+    internal BalanceTexts _balanceTexts = null!;
+    internal Image _purchaseFace = null!;
+    internal AudioSource upgradeSource = null!, upgradeSource2 = null!;
     private int _checkedBalance;
     private bool _checkedOnce;
 
@@ -206,38 +206,6 @@ public class AscendScreen : Component
     public int active4Cost { get => _prices[42]; set => _prices[42] = value; }
     public int activeSUPERCost { get => _prices[43]; set => _prices[43] = value; }
     public int activePileCost { get => _prices[44]; set => _prices[44] = value; }
-
-    protected override void Awake()
-    {
-        frames = new GameObject[TreeNodes.Count + 1];
-        frames[0] = FindObject(RunCycleScreens.EmptyFrameName);
-        for (int n = 1; n <= TreeNodes.Count; n++)
-        {
-            var node = TreeNodes.Table[n];
-            frames[n] = FindObject(node.FrameName);
-            _priceText[n] = FindObject<Text>(node.PriceText);
-            _block[n] = FindObject(node.Block);
-            _marker[n] = FindObject(node.BoughtMarker);
-            _marker2[n] = FindObject(node.BoughtMarker2);
-            _cover[n] = node.Cover is null ? null : FindObject(node.Cover);
-        }
-        mobileButtons = FindObject(MobileButtonsName);
-        purchaseButton = FindObject<Button>(PurchaseButtonName);
-        _purchaseFace = purchaseButton.GameObject.RequireComponent<Image>();
-        closeBtn = FindObject(CloseButtonName);
-        blockedAuto = FindObject(BlockedAutoName);
-        richStats = FindObject<Text>(RichStatsName);
-        cheaperPriceText = FindObject<Text>(SaleStatsName);
-        starWithCoinsText = FindObject<Text>(BagStatsName);
-        activeFlipperBonusText = FindObject<Text>(ActiveStatsName);
-        cheaperSpecialUpgradesCost = FindObject<Text>(SpecialStatsName);
-        gambleWinText = FindObject<Text>(ShopScreen.GambleWinChanceName);
-        gambleLooseText = FindObject<Text>(ShopScreen.GambleLoseChanceName);
-        _balanceTexts = BalanceTexts.Bind(Scene);
-        upgradeSource = FindObject<AudioSource>(RunCycleScreens.TreeSound1Name);
-        upgradeSource2 = FindObject<AudioSource>(RunCycleScreens.TreeSound2Name);
-    }
-
 
     protected override void Start()
     {

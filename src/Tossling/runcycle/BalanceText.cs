@@ -14,18 +14,12 @@ internal sealed class BalanceTexts
     private int _value;
     private string? _prefix;
 
-    private BalanceTexts(Text tree, Text[] bare)
+    /// <summary>The tree's balance text and the bare numbers (the top bar's and those of the inflate pop-ups).</summary>
+    public BalanceTexts(Text tree, Text[] bare)
     {
         _tree = tree;
         _bare = bare;
     }
-
-    /// <summary>The tree's balance text and those of the inflate pop-ups.</summary>
-    public static BalanceTexts Bind(Scene scene) => new(
-        Label(scene, AscendCoins.TreeBalanceName),
-        new[] { Label(scene, AscendCoins.BalanceName), Label(scene, AscendCoins.BalanceNot21Name), Label(scene, AscendCoins.BalanceClickedName) });
-
-    private static Text Label(Scene scene, string name) => scene.Find(name).RequireComponent<Text>();
 
     public void Show()
     {

@@ -59,12 +59,12 @@ public class Challenges : Component
 
     // Per challenge (index 1..4): the list's buttons, the pop-up, the icons, the in-run quit button and indicator,
     // the reward line, the info panel and the completion latch.
-    private readonly GameObject[] _set = new GameObject[Count + 1], _unset = new GameObject[Count + 1];
-    private readonly GameObject[] _popUp = new GameObject[Count + 1];
-    private readonly GameObject[] _completedIcon = new GameObject[Count + 1], _notCompletedIcon = new GameObject[Count + 1];
-    private readonly GameObject[] _quit = new GameObject[Count + 1], _current = new GameObject[Count + 1];
-    private readonly GameObject[] _tooltip = new GameObject[Count + 1];
-    private readonly Text[] _stats = new Text[Count + 1];
+    internal readonly GameObject[] _set = new GameObject[Count + 1], _unset = new GameObject[Count + 1];
+    internal readonly GameObject[] _popUp = new GameObject[Count + 1];
+    internal readonly GameObject[] _completedIcon = new GameObject[Count + 1], _notCompletedIcon = new GameObject[Count + 1];
+    internal readonly GameObject[] _quit = new GameObject[Count + 1], _current = new GameObject[Count + 1];
+    internal readonly GameObject[] _tooltip = new GameObject[Count + 1];
+    internal readonly Text[] _stats = new Text[Count + 1];
     private readonly bool[] _latch = new bool[Count + 1];
     // The shop locks each challenge shows while it runs.
     private readonly GameObject[][] _locks = new GameObject[Count + 1][];
@@ -83,6 +83,18 @@ public class Challenges : Component
     public Text choseOrNotChoseText = null!;
     public Text headsChance = null!, tailsChance = null!, luckyChance = null!;
 
+    /// <summary>The shop's locks, as the run cycle's builder hands them over; each challenge shows its own while it runs.</summary>
+    internal void SetLocks(GameObject autoFlips, GameObject upgradedFlips, GameObject higherChance, GameObject lucky, GameObject flipMore)
+    {
+        (lockAutoFlips, lockUpgradedCoinFlips, lockHigherChance, lockLucky) = (autoFlips, upgradedFlips, higherChance, lucky);
+        lockFlipMoreCoins = flipMore;
+        lockedDuplicate = lockFlipMoreCoins;
+        _locks[1] = new[] { lockAutoFlips, lockUpgradedCoinFlips };
+        _locks[2] = new[] { lockHigherChance, lockLucky };
+        _locks[3] = new[] { lockFlipMoreCoins };
+        _locks[4] = new[] { lockHigherChance, lockLucky };
+    }
+
     /// <summary>Phones: the challenge whose info is open, and the one selected in this dialog (0 = none; not saved).</summary>
     public int openedChallNumber, selectedChall;
 
@@ -93,48 +105,6 @@ public class Challenges : Component
     public static readonly Vector3 InfoPanelPlace = new(0, 51, 0), InfoPanelScale = new(2.43f, 2.43f, 0);
     public static readonly Vector3 CloseInDialog = new(147.5f, -424, 0), CloseInGame = new(0, -424, 0);
     public static readonly Vector3 InfoBarPlace = new(-3.1f, 1.9f, 0), InfoBarScale = new(0.088f, 0.088f, 0);
-
-    protected override void Awake()
-    {
-        for (int n = 1; n <= Count; n++)
-        {
-            _set[n] = FindObject(RunCycleScreens.SelectName(n));
-            _unset[n] = FindObject(RunCycleScreens.UnselectName(n));
-            _popUp[n] = FindObject(RunCycleScreens.CompletedPopUpName(n));
-            _completedIcon[n] = FindObject(RunCycleScreens.CompletedIconName(n));
-            _notCompletedIcon[n] = FindObject(RunCycleScreens.NotCompletedIconName(n));
-            _quit[n] = FindObject(RunCycleScreens.QuitButtonName(n));
-            _current[n] = FindObject(RunCycleScreens.CurrentChallengeName(n));
-            _tooltip[n] = FindObject(RunCycleScreens.ChallengeInfoName(n));
-            _stats[n] = FindObject<Text>(RunCycleScreens.RewardLineName(n));
-        }
-        lockAutoFlips = FindObject(RunCycleScreens.LockAutoFlipsName);
-        lockUpgradedCoinFlips = FindObject(RunCycleScreens.LockUpgradedFlipsName);
-        lockHigherChance = FindObject(RunCycleScreens.LockHigherChanceName);
-        lockLucky = FindObject(RunCycleScreens.LockLuckyName);
-        lockFlipMoreCoins = FindObject(RunCycleScreens.LockFlipMoreName);
-        lockedDuplicate = lockFlipMoreCoins;
-        _locks[1] = new[] { lockAutoFlips, lockUpgradedCoinFlips };
-        _locks[2] = new[] { lockHigherChance, lockLucky };
-        _locks[3] = new[] { lockFlipMoreCoins };
-        _locks[4] = new[] { lockHigherChance, lockLucky };
-        lockedSwitchButton = FindObject(GoldenScreen.LockedSwitchName);
-        blockAuto = FindObject(ShopScreen.BlockAutoName);
-        blockHigher = FindObject(ShopScreen.BlockHigherName);
-        blockLucky = FindObject(ShopScreen.BlockLuckyName);
-        blockUpgradedAuto = FindObject(ShopScreen.BlockUpgradedName);
-        buttonDropBar = FindObject<Button>(RunCycleScreens.ListCloseName);
-        infoBar = FindObject(RunCycleScreens.InfoBarName);
-        infoCloseBar = FindObject(RunCycleScreens.InfoCloseName);
-        blackFRameChall = FindObject(RunCycleScreens.InfoDimName);
-        blackFrame = FindObject(RunCycleScreens.DialogDimName);
-        closeBtn = FindObject(RunCycleScreens.DialogCloseName);
-        choseBtn = FindObject(RunCycleScreens.DialogChooseName);
-        choseOrNotChoseText = FindObject<Text>(RunCycleScreens.DialogChooseTextName);
-        headsChance = FindObject<Text>(ShopScreen.HeadsChanceStatsName);
-        tailsChance = FindObject<Text>(ShopScreen.TailsChanceStatsName);
-        luckyChance = FindObject<Text>(ShopScreen.LuckyChanceStatsName);
-    }
 
     protected override void Start()
     {
@@ -462,15 +432,6 @@ public class Challenges : Component
 public class ChallengesTabs : Component
 {
     public GameObject challengesList = null!, arrowUp = null!, arrowDown = null!, ButtonDropDown = null!, ButtonDropUp = null!;
-
-    protected override void Awake()
-    {
-        challengesList = FindObject(RunCycleScreens.ChallengeListName);
-        arrowUp = FindObject(RunCycleScreens.ArrowUpName);
-        arrowDown = FindObject(RunCycleScreens.ArrowDownName);
-        ButtonDropDown = FindObject(RunCycleScreens.ListOpenName);
-        ButtonDropUp = FindObject(RunCycleScreens.ListCloseName);
-    }
 
     /// <summary>Opens the list.</summary>
     public void ChallengeListClick()

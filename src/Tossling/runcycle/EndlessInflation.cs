@@ -29,29 +29,11 @@ public class EndlessInflation : Component
     public GameObject realInflation = null!, fakeInflation = null!;
     public Text inflationCostText = null!, fakeInflationCostText = null!, hoverEndlessPricE = null!, endlessInflationInfoText = null!;
     public Text endlessCountText = null!, percentBonusText = null!;
-    private Text _entryCost = null!;
+    internal Text _entryCost = null!;
     public AudioSource UpgradeSound1 = null!, UpgradeSound2 = null!;
-    private AscendScreen _tree = null!;
-    private BalanceTexts _balanceTexts = null!;
+    internal AscendScreen _tree = null!;
+    internal BalanceTexts _balanceTexts = null!;
     private bool _affordable, _switched;
-
-    protected override void Awake()
-    {
-        realInflation = FindObject(RunCycleScreens.EndlessRealName);
-        fakeInflation = FindObject(RunCycleScreens.EndlessFakeName);
-        inflationCostText = FindObject<Text>(RunCycleScreens.EndlessPriceName);
-        fakeInflationCostText = FindObject<Text>(RunCycleScreens.EndlessFakePriceName);
-        hoverEndlessPricE = FindObject<Text>(RunCycleScreens.EndlessTooltipPriceName);
-        endlessInflationInfoText = FindObject<Text>(RunCycleScreens.EndlessStatsName);
-        endlessCountText = FindObject<Text>(RunCycleScreens.EndlessCountName);
-        percentBonusText = FindObject<Text>(RunCycleScreens.EndlessPercentName);
-        _entryCost = FindObject<Text>(RunCycleScreens.EndlessEntryCostName);
-        UpgradeSound1 = FindObject<AudioSource>(RunCycleScreens.TreeSound1Name);
-        UpgradeSound2 = FindObject<AudioSource>(RunCycleScreens.TreeSound2Name);
-        _tree = GameObject.RequireComponent<AscendScreen>();
-        _balanceTexts = BalanceTexts.Bind(Scene);
-    }
-
 
     protected override void Start() => StartRoutine(SetText());
 

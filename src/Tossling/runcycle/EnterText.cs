@@ -20,64 +20,26 @@ public class EnterText : Component
     /// <summary>Seconds the chosen face stays on screen before the choice screen closes.</summary>
     public const float ConfirmSeconds = 2.3f;
 
-    private GameObject headsOrTails = null!, heads = null!, tails = null!, blockScreen = null!;
-    private GameObject chooseHeadsOrTailsText = null!, choseHeadsText = null!, choseTailsText = null!;
-    private GameObject ascendScreen = null!;
-    private GameObject choose = null!;
+    internal GameObject headsOrTails = null!, heads = null!, tails = null!, blockScreen = null!;
+    internal GameObject chooseHeadsOrTailsText = null!, choseHeadsText = null!, choseTailsText = null!;
+    internal GameObject ascendScreen = null!;
+    internal GameObject choose = null!;
 
     /// <summary>The tree screen's drop-down list of challenges, closed by the choice.</summary>
-    private ChallengesTabs challengeDropDown = null!;
-    private AudioSource choseCoinSoundEffect = null!;
-    private AutoUpgrade autoScript = null!;
-    private GameObject[] flippers = null!;
+    internal ChallengesTabs challengeDropDown = null!;
+    internal AudioSource choseCoinSoundEffect = null!;
+    internal AutoUpgrade autoScript = null!;
+    internal readonly GameObject[] flippers = new GameObject[SlotLayout.SlotCount + 1];
 
-    private Text headsStats = null!, tailsStats = null!, luckyStats = null!;
-    private Text gambleWinText = null!, gambleLooseText = null!;
-    private readonly Text[] pileTexts = new Text[PileOfCoinsMechanics.Piles + 1];
-    private Text pileCountText = null!, pileWaitTimeText = null!, pileStatsText = null!, pileBagAmount = null!;
-    private readonly Text[] upgradeStats = new Text[UpgradeChain.Rows + 1];
-    private readonly Text[] upgradeCounts = new Text[UpgradeChain.Rows + 1];
+    internal Text headsStats = null!, tailsStats = null!, luckyStats = null!;
+    internal Text gambleWinText = null!, gambleLooseText = null!;
+    internal readonly Text[] pileTexts = new Text[PileOfCoinsMechanics.Piles + 1];
+    internal Text pileCountText = null!, pileWaitTimeText = null!, pileStatsText = null!, pileBagAmount = null!;
+    internal readonly Text[] upgradeStats = new Text[UpgradeChain.Rows + 1];
+    internal readonly Text[] upgradeCounts = new Text[UpgradeChain.Rows + 1];
 
     /// <summary>Chain rows whose purchase counter the choice rewrites ("Stronger Arms" to "Magic Flips").</summary>
     private const int CountedRows = 13;
-
-    protected override void Awake()
-    {
-        headsOrTails = FindObject(RunCycleScreens.ChoiceScreenName);
-        heads = FindObject(RunCycleScreens.HeadsName);
-        tails = FindObject(RunCycleScreens.TailsName);
-        blockScreen = FindObject(RunCycleScreens.BlockScreenPath);
-        chooseHeadsOrTailsText = FindObject(RunCycleScreens.ChoicePromptName);
-        choseHeadsText = FindObject(RunCycleScreens.ChoseHeadsName);
-        choseTailsText = FindObject(RunCycleScreens.ChoseTailsName);
-        choseCoinSoundEffect = FindObject<AudioSource>(RunCycleScreens.ChoiceSoundName);
-        ascendScreen = FindObject(RunCycleScreens.TreeScreenName);
-        challengeDropDown = Scene.RequireComponent<ChallengesTabs>();
-        choose = FindObject(ResetScreen.PanelName);
-        autoScript = Scene.RequireComponent<AutoUpgrade>();
-
-        flippers = new GameObject[SlotLayout.SlotCount + 1];
-        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
-            flippers[slot] = FindObject(BoardScreen.TapName(slot));
-
-        headsStats = FindObject<Text>(ShopScreen.HeadsChanceStatsName);
-        tailsStats = FindObject<Text>(ShopScreen.TailsChanceStatsName);
-        luckyStats = FindObject<Text>(ShopScreen.LuckyChanceStatsName);
-        gambleWinText = FindObject<Text>(ShopScreen.GambleWinChanceName);
-        gambleLooseText = FindObject<Text>(ShopScreen.GambleLoseChanceName);
-        for (int k = 1; k <= PileOfCoinsMechanics.Piles; k++)
-            pileTexts[k] = FindObject<Text>(ShopScreen.PileAmountName(k));
-        pileCountText = FindObject<Text>(ShopScreen.PileCountName);
-        pileWaitTimeText = FindObject<Text>(ShopScreen.PileWaitName);
-        pileStatsText = FindObject<Text>(ShopScreen.PileTotalStatsName);
-        pileBagAmount = FindObject<Text>(ShopScreen.PileBagsStatsName);
-        for (int row = 1; row <= UpgradeChain.Rows; row++)
-        {
-            upgradeStats[row] = FindObject<Text>(UpgradeChain.Table[row].StatsWidget);
-            upgradeCounts[row] = FindObject<Text>(UpgradeChain.Table[row].CountWidget);
-        }
-    }
-
 
     protected override void Start()
     {

@@ -100,66 +100,101 @@ public static partial class RunCycleScreens
         39, 40, 41, 42, 43, 44,
     };
 
+    /// <summary>What the first of the run cycle's builders hands the second: the components, and the objects of its
+    /// screens that the choice and the overlays wire.</summary>
+    public sealed class Built
+    {
+        public required AscendScreen Tree { get; init; }
+        public required AscendCoins Coins { get; init; }
+        public required EnterText Choice { get; init; }
+        public required Challenges Challenges { get; init; }
+        public required ChallengesTabs Tabs { get; init; }
+        public required EndlessInflation Endless { get; init; }
+        public required Ascend Ascend { get; init; }
+        internal Text TreeBalance = null!, BarBalance = null!;
+    }
+
     /// <summary>The run-cycle components and the inflation tree; built over the board and the shop.</summary>
-    public static void Build(Scene scene, GameObject canvas)
+    public static Built Build(Scene scene, GameObject canvas)
     {
         var logic = scene.CreateObject(LogicName, canvas);
-        Sound(scene, TreeSound1Name, logic, "upgradeSound");
-        Sound(scene, TreeSound2Name, logic, "upgradeSound2");
-        var tree = logic.AddComponent<AscendScreen>();
-        logic.AddComponent<AscendCoins>();
-        logic.AddComponent<EnterText>();
-        var challenges = logic.AddComponent<Challenges>();
-        var tabs = logic.AddComponent<ChallengesTabs>();
-        var endless = logic.AddComponent<EndlessInflation>();
-        var ascend = logic.AddComponent<Ascend>();
-        BuildTree(scene, canvas, tree);
-        BuildTreeExtras(scene, scene.Find(TreeScreenName), ascend, endless, challenges, tabs);
-        BuildInflateControls(scene, ascend);
+        var sound1 = Sound(scene, TreeSound1Name, logic, "upgradeSound");
+        var sound2 = Sound(scene, TreeSound2Name, logic, "upgradeSound2");
+        var built = new Built
+        {
+            Tree = logic.AddComponent<AscendScreen>(),
+            Coins = logic.AddComponent<AscendCoins>(),
+            Choice = logic.AddComponent<EnterText>(),
+            Challenges = logic.AddComponent<Challenges>(),
+            Tabs = logic.AddComponent<ChallengesTabs>(),
+            Endless = logic.AddComponent<EndlessInflation>(),
+            Ascend = logic.AddComponent<Ascend>(),
+        };
+        var endless = built.Endless;
+        endless.UpgradeSound1 = sound1;
+        endless.UpgradeSound2 = sound2;
+        built.Tree.upgradeSource = sound1;
+        built.Tree.upgradeSource2 = sound2;
+        endless._tree = built.Tree;
+        built.Coins.ascendScreenScript = built.Tree;
+        built.Choice.challengeDropDown = built.Tabs;
+        built.Ascend.ascendScreenScript = built.Tree;
+        built.Ascend.challScript = built.Challenges;
+        WireEarlierScreens(scene, built);
+        var screen = BuildTree(scene, canvas, built);
+        BuildTreeExtras(scene, screen, built);
+        BuildInflateControls(scene, built);
+        return built;
     }
 
     /// <summary>The heads-or-tails choice, over every other screen but the start screen.</summary>
-    public static void BuildChoice(Scene scene, GameObject canvas)
+    public static void BuildChoice(Scene scene, GameObject canvas, Built built)
     {
-        var choice = scene.Find(LogicName).RequireComponent<EnterText>();
+        var choice = built.Choice;
         var screen = Box(scene, ChoiceScreenName, canvas, Vector3.Zero, new Vector2(1920, 1080));
         Picture(screen, "white", raycast: true, Dim);
+        choice.headsOrTails = built.Ascend.HeadsOrTails = screen;
         var panel = Box(scene, "headsOrTailsPanel", screen, 0, 20, 960, 620);
         Picture(panel, "panel", raycast: true);
         // The prompt and the two confirmations share the line above the coins.
-        TextBox(scene, "HeadsOrTails", panel, 0, 200, 820, 110, "Heads or Tails?", 72);
+        choice.chooseHeadsOrTailsText = built.Ascend.chooseHOTtext = TextBox(scene, "HeadsOrTails", panel, 0, 200, 820, 110, "Heads or Tails?", 72).GameObject;
         var heads = TextBox(scene, ChoseHeadsName, panel, 0, 200, 820, 110, "You chose Heads!", 64).GameObject;
         var tails = TextBox(scene, ChoseTailsName, panel, 0, 200, 820, 110, "You chose Tails!", 64).GameObject;
         heads.SetActive(false);
         tails.SetActive(false);
+        (choice.choseHeadsText, choice.choseTailsText) = (heads, tails);
         var headsCoin = ButtonBox(scene, HeadsName, panel, -200, -70, 300, 300, "coin_heads");
         SceneBinding.BindClick(headsCoin, choice.ChooseHeads);
         var tailsCoin = ButtonBox(scene, TailsName, panel, 200, -70, 300, 300, "coin_tails");
         SceneBinding.BindClick(tailsCoin, choice.ChooseTails);
-        Sound(scene, ChoiceSoundName, screen, "choseCoinSound");
+        (choice.heads, choice.tails) = (headsCoin, tailsCoin);
+        choice.choseCoinSoundEffect = Sound(scene, ChoiceSoundName, screen, "choseCoinSound");
 
         // While the chosen face is shown nothing on the screen takes a press.
         var block = Box(scene, BlockScreenName, screen, Vector3.Zero, new Vector2(1920, 1080));
         Picture(block, "white", raycast: true, Color.Clear);
         block.SetActive(false);
+        choice.blockScreen = block;
 
-        BuildOverlays(scene, canvas, screen);
+        BuildOverlays(scene, canvas, screen, built);
     }
 
     /// <summary>Opens the inflation tree, as the inflate screens do.</summary>
     public static void ShowTree(Scene scene) => scene.Find(TreeScreenName).SetActive(true);
 
-    private static void BuildTree(Scene scene, GameObject canvas, AscendScreen tree)
+    private static GameObject BuildTree(Scene scene, GameObject canvas, Built built)
     {
+        var tree = built.Tree;
         var screen = Box(scene, TreeScreenName, canvas, Vector3.Zero, new Vector2(1920, 1080));
         Picture(screen, "white", raycast: true, ScreenColour);
 
-        TextBox(scene, AscendCoins.TreeBalanceName, screen, 0, 505, 560, 52, "Inflation Coins: 0", 40);
+        built.TreeBalance = TextBox(scene, AscendCoins.TreeBalanceName, screen, 0, 505, 560, 52, "Inflation Coins: 0", 40);
         var viewingText = TextBox(scene, ViewingTextName, screen, 0, 455, 900, 36, "", 18);
         viewingText.RaycastTarget = false;
         var viewing = viewingText.GameObject;
         viewing.SetActive(false);
         var back = ButtonBox(scene, BackButtonName, screen, BackX, BackY, 300, 76, "button");
+        (built.Ascend.justViweingText, built.Ascend.backToFlippingButton, built.Ascend.ascensionScreen) = (viewing, back, screen);
         TextBox(scene, "backToFlipping", back, 0, FaceY, 270, 50, "Back to flipping", 28, BodyFont);
 
         var grid = Box(scene, "inflationTree", screen, Vector3.Zero, new Vector2(1920, 1080));
@@ -174,9 +209,11 @@ public static partial class RunCycleScreens
         BuildLines(scene, grid, place);
         for (int n = 1; n <= TreeNodes.Count; n++)
             BuildNode(scene, grid, tree, TreeNodes.Table[n], place[n]);
-        BuildStats(scene, grid, rowOf);
+        BuildStats(scene, grid, tree, rowOf);
         BuildFrames(scene, screen, tree);
         screen.SetActive(false);
+        built.Choice.ascendScreen = screen;
+        return screen;
     }
 
     private static float ColumnX(int column) => (column - (Columns - 1) / 2f) * ColumnPitch;
@@ -262,25 +299,30 @@ public static partial class RunCycleScreens
         var price = TextBox(scene, node.PriceText, button, 74, PriceY, 60, PriceHeight, node.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), 20, PriceFont, TextAlign.MiddleRight);
         price.Outline = PriceOutline;
         price.Color = ShopColors.Red;
+        tree._priceText[n] = price;
         Picture(Box(scene, node.NameWidget + "Coin", button, 118, PriceY, PriceHeight, PriceHeight), "coin_golden", raycast: false);
 
         var block = Box(scene, node.Block, holder, Vector3.Zero, new Vector2(NodeWidth, NodeHeight));
         Picture(block, "white", raycast: true, BlockShade);
+        tree._block[n] = block;
 
         var bought = Box(scene, node.BoughtMarker, holder, Vector3.Zero, new Vector2(NodeWidth, NodeHeight));
         Picture(bought, "white", raycast: true, BoughtTint);
         bought.AddComponent<Button>().OnClick.AddListener(() => tree.OpenPurchasedFrame(n));
         bought.SetActive(false);
+        tree._marker[n] = bought;
         // The marks sit over the price line, which a bought or locked node no longer needs.
         var badge = Box(scene, node.BoughtMarker2, holder, BadgeX, PriceY, BadgeWidth, PriceHeight + 2);
         Picture(badge, "white", raycast: false, BoughtBadge);
         TextBox(scene, Localisation.SceneTexts.LockedName, badge, 0, 0, BadgeWidth - 4, PriceHeight, "UNLOCKED", 12, BodyFont);
         badge.SetActive(false);
+        tree._marker2[n] = badge;
 
         if (node.Cover is not null)
         {
             var cover = Box(scene, node.Cover, holder, Vector3.Zero, new Vector2(NodeWidth, NodeHeight));
             Picture(cover, "white", raycast: true, LockShade);
+            tree._cover[n] = cover;
             var plate = Box(scene, node.Cover + "Plate", cover, BadgeX, PriceY, BadgeWidth, PriceHeight + 2);
             Picture(plate, "white", raycast: false, LockPlate);
             Picture(Box(scene, node.Cover + "Icon", plate, -BadgeWidth / 2 + 12, 0, 16, 16), "lock_icon", raycast: false);
@@ -289,20 +331,20 @@ public static partial class RunCycleScreens
     }
 
     // Each branch's statistics under its last node; the special branch's above its first.
-    private static void BuildStats(Scene scene, GameObject grid, int[] rowOf)
+    private static void BuildStats(Scene scene, GameObject grid, AscendScreen tree, int[] rowOf)
     {
-        Stat(TreeBranch.Rich, AscendScreen.RichStatsName, rowOf[ColumnOf(TreeBranch.Rich)]);
-        Stat(TreeBranch.Sale, AscendScreen.SaleStatsName, rowOf[ColumnOf(TreeBranch.Sale)]);
-        Stat(TreeBranch.Bag, AscendScreen.BagStatsName, rowOf[ColumnOf(TreeBranch.Bag)]);
-        Stat(TreeBranch.Active, AscendScreen.ActiveStatsName, rowOf[ColumnOf(TreeBranch.Active)]);
-        Stat(TreeBranch.Special, AscendScreen.SpecialStatsName, SpecialFirstRow - 1, NodeHeight);
+        tree.richStats = Stat(TreeBranch.Rich, AscendScreen.RichStatsName, rowOf[ColumnOf(TreeBranch.Rich)]);
+        tree.cheaperPriceText = Stat(TreeBranch.Sale, AscendScreen.SaleStatsName, rowOf[ColumnOf(TreeBranch.Sale)]);
+        tree.starWithCoinsText = Stat(TreeBranch.Bag, AscendScreen.BagStatsName, rowOf[ColumnOf(TreeBranch.Bag)]);
+        tree.activeFlipperBonusText = Stat(TreeBranch.Active, AscendScreen.ActiveStatsName, rowOf[ColumnOf(TreeBranch.Active)]);
+        tree.cheaperSpecialUpgradesCost = Stat(TreeBranch.Special, AscendScreen.SpecialStatsName, SpecialFirstRow - 1, NodeHeight);
 
-        void Stat(TreeBranch branch, string name, float row, float height = RowPitch + 30)
+        Text Stat(TreeBranch branch, string name, float row, float height = RowPitch + 30)
         {
             var panel = Box(scene, name + "Panel", grid, ColumnX(ColumnOf(branch)), RowY(row) + (NodeHeight - height) / 2, NodeWidth, height);
             Picture(panel, "panel_dark", raycast: false);
             // Inside the panel's rim: 14 units at the top, 18 at the bottom.
-            TextBox(scene, name, panel, 0, 2, NodeWidth - 40, height - 36, "", 18, BodyFont);
+            return TextBox(scene, name, panel, 0, 2, NodeWidth - 40, height - 36, "", 18, BodyFont);
         }
     }
 
@@ -311,11 +353,12 @@ public static partial class RunCycleScreens
     // in the middle (its component gives it the phone's size, place and scale each time it opens), the buttons under it.
     private static void BuildFrames(Scene scene, GameObject screen, AscendScreen tree)
     {
-        DescriptionFrame(scene, screen, EmptyFrameName);
+        tree.frames = new GameObject[TreeNodes.Count + 1];
+        tree.frames[0] = DescriptionFrame(scene, screen, EmptyFrameName);
         for (int n = 1; n <= TreeNodes.Count; n++)
         {
             var node = TreeNodes.Table[n];
-            var frame = DescriptionFrame(scene, screen, node.FrameName);
+            var frame = tree.frames[n] = DescriptionFrame(scene, screen, node.FrameName);
             TextBox(scene, node.DescriptionWidget, frame, 0, 0, FrameWidth - 24, FrameHeight - 30, "", 8, TitleFont);
         }
 
@@ -327,6 +370,10 @@ public static partial class RunCycleScreens
         Picture(Box(scene, "closeBtnIcon", close, 0, FaceY, 44, 44), "close_icon", raycast: false);
         SceneBinding.BindClick(close, tree.CloseFrame);
         buttons.SetActive(false);
+        tree.mobileButtons = buttons;
+        tree.purchaseButton = purchase.RequireComponent<Button>();
+        tree._purchaseFace = purchase.RequireComponent<Image>();
+        tree.closeBtn = close;
     }
 
     // The frame's face is its child "inFrame", which the phone enlarges into a rim around the frame.
