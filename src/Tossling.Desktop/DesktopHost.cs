@@ -202,6 +202,11 @@ public sealed class DesktopHost : Game
         _renderer = new SceneRenderer(GraphicsDevice, _atlas, _fonts) { Naive = _options.NaiveDraw };
 
         _mouseEvents = SdlMouseEvents.TryInstall(_log);
+        // A frame that changed nothing is not shown again only where the host hears when the window's picture is
+        // lost; only the changes are copied where the driver tells what the back buffer holds.
+        _renderer.KeepsScreen = _mouseEvents is not null;
+        _renderer.Driver = ScreenDriver.TryFind();
+        GraphicsDevice.DeviceReset += (_, _) => _renderer?.ScreenLost();
         foreach (var signal in QuitSignals) TryRegisterSignal(signal);
         _lastTick = _startTick = Stopwatch.GetTimestamp();
         RestartRateMeter();
@@ -511,6 +516,7 @@ public sealed class DesktopHost : Game
 
     protected override void Draw(GameTime gameTime)
     {
+        if (_mouseEvents is not null && _mouseEvents.TakePictureLost()) _renderer!.ScreenLost();
         _renderer!.Draw(Engine.CurrentScene, Letterbox, Engine.Pointer.Position);
         if (!_retainedProblemSaid && _renderer.RetainedProblem is { } why)
         {
@@ -529,6 +535,7 @@ public sealed class DesktopHost : Game
     /// <summary>What was drawn in this frame, row by row from the top (call from inside a frame, before it is shown).</summary>
     public XnaColor[] CaptureFrame()
     {
+        _renderer?.EnsureBackBufferHoldsFrame();
         var pp = GraphicsDevice.PresentationParameters;
         var pixels = new XnaColor[pp.BackBufferWidth * pp.BackBufferHeight];
         GraphicsDevice.GetBackBufferData(pixels);
@@ -538,7 +545,7 @@ public sealed class DesktopHost : Game
 
     /// <summary>The screenshot of the last frame: a failing write (a full disk) is said and the game still quits
     /// properly, with its quit save.</summary>
-    private void TrySaveScreenshot(string path)
+    internal void TrySaveScreenshot(string path)
     {
         try { SaveScreenshot(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -562,7 +569,9 @@ public sealed class DesktopHost : Game
 
     protected override void EndDraw()
     {
-        base.EndDraw();
+        // Nothing is swapped when nothing changed.
+        _swapped = _renderer?.Swaps ?? true;
+        if (_swapped) base.EndDraw();
         if (FramesDrawn == 1)
         {
             // The start-up's decoding and packing buffers are garbage now: hand their memory back to the system
@@ -573,13 +582,25 @@ public sealed class DesktopHost : Game
         Pace();
     }
 
+    private bool _swapped = true;
+
+    /// <summary>Frames a second while nothing of the window can be seen, or while it is behind other windows with
+    /// background running turned off: enough to keep time moving.</summary>
+    public const int BackgroundFrameRate = 10;
+
+    /// <summary>Frames a second of a frame that waited for the display's refresh but was not swapped.</summary>
+    private const int RefreshRate = 60;
+
     private void Pace()
     {
-        if (_vsyncApplied || _options.Unpaced) return;
+        if (_options.Unpaced) return;
+        // A swap that waits for the display's refresh paces the frames itself.
+        if (_vsyncApplied && _swapped) return;
         var d = EngineServices?.Display;
         if (d is null) return;
-        // Behind other windows with background running turned off, a few frames a second keep time moving.
-        var target = !IsActive && !d.RunInBackground ? 10 : d.TargetFrameRate;
+        var hidden = _mouseEvents is { Hidden: true };
+        var target = hidden || (!IsActive && !d.RunInBackground) ? BackgroundFrameRate
+            : _vsyncApplied ? RefreshRate / Math.Max(1, d.VSyncCount) : d.TargetFrameRate;
         var wait = _pacer.WaitTicks(Stopwatch.GetTimestamp(), target, Stopwatch.Frequency);
         var ms = (int)(wait * 1000 / Stopwatch.Frequency);
         if (ms >= 1) Thread.Sleep(ms);

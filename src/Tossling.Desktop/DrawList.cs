@@ -147,6 +147,18 @@ internal sealed class DirtyRegion
 
     public void Clear() => Count = 0;
 
+    public void CopyFrom(DirtyRegion other)
+    {
+        Array.Copy(other._rects, _rects, other.Count);
+        Count = other.Count;
+    }
+
+    /// <summary>Adds every rectangle of another region.</summary>
+    public void AddRegion(DirtyRegion other)
+    {
+        for (var i = 0; i < other.Count; i++) Add(other._rects[i]);
+    }
+
     /// <summary>Adds to the region every place where the two frames' quads differ: the two lists are walked side by
     /// side by owner; where one owner drew the same number of quads in both, each pair that differs marks both
     /// places, otherwise all of that owner's quads of both frames are marked.</summary>

@@ -23,7 +23,8 @@ namespace Tossling.Desktop;
 ///
 /// A frame is first recorded as a list of quads (<see cref="DrawList"/>), then drawn. With <see cref="Retained"/>
 /// on, the last frame is kept in a texture and only the places where this frame's quads differ from the last
-/// frame's are drawn again (<see cref="DirtyRegion.AddDifferences"/>) before the canvas is copied to the screen.
+/// frame's are drawn again (<see cref="DirtyRegion.AddDifferences"/>) before the canvas is copied to the screen
+/// (<see cref="PresentPlan"/>: nothing, when nothing changed).
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -94,6 +95,7 @@ internal sealed class SceneRenderer : IDisposable
         _fonts = fonts;
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         _defaultMeasure = size => new FontMeasure(_fonts.Default!, size);
+        _age = () => Driver?.Age() ?? 0;
     }
 
     /// <summary>Dropdowns whose list was drawn in the last frame (the host's input reads them).</summary>
@@ -155,8 +157,34 @@ internal sealed class SceneRenderer : IDisposable
         {
             _device.Clear(Color.Black);
             Replay(CanvasRect);
+            _present.DrawnOnBackBuffer();
         }
         PixelsFilled = (long)Math.Round(_filled);
+    }
+
+    // ---- showing the frame ----
+
+    private readonly PresentPlan _present = new();
+    private readonly Func<int> _age;
+
+    /// <summary>The driver's buffer age, where it tells it (found by the host).</summary>
+    public ScreenDriver? Driver { get; set; }
+
+    /// <summary>Whether the host hears when the window's picture is lost (<see cref="ScreenLost"/>): only then may a
+    /// frame that changed nothing stay unshown.</summary>
+    public bool KeepsScreen { get; set; }
+
+    /// <summary>Whether the frame drawn last is to be swapped onto the window (false: nothing of it changed).</summary>
+    public bool Swaps => _present.Swaps;
+
+    /// <summary>The window's picture was lost (uncovered, shown again, resized): the next frame is shown whole.</summary>
+    public void ScreenLost() => _present.ScreenLost();
+
+    /// <summary>Makes sure the back buffer holds the frame drawn last, to be read back (a frame that changed nothing
+    /// is otherwise not copied there).</summary>
+    public void EnsureBackBufferHoldsFrame()
+    {
+        if (LastFrameRetained && _present.CopyWholeNow()) CopyKeptFrame();
     }
 
     private PixelRect CanvasRect => new(_canvas.X, _canvas.Y, _canvas.Right, _canvas.Bottom);
@@ -280,19 +308,36 @@ internal sealed class SceneRenderer : IDisposable
         }
         _flipped = false;
         _device.SetRenderTarget(null);
-        // The back buffer keeps its contents (see the host), so the bars beside the canvas need clearing only
-        // when there are bars.
-        if (_canvas.Width < _box.WindowWidth || _canvas.Height < _box.WindowHeight) _device.Clear(Color.Black);
-        _device.ScissorRectangle = _canvas;
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, _scissor);
-        var source = new Rectangle(_canvas.X, _box.WindowHeight - _canvas.Bottom, _canvas.Width, _canvas.Height);
-        _batch.Draw(_target, _canvas, source, Color.White, 0f, Vector2.Zero, SpriteEffects.FlipVertically, 0f);
-        _batch.End();
-        _filled += CanvasPixels;
+        _present.Plan(whole, _dirty, KeepsScreen, _age);
+        CopyKeptFrame();
         (_previous, _list) = (_list, _previous);
         _keptScene = scene;
         _keptCanvas = _canvas;
         _redrawAll = false;
+    }
+
+    /// <summary>Copies what the plan says of the kept texture onto the back buffer.</summary>
+    private void CopyKeptFrame()
+    {
+        if (!_present.CopyWhole && _present.Copy.Count == 0) return;
+        // The back buffer keeps its contents between frames (see the host): the bars beside the canvas need
+        // clearing only when the whole window is copied and there are bars.
+        if (_present.CopyWhole && (_canvas.Width < _box.WindowWidth || _canvas.Height < _box.WindowHeight)) _device.Clear(Color.Black);
+        _device.ScissorRectangle = _canvas;
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, _scissor);
+        var canvas = CanvasRect;
+        if (_present.CopyWhole) CopyRect(canvas);
+        else
+            for (var k = 0; k < _present.Copy.Count; k++) CopyRect(_present.Copy[k].Intersect(canvas));
+        _batch.End();
+    }
+
+    private void CopyRect(PixelRect r)
+    {
+        if (r.IsEmpty) return;
+        var source = new Rectangle(r.Left, _box.WindowHeight - r.Bottom, r.Right - r.Left, r.Bottom - r.Top);
+        _batch.Draw(_target, r.ToRectangle(), source, Color.White, 0f, Vector2.Zero, SpriteEffects.FlipVertically, 0f);
+        _filled += r.Area;
     }
 
     /// <summary>Draws the recorded quads that touch a rectangle, clipped to it, onto the current target.</summary>

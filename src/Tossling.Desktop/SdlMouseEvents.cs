@@ -12,6 +12,8 @@ public readonly record struct MouseEvent(MouseEventKind Kind, int X, int Y);
 /// happen (an event watch on the SDL library MonoGame runs on). Polling the mouse once a frame would lose a
 /// click whose press and release both fall between two frames, as quick taps and fast clicking do.
 /// Positions are window coordinates. When the watch cannot be installed the host polls instead.
+/// The same watch hears when the window's picture is lost (uncovered, shown again, restored, resized) and
+/// whether the window is hidden or minimised.
 /// </summary>
 internal sealed unsafe class SdlMouseEvents : IDisposable
 {
@@ -20,6 +22,8 @@ internal sealed unsafe class SdlMouseEvents : IDisposable
     private const uint SdlMouseButtonDown = 0x401;
     private const uint SdlMouseButtonUp = 0x402;
     private const byte SdlWindowEventLeave = 11;
+    private const byte SdlWindowShown = 1, SdlWindowHidden = 2, SdlWindowExposed = 3, SdlWindowSizeChanged = 6,
+        SdlWindowMinimized = 7, SdlWindowMaximized = 8, SdlWindowRestored = 9;
     private const byte SdlButtonLeft = 1;
     private const uint SdlInitVideo = 0x20;
     private const int Capacity = 256;
@@ -89,6 +93,9 @@ internal sealed unsafe class SdlMouseEvents : IDisposable
                 case SdlWindowEvent when p[12] == SdlWindowEventLeave:
                     events.Push(new MouseEvent(MouseEventKind.Leave, 0, 0));
                     break;
+                case SdlWindowEvent:
+                    events.OnWindowEvent(p[12]);
+                    break;
             }
         }
         catch
@@ -97,6 +104,36 @@ internal sealed unsafe class SdlMouseEvents : IDisposable
         }
         return 1;
     }
+
+    private volatile bool _pictureLost, _hidden;
+
+    private void OnWindowEvent(byte e)
+    {
+        switch (e)
+        {
+            case SdlWindowHidden or SdlWindowMinimized:
+                _hidden = true;
+                break;
+            case SdlWindowShown or SdlWindowRestored or SdlWindowMaximized:
+                _hidden = false;
+                _pictureLost = true;
+                break;
+            case SdlWindowExposed or SdlWindowSizeChanged:
+                _pictureLost = true;
+                break;
+        }
+    }
+
+    /// <summary>Whether the window's picture was lost since the last call (it must be shown again whole).</summary>
+    public bool TakePictureLost()
+    {
+        if (!_pictureLost) return false;
+        _pictureLost = false;
+        return true;
+    }
+
+    /// <summary>Whether the window is hidden or minimised: nothing of it can be seen.</summary>
+    public bool Hidden => _hidden;
 
     private void Push(MouseEvent e)
     {
