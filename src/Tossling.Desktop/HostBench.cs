@@ -205,7 +205,8 @@ public sealed class HostBench
     private int _capScreen;
     private long _capStart;
     private TimeSpan _capCpu;
-    private long _capFrames;
+    private long _capFrames, _capBytes, _capThreadBytes;
+    private int _capAllocating;
     private bool _capMeasuring;
     private int _minutesSaid;
 
@@ -240,8 +241,14 @@ public sealed class HostBench
             _capStart = Stopwatch.GetTimestamp();
             _capCpu = Process.GetCurrentProcess().TotalProcessorTime;
             _capFrames = host.FramesDrawn;
+            _capBytes = GC.GetTotalAllocatedBytes(precise: true);
+            _capThreadBytes = GC.GetAllocatedBytesForCurrentThread();
+            _capAllocating = 0;
             return;
         }
+        var threadBytes = GC.GetAllocatedBytesForCurrentThread();
+        if (threadBytes != _capThreadBytes) _capAllocating++;
+        _capThreadBytes = threadBytes;
         // The busy board runs on for the minutes asked, its working set said at each.
         var longRun = _capScreen == 0 && _minutes > 0;
         if (longRun && seconds >= 60 * (_minutesSaid + 1))
@@ -251,11 +258,13 @@ public sealed class HostBench
                 _minutesSaid, Environment.WorkingSet / 1048576.0, GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0));
         }
         if (seconds < (longRun ? 60 * _minutes : CapMeasured)) return;
+        var bytes = GC.GetTotalAllocatedBytes(precise: true) - _capBytes;
         var cpu = (Process.GetCurrentProcess().TotalProcessorTime - _capCpu).TotalSeconds;
+        var frames = host.FramesDrawn - _capFrames;
         _out.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "bench {0} at the frame cap ({1} fps asked): {2:F1} frames per second, CPU {3:F3} s per second of wall time, working set {4:F0} MiB",
-            CapScreens[_capScreen], host.EngineServices.Display.TargetFrameRate, (host.FramesDrawn - _capFrames) / seconds, cpu / seconds,
-            Environment.WorkingSet / 1048576.0));
+            "bench {0} at the frame cap ({1} fps asked): {2:F1} frames per second, CPU {3:F3} s per second of wall time, {4:F0} B allocated per frame ({5} of {6} frames allocated), working set {7:F0} MiB",
+            CapScreens[_capScreen], host.EngineServices.Display.TargetFrameRate, frames / seconds, cpu / seconds, bytes / (double)Math.Max(1, frames),
+            _capAllocating, frames, Environment.WorkingSet / 1048576.0));
         _capScreen++;
         if (_capScreen == CapScreens.Length)
         {

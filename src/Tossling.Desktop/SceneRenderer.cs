@@ -635,7 +635,8 @@ internal sealed class SceneRenderer : IDisposable
         else Piece(_atlas.White.Texture, _atlas.White.Source.X, _atlas.White.Source.Y, _atlas.White.Source.Width, _atlas.White.Source.Height, x, y, w, h, tint, float.MaxValue);
     }
 
-    private const float PatternSteps = 4f;
+    /// <summary>Steps a scrolling pattern moves in, per window pixel.</summary>
+    private const float PatternSteps = 1f;
 
     private void DrawRaw(GameObject o, RawImage raw)
     {
@@ -650,8 +651,9 @@ internal sealed class SceneRenderer : IDisposable
         }
         // A texture rectangle past 0..1 repeats: drawn on its own with a wrapping sampler and float coordinates.
         var (u, v, uw, vh) = raw.UvRect;
-        // A scrolling pattern moves in quarter pixels of the window: finer steps cannot be seen, and each would
-        // change every pixel of the pattern, so that none of it could be kept from the frame before.
+        // A scrolling pattern moves in whole pixels of the window: a slow scroll looks the same, and each step
+        // changes every pixel of the pattern, so that none of it can be kept from the frame before (a step also
+        // lands the texture on whole pixels, as the pattern stands still: sharp, never blurred between two).
         if (uw != 0f && vh != 0f)
         {
             float perU = w / uw * PatternSteps, perV = h / vh * PatternSteps;

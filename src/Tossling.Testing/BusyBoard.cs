@@ -9,7 +9,7 @@ public static class BusyBoard
 {
     public static GameHarness Start(bool phone = false, bool golden = false)
     {
-        var store = new MemorySaveStore();
+        var store = new UnloggedStore();
         store.SetInt(SaveKeys.SavedNumberOfCoinFlips.Name, 20);
         var game = GameHarness.Start(new HarnessOptions
         {
@@ -34,5 +34,12 @@ public static class BusyBoard
         }
         game.Advance(10); // every flipper mid-cycle, the pop-up pool warm
         return game;
+    }
+
+    /// <summary>The store in memory without the log of its writes: nothing reads it over a long run, and it would
+    /// grow with every periodic save (the game's file store keeps none either).</summary>
+    private sealed class UnloggedStore : MemorySaveStore
+    {
+        public UnloggedStore() => RecordWrites = false;
     }
 }
