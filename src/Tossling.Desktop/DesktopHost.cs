@@ -251,7 +251,8 @@ public sealed class DesktopHost : Game
         }
         else do
         {
-            RunEngineFrame(_stepper.Take());
+            // Drawn at the background rate, the game still runs in the steps of its own rate.
+            RunEngineFrame(_stepper.Take(InBackground && EngineServices.Display.TargetFrameRate > 0 ? 1.0 / EngineServices.Display.TargetFrameRate : _stepper.MaxStep));
             if (_dragging is not null && Engine.Pointer.IsDown) _dragging.SetFromCanvasX(Engine.Pointer.Position.X);
         } while (_stepper.HasBacklog && !EngineServices.Display.QuitRequested && Stopwatch.GetTimestamp() < budgetEnd);
         _audio?.Update();
@@ -584,9 +585,16 @@ public sealed class DesktopHost : Game
 
     private bool _swapped = true;
 
-    /// <summary>Frames a second while nothing of the window can be seen, or while it is behind other windows with
-    /// background running turned off: enough to keep time moving.</summary>
+    /// <summary>Frames a second drawn while the window is in the background (another window has the focus, or it
+    /// is hidden or minimised); the game still runs in the steps of its own rate.</summary>
     public const int BackgroundFrameRate = 10;
+
+    /// <summary>Whether the window is in the background: not focused, hidden or minimised (or taken as such by the
+    /// benchmark).</summary>
+    public bool InBackground => TakenAsBackground || !IsActive || _mouseEvents is { Hidden: true };
+
+    /// <summary>Runs the window as if it were in the background (the benchmark measures that).</summary>
+    internal bool TakenAsBackground { get; set; }
 
     /// <summary>Frames a second of a frame that waited for the display's refresh but was not swapped.</summary>
     private const int RefreshRate = 60;
@@ -594,13 +602,12 @@ public sealed class DesktopHost : Game
     private void Pace()
     {
         if (_options.Unpaced) return;
-        // A swap that waits for the display's refresh paces the frames itself.
-        if (_vsyncApplied && _swapped) return;
         var d = EngineServices?.Display;
         if (d is null) return;
-        var hidden = _mouseEvents is { Hidden: true };
-        var target = hidden || (!IsActive && !d.RunInBackground) ? BackgroundFrameRate
-            : _vsyncApplied ? RefreshRate / Math.Max(1, d.VSyncCount) : d.TargetFrameRate;
+        var background = InBackground;
+        // A swap that waits for the display's refresh paces the frames itself.
+        if (_vsyncApplied && _swapped && !background) return;
+        var target = background ? BackgroundFrameRate : _vsyncApplied ? RefreshRate / Math.Max(1, d.VSyncCount) : d.TargetFrameRate;
         var wait = _pacer.WaitTicks(Stopwatch.GetTimestamp(), target, Stopwatch.Frequency);
         var ms = (int)(wait * 1000 / Stopwatch.Frequency);
         if (ms >= 1) Thread.Sleep(ms);

@@ -210,22 +210,37 @@ public sealed class HostBench
     private bool _capMeasuring;
     private int _minutesSaid;
 
-    private static readonly string[] CapScreens = { "busy board", "start screen", "main menu" };
+    /// <summary>What runs at the frame cap, in turn: its name, the scene it loads first (none: goes on with the one
+    /// shown), and whether the window is taken as being in the background.</summary>
+    private static readonly (string Name, string? Scene, bool Background)[] CapScreens =
+    {
+        ("busy board", null, false),
+        ("busy board in the background", null, true),
+        // The game scene anew opens on its start screen; the main menu is the game's first scene.
+        ("start screen", Tossling.GameScenes.Game, false),
+        ("main menu", Tossling.GameScenes.MainMenu, false),
+        ("main menu in the background", null, true),
+    };
 
     /// <summary>Takes the screenshot (the board's last frame of fixed steps), then lets the game follow the real
     /// clock at its own frame rate.</summary>
     private void StartCapPhases(DesktopHost host)
     {
         if (_options.ScreenshotPath is { } shot) host.TrySaveScreenshot(shot);
+        // The checks' read-back frames (large arrays) are the benchmark's own garbage: gone before the working set is said.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         _options.FixedStep = null;
         _options.Unpaced = false;
         _phase = 3;
         _capScreen = 0;
-        StartCapScreen();
+        StartCapScreen(host);
     }
 
-    private void StartCapScreen()
+    private void StartCapScreen(DesktopHost host)
     {
+        var (_, scene, background) = CapScreens[_capScreen];
+        if (scene is not null) host.Engine.LoadScene(scene);
+        host.TakenAsBackground = background;
         _capStart = Stopwatch.GetTimestamp();
         _capMeasuring = false;
         _minutesSaid = 0;
@@ -262,18 +277,16 @@ public sealed class HostBench
         var cpu = (Process.GetCurrentProcess().TotalProcessorTime - _capCpu).TotalSeconds;
         var frames = host.FramesDrawn - _capFrames;
         _out.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "bench {0} at the frame cap ({1} fps asked): {2:F1} frames per second, CPU {3:F3} s per second of wall time, {4:F0} B allocated per frame ({5} of {6} frames allocated), working set {7:F0} MiB",
-            CapScreens[_capScreen], host.EngineServices.Display.TargetFrameRate, frames / seconds, cpu / seconds, bytes / (double)Math.Max(1, frames),
-            _capAllocating, frames, Environment.WorkingSet / 1048576.0));
+            "bench {0} at the frame cap ({1} fps asked{8}): {2:F1} frames per second, CPU {3:F3} s per second of wall time, {4:F0} B allocated per frame ({5} of {6} frames allocated), working set {7:F0} MiB",
+            CapScreens[_capScreen].Name, host.EngineServices.Display.TargetFrameRate, frames / seconds, cpu / seconds, bytes / (double)Math.Max(1, frames),
+            _capAllocating, frames, Environment.WorkingSet / 1048576.0, CapScreens[_capScreen].Background ? $", {DesktopHost.BackgroundFrameRate} drawn" : ""));
         _capScreen++;
         if (_capScreen == CapScreens.Length)
         {
             host.EngineServices.Display.QuitRequested = true;
             return;
         }
-        // The game scene anew opens on its start screen; the main menu is the game's first scene.
-        host.Engine.LoadScene(_capScreen == 1 ? Tossling.GameScenes.Game : Tossling.GameScenes.MainMenu);
-        StartCapScreen();
+        StartCapScreen(host);
     }
 
     private static string PathOf(GameObject o) => o.Parent is { } p ? PathOf(p) + "/" + o.Name : o.Name;
