@@ -518,7 +518,11 @@ public sealed class DesktopHost : Game
     protected override void Draw(GameTime gameTime)
     {
         if (_mouseEvents is not null && _mouseEvents.TakePictureLost()) _renderer!.ScreenLost();
-        _renderer!.Draw(Engine.CurrentScene, Letterbox, Engine.Pointer.Position);
+        var now = Stopwatch.GetTimestamp();
+        // In the background a scrolling pattern steps only twice a second when nothing else moves.
+        _renderer!.HoldPatternSteps = InBackground && now - _lastShown < Stopwatch.Frequency / BackgroundPatternSteps;
+        _renderer.Draw(Engine.CurrentScene, Letterbox, Engine.Pointer.Position);
+        if (_renderer.Swaps) _lastShown = now;
         if (!_retainedProblemSaid && _renderer.RetainedProblem is { } why)
         {
             _log.WriteLine($"drawing: every frame is drawn whole, no frame could be kept ({why}).");
@@ -584,6 +588,10 @@ public sealed class DesktopHost : Game
     }
 
     private bool _swapped = true;
+    private long _lastShown;
+
+    /// <summary>Steps a second of a scrolling pattern, when nothing else moves, while the window is in the background.</summary>
+    public const int BackgroundPatternSteps = 2;
 
     /// <summary>Frames a second drawn while the window is in the background (another window has the focus, or it
     /// is hidden or minimised); the game still runs in the steps of its own rate.</summary>

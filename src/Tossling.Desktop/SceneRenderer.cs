@@ -174,6 +174,10 @@ internal sealed class SceneRenderer : IDisposable
     /// frame that changed nothing stay unshown.</summary>
     public bool KeepsScreen { get; set; }
 
+    /// <summary>While on, a frame whose only changes are steps of scrolling patterns is not drawn: the window keeps
+    /// the frame shown until something else changes, or the host lets the patterns step again.</summary>
+    public bool HoldPatternSteps { get; set; }
+
     /// <summary>Whether the frame drawn last is to be swapped onto the window (false: nothing of it changed).</summary>
     public bool Swaps => _present.Swaps;
 
@@ -287,6 +291,14 @@ internal sealed class SceneRenderer : IDisposable
         if (!whole)
         {
             _dirty.AddDifferences(_previous, _list);
+            if (HoldPatternSteps && _dirty.Count > 0 && _dirty.OnlyPatterns)
+            {
+                // The frame kept stays the one shown (and is shown whole if the window lost its picture).
+                _dirty.Clear();
+                _present.Plan(false, _dirty, KeepsScreen, _age);
+                CopyKeptFrame();
+                return;
+            }
             whole = _dirty.Area > CanvasPixels * WholeRedrawShare;
         }
         _device.SetRenderTarget(_target);
