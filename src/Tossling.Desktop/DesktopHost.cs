@@ -206,6 +206,7 @@ public sealed class DesktopHost : Game
         // lost; only the changes are copied where the driver tells what the back buffer holds.
         _renderer.KeepsScreen = _mouseEvents is not null;
         _renderer.Driver = ScreenDriver.TryFind();
+        _renderer.Blit = FramebufferCopy.TryCreate();
         GraphicsDevice.DeviceReset += (_, _) => _renderer?.ScreenLost();
         foreach (var signal in QuitSignals) TryRegisterSignal(signal);
         _lastTick = _startTick = Stopwatch.GetTimestamp();

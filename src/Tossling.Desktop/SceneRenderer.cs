@@ -167,6 +167,10 @@ internal sealed class SceneRenderer : IDisposable
     private readonly PresentPlan _present = new();
     private readonly Func<int> _age;
 
+    /// <summary>The GL's framebuffer copy for the kept frame, where it has one (found by the host).</summary>
+    public FramebufferCopy? Blit { get; set; }
+    private int _targetFramebuffer;
+
     /// <summary>The driver's buffer age, where it tells it (found by the host).</summary>
     public ScreenDriver? Driver { get; set; }
 
@@ -302,6 +306,7 @@ internal sealed class SceneRenderer : IDisposable
             whole = _dirty.Area > CanvasPixels * WholeRedrawShare;
         }
         _device.SetRenderTarget(_target);
+        if (Blit is not null) _targetFramebuffer = Blit.BoundFramebuffer();
         // The texture is drawn upside down: MonoGame turns whatever it draws into a texture over, which moves
         // the pixel grid half a pixel against the quads' edges, so that a text or a bar on a half pixel would come
         // out a pixel off from the same frame drawn on the screen. Turned twice, every quad lands on the very
@@ -335,9 +340,24 @@ internal sealed class SceneRenderer : IDisposable
         // The back buffer keeps its contents between frames (see the host): the bars beside the canvas need
         // clearing only when the whole window is copied and there are bars.
         if (_present.CopyWhole && (_canvas.Width < _box.WindowWidth || _canvas.Height < _box.WindowHeight)) _device.Clear(Color.Black);
+        var canvas = CanvasRect;
+        if (Blit is not null && _targetFramebuffer > 0)
+        {
+            // The texture holds the frame upside down, as GL keeps the window's rows: copied row for row.
+            Blit.Begin(_targetFramebuffer);
+            if (_present.CopyWhole) Blit.Copy(canvas, _box.WindowHeight);
+            else
+                for (var k = 0; k < _present.Copy.Count; k++) Blit.Copy(_present.Copy[k].Intersect(canvas), _box.WindowHeight);
+            if (Blit.End())
+            {
+                _filled += _present.CopyWhole ? canvas.Area : _present.Copy.Area;
+                return;
+            }
+            // Refused: drawn as a quad from now on.
+            Blit = null;
+        }
         _device.ScissorRectangle = _canvas;
         _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, _scissor);
-        var canvas = CanvasRect;
         if (_present.CopyWhole) CopyRect(canvas);
         else
             for (var k = 0; k < _present.Copy.Count; k++) CopyRect(_present.Copy[k].Intersect(canvas));

@@ -39,9 +39,7 @@ internal sealed unsafe class SdlMouseEvents : IDisposable
     public static SdlMouseEvents? TryInstall(TextWriter log)
     {
         if (_current is not null) return _current;
-        var handle = IntPtr.Zero;
-        foreach (var name in LibraryNames())
-            if (NativeLibrary.TryLoad(name, typeof(Microsoft.Xna.Framework.Game).Assembly, null, out handle)) break;
+        var handle = LoadSdl();
         if (handle == IntPtr.Zero ||
             !NativeLibrary.TryGetExport(handle, "SDL_AddEventWatch", out var add) ||
             !NativeLibrary.TryGetExport(handle, "SDL_DelEventWatch", out var del) ||
@@ -60,6 +58,14 @@ internal sealed unsafe class SdlMouseEvents : IDisposable
         _current = events;
         ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int>, IntPtr, void>)add)(&Watch, IntPtr.Zero);
         return events;
+    }
+
+    /// <summary>The SDL library MonoGame runs on (zero when none is found).</summary>
+    internal static IntPtr LoadSdl()
+    {
+        foreach (var name in LibraryNames())
+            if (NativeLibrary.TryLoad(name, typeof(Microsoft.Xna.Framework.Game).Assembly, null, out var handle)) return handle;
+        return IntPtr.Zero;
     }
 
     private static IEnumerable<string> LibraryNames()
