@@ -10,8 +10,9 @@ namespace Tossling.Desktop;
 /// empty in-memory settings store. For each it prints the wall time and the process's CPU time per frame (GL
 /// driver threads included), the pixels filled per frame and the bytes allocated per frame; first, the time from
 /// the process's start to its first drawn frame. Then, following the real clock at the game's frame cap, the CPU
-/// time per second of wall time of the busy board, the start screen and the main menu (what a window left open
-/// costs), and with <see cref="HostOptions.BenchMinutes"/> the busy board's working set minute by minute.
+/// time per second of wall time of the busy board, the start screen and the main menu, the busy board and the main
+/// menu also as a window in the background (what a window left open costs), and with
+/// <see cref="HostOptions.BenchMinutes"/> the busy board's working set minute by minute.
 /// </summary>
 public sealed class HostBench
 {
@@ -269,8 +270,9 @@ public sealed class HostBench
         if (longRun && seconds >= 60 * (_minutesSaid + 1))
         {
             _minutesSaid++;
-            _out.WriteLine(string.Format(CultureInfo.InvariantCulture, "bench busy board at the frame cap, {0} min: working set {1:F0} MiB (managed heap {2:F0} MiB)",
-                _minutesSaid, Environment.WorkingSet / 1048576.0, GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0));
+            _out.WriteLine(string.Format(CultureInfo.InvariantCulture, "bench busy board at the frame cap, {0} min: working set {1:F0} MiB (managed heap {2:F0} MiB), {3} glyph pages, {4}, balance {5}",
+                _minutesSaid, Environment.WorkingSet / 1048576.0, GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0, host.Fonts.GlyphPages,
+                host.Renderer?.CacheSizes, GlobalCoins.CoinCount));
         }
         if (seconds < (longRun ? 60 * _minutes : CapMeasured)) return;
         var bytes = GC.GetTotalAllocatedBytes(precise: true) - _capBytes;

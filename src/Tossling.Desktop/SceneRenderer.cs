@@ -129,6 +129,10 @@ internal sealed class SceneRenderer : IDisposable
 
     public void ClearFillProfile(int objects) => _fillByObject = new double[2 * objects + 64];
 
+    /// <summary>What the renderer keeps for texts: labels seen, layouts, captions and measures (for the benchmark's
+    /// long run).</summary>
+    public string CacheSizes => $"{_texts.Count} labels, {_layouts.Count} layouts, {_labels.Count} captions, {_measures.Count} measures";
+
     /// <summary>The canvas's area in window pixels in the last frame.</summary>
     public long CanvasPixels => (long)_canvas.Width * _canvas.Height;
 
