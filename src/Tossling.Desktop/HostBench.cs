@@ -270,9 +270,9 @@ public sealed class HostBench
         if (longRun && seconds >= 60 * (_minutesSaid + 1))
         {
             _minutesSaid++;
-            _out.WriteLine(string.Format(CultureInfo.InvariantCulture, "bench busy board at the frame cap, {0} min: working set {1:F0} MiB (managed heap {2:F0} MiB), {3} glyph pages, {4}, balance {5}",
+            _out.WriteLine(string.Format(CultureInfo.InvariantCulture, "bench busy board at the frame cap, {0} min: working set {1:F0} MiB (managed heap {2:F0} MiB, {6:F0} MiB committed, {7} collections), {3} glyph pages, {4}, balance {5}",
                 _minutesSaid, Environment.WorkingSet / 1048576.0, GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0, host.Fonts.GlyphPages,
-                host.Renderer?.CacheSizes, GlobalCoins.CoinCount));
+                host.Renderer?.CacheSizes, GlobalCoins.CoinCount, GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0, GC.CollectionCount(0)));
         }
         if (seconds < (longRun ? 60 * _minutes : CapMeasured)) return;
         var bytes = GC.GetTotalAllocatedBytes(precise: true) - _capBytes;
