@@ -205,6 +205,12 @@ public sealed class DesktopHost : Game
         _renderer = new SceneRenderer(GraphicsDevice, _atlas, _fonts) { Naive = _options.NaiveDraw };
 
         _mouseEvents = SdlMouseEvents.TryInstall(_log);
+        // A frame that changed nothing is not shown again only where the host hears when the window's picture is
+        // lost; only the changes are copied where the driver tells what the back buffer holds.
+        _renderer.KeepsScreen = _mouseEvents is not null;
+        _renderer.Driver = ScreenDriver.TryFind();
+        _renderer.Blit = FramebufferCopy.TryCreate();
+        GraphicsDevice.DeviceReset += (_, _) => _renderer?.ScreenLost();
         foreach (var signal in QuitSignals) TryRegisterSignal(signal);
         _lastTick = _startTick = Stopwatch.GetTimestamp();
         RestartRateMeter();
@@ -249,7 +255,8 @@ public sealed class DesktopHost : Game
         }
         else do
         {
-            RunEngineFrame(_stepper.Take());
+            // Drawn at the background rate, the game still runs in the steps of its own rate.
+            RunEngineFrame(_stepper.Take(InBackground && EngineServices.Display.TargetFrameRate > 0 ? 1.0 / EngineServices.Display.TargetFrameRate : _stepper.MaxStep));
         } while (_stepper.HasBacklog && !EngineServices.Display.QuitRequested && Stopwatch.GetTimestamp() < budgetEnd);
         _audio?.Update();
 
@@ -529,7 +536,12 @@ public sealed class DesktopHost : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        _renderer!.Draw(Engine.CurrentScene, Letterbox, Engine.Pointer.Position);
+        if (_mouseEvents is not null && _mouseEvents.TakePictureLost()) _renderer!.ScreenLost();
+        var now = Stopwatch.GetTimestamp();
+        // In the background a scrolling pattern steps only twice a second when nothing else moves.
+        _renderer!.HoldPatternSteps = InBackground && now - _lastShown < Stopwatch.Frequency / BackgroundPatternSteps;
+        _renderer.Draw(Engine.CurrentScene, Letterbox, Engine.Pointer.Position);
+        if (_renderer.Swaps) _lastShown = now;
         if (!_retainedProblemSaid && _renderer.RetainedProblem is { } why)
         {
             _log.WriteLine($"drawing: every frame is drawn whole, no frame could be kept ({why}).");
@@ -547,6 +559,7 @@ public sealed class DesktopHost : Game
     /// <summary>What was drawn in this frame, row by row from the top (call from inside a frame, before it is shown).</summary>
     public XnaColor[] CaptureFrame()
     {
+        _renderer?.EnsureBackBufferHoldsFrame();
         var pp = GraphicsDevice.PresentationParameters;
         var pixels = new XnaColor[pp.BackBufferWidth * pp.BackBufferHeight];
         GraphicsDevice.GetBackBufferData(pixels);
@@ -556,7 +569,7 @@ public sealed class DesktopHost : Game
 
     /// <summary>The screenshot of the last frame: a failing write (a full disk) is said and the game still quits
     /// properly, with its quit save.</summary>
-    private void TrySaveScreenshot(string path)
+    internal void TrySaveScreenshot(string path)
     {
         try { SaveScreenshot(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -580,7 +593,9 @@ public sealed class DesktopHost : Game
 
     protected override void EndDraw()
     {
-        base.EndDraw();
+        // Nothing is swapped when nothing changed.
+        _swapped = _renderer?.Swaps ?? true;
+        if (_swapped) base.EndDraw();
         if (FramesDrawn == 1)
         {
             // The start-up's decoding and packing buffers are garbage now: hand their memory back to the system
@@ -591,13 +606,35 @@ public sealed class DesktopHost : Game
         Pace();
     }
 
+    private bool _swapped = true;
+    private long _lastShown;
+
+    /// <summary>Steps a second of a scrolling pattern, when nothing else moves, while the window is in the background.</summary>
+    public const int BackgroundPatternSteps = 2;
+
+    /// <summary>Frames a second drawn while the window is in the background (another window has the focus, or it
+    /// is hidden or minimised); the game still runs in the steps of its own rate.</summary>
+    public const int BackgroundFrameRate = 10;
+
+    /// <summary>Whether the window is in the background: not focused, hidden or minimised (or taken as such by the
+    /// benchmark).</summary>
+    public bool InBackground => TakenAsBackground || !IsActive || _mouseEvents is { Hidden: true };
+
+    /// <summary>Runs the window as if it were in the background (the benchmark measures that).</summary>
+    internal bool TakenAsBackground { get; set; }
+
+    /// <summary>Frames a second of a frame that waited for the display's refresh but was not swapped.</summary>
+    private const int RefreshRate = 60;
+
     private void Pace()
     {
-        if (_vsyncApplied || _options.Unpaced) return;
+        if (_options.Unpaced) return;
         var d = EngineServices?.Display;
         if (d is null) return;
-        // Behind other windows with background running turned off, a few frames a second keep time moving.
-        var target = !IsActive && !d.RunInBackground ? 10 : d.TargetFrameRate;
+        var background = InBackground;
+        // A swap that waits for the display's refresh paces the frames itself.
+        if (_vsyncApplied && _swapped && !background) return;
+        var target = background ? BackgroundFrameRate : _vsyncApplied ? RefreshRate / Math.Max(1, d.VSyncCount) : d.TargetFrameRate;
         var wait = _pacer.WaitTicks(Stopwatch.GetTimestamp(), target, Stopwatch.Frequency);
         var ms = (int)(wait * 1000 / Stopwatch.Frequency);
         if (ms >= 1) Thread.Sleep(ms);

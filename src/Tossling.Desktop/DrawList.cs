@@ -145,7 +145,27 @@ internal sealed class DirtyRegion
         }
     }
 
-    public void Clear() => Count = 0;
+    /// <summary>Whether every difference <see cref="AddDifferences"/> found is a step of a repeating texture
+    /// (a scrolling pattern); true while there is none.</summary>
+    public bool OnlyPatterns { get; private set; } = true;
+
+    public void Clear()
+    {
+        Count = 0;
+        OnlyPatterns = true;
+    }
+
+    public void CopyFrom(DirtyRegion other)
+    {
+        Array.Copy(other._rects, _rects, other.Count);
+        Count = other.Count;
+    }
+
+    /// <summary>Adds every rectangle of another region.</summary>
+    public void AddRegion(DirtyRegion other)
+    {
+        for (var i = 0; i < other.Count; i++) Add(other._rects[i]);
+    }
 
     /// <summary>Adds to the region every place where the two frames' quads differ: the two lists are walked side by
     /// side by owner; where one owner drew the same number of quads in both, each pair that differs marks both
@@ -157,8 +177,8 @@ internal sealed class DirtyRegion
         {
             var ownerBefore = i < before.Count ? before[i].Owner : long.MaxValue;
             var ownerNow = j < now.Count ? now[j].Owner : long.MaxValue;
-            if (ownerBefore < ownerNow) { Add(before[i++].Bounds); continue; }
-            if (ownerNow < ownerBefore) { Add(now[j++].Bounds); continue; }
+            if (ownerBefore < ownerNow) { Mark(before[i++]); continue; }
+            if (ownerNow < ownerBefore) { Mark(now[j++]); continue; }
             int endBefore = i, endNow = j;
             while (endBefore < before.Count && before[endBefore].Owner == ownerBefore) endBefore++;
             while (endNow < now.Count && now[endNow].Owner == ownerNow) endNow++;
@@ -167,14 +187,20 @@ internal sealed class DirtyRegion
                 for (; i < endBefore; i++, j++)
                 {
                     if (before[i].SameAs(now[j])) continue;
-                    Add(before[i].Bounds);
-                    Add(now[j].Bounds);
+                    Mark(before[i]);
+                    Mark(now[j]);
                 }
                 continue;
             }
-            for (; i < endBefore; i++) Add(before[i].Bounds);
-            for (; j < endNow; j++) Add(now[j].Bounds);
+            for (; i < endBefore; i++) Mark(before[i]);
+            for (; j < endNow; j++) Mark(now[j]);
         }
+    }
+
+    private void Mark(in DrawCommand c)
+    {
+        if (!c.Wraps) OnlyPatterns = false;
+        Add(c.Bounds);
     }
 
     public void Add(PixelRect r)

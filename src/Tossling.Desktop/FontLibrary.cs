@@ -54,6 +54,17 @@ public sealed class FontLibrary : IDisposable
 
     public int Count => _faces.Count;
 
+    /// <summary>Glyph pages (textures) the font systems have made so far.</summary>
+    public int GlyphPages
+    {
+        get
+        {
+            var n = 0;
+            foreach (var s in _systems) n += s.Atlases.Count;
+            return n;
+        }
+    }
+
     /// <summary>Font files parsed for drawing: one per file, however many systems fall back on it.</summary>
     internal int ParsedFonts => _loader.Parsed;
     public IEnumerable<string> Names => _faces.Keys;

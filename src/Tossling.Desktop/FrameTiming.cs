@@ -26,9 +26,13 @@ public sealed class FrameStepper
     public bool HasBacklog => Backlog > 0;
 
     /// <summary>The next step: the whole backlog, or <see cref="MaxStep"/> when more is owed.</summary>
-    public double Take()
+    public double Take() => Take(MaxStep);
+
+    /// <summary>The next step, of at most <paramref name="longest"/> seconds (and never more than <see cref="MaxStep"/>).</summary>
+    public double Take(double longest)
     {
-        var step = Backlog > MaxStep ? MaxStep : Backlog;
+        var most = longest > 0 && longest < MaxStep ? longest : MaxStep;
+        var step = Backlog > most ? most : Backlog;
         Backlog -= step;
         if (Backlog < 1e-12) Backlog = 0;
         return step;

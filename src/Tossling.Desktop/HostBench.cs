@@ -9,7 +9,10 @@ namespace Tossling.Desktop;
 /// its auto flipper running), drawn back to back at a fixed step of 1/75 s with seeded random numbers and an
 /// empty in-memory settings store. For each it prints the wall time and the process's CPU time per frame (GL
 /// driver threads included), the pixels filled per frame and the bytes allocated per frame; first, the time from
-/// the process's start to its first drawn frame.
+/// the process's start to its first drawn frame. Then, following the real clock at the game's frame cap, the CPU
+/// time per second of wall time of the busy board, the start screen and the main menu, the busy board and the main
+/// menu also as a window in the background (what a window left open costs), and with
+/// <see cref="HostOptions.BenchMinutes"/> the busy board's working set minute by minute.
 /// </summary>
 public sealed class HostBench
 {
@@ -19,6 +22,8 @@ public sealed class HostBench
     /// again whole and compared with the kept frame.</summary>
     public const int CheckFrames = 60, CheckEvery = 6;
     private const double FrameStep = 1.0 / 75.0;
+    /// <summary>Wall seconds each screen runs at the frame cap before it is measured, and measured.</summary>
+    public const double CapSettle = 2, CapMeasured = 10;
 
     private readonly TextWriter _out;
     private int _phase;
@@ -30,12 +35,20 @@ public sealed class HostBench
     private long _lastBytes;
     private int _allocatingFrames;
 
-    private HostBench(TextWriter output) => _out = output;
+    private readonly HostOptions _options;
+    private readonly int _minutes;
+
+    private HostBench(TextWriter output, HostOptions options)
+    {
+        _out = output;
+        _options = options;
+        _minutes = options.BenchMinutes;
+    }
 
     /// <summary>Sets the options up for the benchmark: it runs from the host's frames and quits when done.</summary>
     public static void Configure(HostOptions options, TextWriter output)
     {
-        var bench = new HostBench(output);
+        var bench = new HostBench(output, options);
         var store = new MemorySaveStore();
         // A late board: 21 slots, a side chosen, the update notice read, the window kept at the host's size.
         store.SetInt(SaveKeys.SavedNumberOfCoinFlips.Name, 20);
@@ -52,8 +65,8 @@ public sealed class HostBench
         options.Unpaced = true;
         options.Width ??= 1920;
         options.Height ??= 1080;
-        // One frame more than measured: a screenshot is saved in it, outside the figures.
-        options.Frames = 2 * (WarmFrames + MeasuredFrames) + CheckFrames + 1;
+        // The benchmark says when it is done: the screenshot is saved in the frame after the checks, outside the figures.
+        options.Frames = null;
         options.BeforeStart = () =>
         {
             EnterText.choseHeads = 1;
@@ -96,6 +109,12 @@ public sealed class HostBench
         if (_phase == 2)
         {
             CheckKeptFrame(host, local);
+            if (local == CheckFrames + 1) StartCapPhases(host);
+            return;
+        }
+        if (_phase >= 3)
+        {
+            AtCap(host);
             return;
         }
         if (local <= WarmFrames) return;
@@ -173,6 +192,96 @@ public sealed class HostBench
         _out.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "bench kept frames: {0} of {1} checked match the same frame drawn whole (at most {2} pixels off by more than one level, {3} levels at most)",
             _matched, _checked, _worstPixels, _worstLevels));
+    }
+
+    // ---- at the frame cap ----
+
+    private int _capScreen;
+    private long _capStart;
+    private TimeSpan _capCpu;
+    private long _capFrames, _capBytes, _capThreadBytes;
+    private int _capAllocating;
+    private bool _capMeasuring;
+    private int _minutesSaid;
+
+    /// <summary>What runs at the frame cap, in turn: its name, the scene it loads first (none: goes on with the one
+    /// shown), and whether the window is taken as being in the background.</summary>
+    private static readonly (string Name, string? Scene, bool Background)[] CapScreens =
+    {
+        ("busy board", null, false),
+        ("busy board in the background", null, true),
+        // The game scene anew opens on its start screen; the main menu is the game's first scene.
+        ("start screen", Tossling.GameScenes.Game, false),
+        ("main menu", Tossling.GameScenes.MainMenu, false),
+        ("main menu in the background", null, true),
+    };
+
+    /// <summary>Takes the screenshot (the board's last frame of fixed steps), then lets the game follow the real
+    /// clock at its own frame rate.</summary>
+    private void StartCapPhases(DesktopHost host)
+    {
+        if (_options.ScreenshotPath is { } shot) host.TrySaveScreenshot(shot);
+        // The checks' read-back frames (large arrays) are the benchmark's own garbage: gone before the working set is said.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        _options.FixedStep = null;
+        _options.Unpaced = false;
+        _phase = 3;
+        _capScreen = 0;
+        StartCapScreen(host);
+    }
+
+    private void StartCapScreen(DesktopHost host)
+    {
+        var (_, scene, background) = CapScreens[_capScreen];
+        if (scene is not null) host.Engine.LoadScene(scene);
+        host.TakenAsBackground = background;
+        _capStart = Stopwatch.GetTimestamp();
+        _capMeasuring = false;
+        _minutesSaid = 0;
+    }
+
+    private void AtCap(DesktopHost host)
+    {
+        var seconds = (Stopwatch.GetTimestamp() - _capStart) / (double)Stopwatch.Frequency;
+        if (!_capMeasuring)
+        {
+            if (seconds < CapSettle) return;
+            _capMeasuring = true;
+            _capStart = Stopwatch.GetTimestamp();
+            _capCpu = Process.GetCurrentProcess().TotalProcessorTime;
+            _capFrames = host.FramesDrawn;
+            _capBytes = GC.GetTotalAllocatedBytes(precise: true);
+            _capThreadBytes = GC.GetAllocatedBytesForCurrentThread();
+            _capAllocating = 0;
+            return;
+        }
+        var threadBytes = GC.GetAllocatedBytesForCurrentThread();
+        if (threadBytes != _capThreadBytes) _capAllocating++;
+        _capThreadBytes = threadBytes;
+        // The busy board runs on for the minutes asked, its working set said at each.
+        var longRun = _capScreen == 0 && _minutes > 0;
+        if (longRun && seconds >= 60 * (_minutesSaid + 1))
+        {
+            _minutesSaid++;
+            _out.WriteLine(string.Format(CultureInfo.InvariantCulture, "bench busy board at the frame cap, {0} min: working set {1:F0} MiB (managed heap {2:F0} MiB, {6:F0} MiB committed, {7} collections), {3} glyph pages, {4}, balance {5}",
+                _minutesSaid, Environment.WorkingSet / 1048576.0, GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0, host.Fonts.GlyphPages,
+                host.Renderer?.CacheSizes, GlobalCoins.CoinCount, GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0, GC.CollectionCount(0)));
+        }
+        if (seconds < (longRun ? 60 * _minutes : CapMeasured)) return;
+        var bytes = GC.GetTotalAllocatedBytes(precise: true) - _capBytes;
+        var cpu = (Process.GetCurrentProcess().TotalProcessorTime - _capCpu).TotalSeconds;
+        var frames = host.FramesDrawn - _capFrames;
+        _out.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "bench {0} at the frame cap ({1} fps asked{8}): {2:F1} frames per second, CPU {3:F3} s per second of wall time, {4:F0} B allocated per frame ({5} of {6} frames allocated), working set {7:F0} MiB",
+            CapScreens[_capScreen].Name, host.EngineServices.Display.TargetFrameRate, frames / seconds, cpu / seconds, bytes / (double)Math.Max(1, frames),
+            _capAllocating, frames, Environment.WorkingSet / 1048576.0, CapScreens[_capScreen].Background ? $", {DesktopHost.BackgroundFrameRate} drawn" : ""));
+        _capScreen++;
+        if (_capScreen == CapScreens.Length)
+        {
+            host.EngineServices.Display.QuitRequested = true;
+            return;
+        }
+        StartCapScreen(host);
     }
 
     private static string PathOf(GameObject o) => o.Parent is { } p ? PathOf(p) + "/" + o.Name : o.Name;

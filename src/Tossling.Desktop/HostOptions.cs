@@ -8,7 +8,7 @@ namespace Tossling.Desktop;
 public sealed class HostOptions
 {
     public const string Usage =
-        "usage: Tossling.Desktop [--size WxH] [--frames N] [--screenshot file.png] [--scene NAME] [--assets DIR] [--bench [--naive]]\n" +
+        "usage: Tossling.Desktop [--size WxH] [--frames N] [--screenshot file.png] [--scene NAME] [--assets DIR] [--bench [--naive] [--bench-minutes N]]\n" +
         "  --size WxH            window size in pixels (default: fits the screen)\n" +
         "  --frames N            run N frames, then quit\n" +
         "  --screenshot FILE     save the Nth frame (10 unless --frames says) as a PNG, then quit\n" +
@@ -16,7 +16,8 @@ public sealed class HostOptions
         "  --assets DIR          read fonts, sprites and sounds from DIR instead of the program's assets folder\n" +
         "  --bench               measure frames of the start screen and of a full busy board, print them, quit\n" +
         "  --naive               with --bench: draw every shown picture whole and blended, as a plain program would,\n" +
-        "                        to compare with";
+        "                        to compare with\n" +
+        "  --bench-minutes N     with --bench: run the busy board at the frame cap for N minutes, saying its working set each minute";
 
     /// <summary>The scene to start; the game's first scene when null.</summary>
     public string? Scene { get; set; }
@@ -57,6 +58,10 @@ public sealed class HostOptions
     /// <summary>Draw as a plain program would, for comparing: no culling under covers, no cutting around opaque
     /// pictures, everything blended (<c>--naive</c>, with <c>--bench</c>).</summary>
     public bool NaiveDraw { get; set; }
+
+    /// <summary>Minutes the benchmark runs the busy board at the frame cap, saying its working set each minute
+    /// (<c>--bench-minutes</c>); 0 measures it for a few seconds only.</summary>
+    public int BenchMinutes { get; set; }
 
     /// <summary>Seed of the game's random numbers; a fresh random seed when null.</summary>
     public int? Seed { get; set; }
@@ -100,6 +105,7 @@ public sealed class HostOptions
         if (Scene is not null && !scenes.Contains(Scene, StringComparer.Ordinal))
             return $"there is no scene '{Scene}' (scenes: {string.Join(", ", scenes.Order(StringComparer.Ordinal))}).";
         if (NaiveDraw && !Bench) return "--naive only goes with --bench (it draws the way the benchmark compares with).";
+        if (BenchMinutes > 0 && !Bench) return "--bench-minutes only goes with --bench.";
         if (Width is { } w && Height is { } h)
         {
             if (w > MaxSide || h > MaxSide) return $"--size {w}x{h} is larger than {MaxSide} pixels a side.";
@@ -168,6 +174,12 @@ public sealed class HostOptions
                     break;
                 case "--naive":
                     o.NaiveDraw = true;
+                    break;
+                case "--bench-minutes":
+                    var m = Value();
+                    if (!int.TryParse(m, NumberStyles.None, CultureInfo.InvariantCulture, out var minutes) || minutes < 1)
+                        throw new ArgumentException($"--bench-minutes wants a positive whole number, not '{m}'.");
+                    o.BenchMinutes = minutes;
                     break;
                 case "-h":
                 case "--help":

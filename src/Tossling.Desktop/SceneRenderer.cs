@@ -23,7 +23,8 @@ namespace Tossling.Desktop;
 ///
 /// A frame is first recorded as a list of quads (<see cref="DrawList"/>), then drawn. With <see cref="Retained"/>
 /// on, the last frame is kept in a texture and only the places where this frame's quads differ from the last
-/// frame's are drawn again (<see cref="DirtyRegion.AddDifferences"/>) before the canvas is copied to the screen.
+/// frame's are drawn again (<see cref="DirtyRegion.AddDifferences"/>) before the canvas is copied to the screen
+/// (<see cref="PresentPlan"/>: nothing, when nothing changed).
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -94,6 +95,7 @@ internal sealed class SceneRenderer : IDisposable
         _fonts = fonts;
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         _defaultMeasure = size => new FontMeasure(_fonts.Default!, size);
+        _age = () => Driver?.Age() ?? 0;
     }
 
     /// <summary>Dropdowns whose list was drawn in the last frame (the host's input reads them).</summary>
@@ -127,6 +129,10 @@ internal sealed class SceneRenderer : IDisposable
 
     public void ClearFillProfile(int objects) => _fillByObject = new double[2 * objects + 64];
 
+    /// <summary>What the renderer keeps for texts: labels seen, layouts, captions and measures (for the benchmark's
+    /// long run).</summary>
+    public string CacheSizes => $"{_texts.Count} labels, {_layouts.Count} layouts, {_labels.Count} captions, {_measures.Count} measures";
+
     /// <summary>The canvas's area in window pixels in the last frame.</summary>
     public long CanvasPixels => (long)_canvas.Width * _canvas.Height;
 
@@ -155,8 +161,42 @@ internal sealed class SceneRenderer : IDisposable
         {
             _device.Clear(Color.Black);
             Replay(CanvasRect);
+            _present.DrawnOnBackBuffer();
         }
         PixelsFilled = (long)Math.Round(_filled);
+    }
+
+    // ---- showing the frame ----
+
+    private readonly PresentPlan _present = new();
+    private readonly Func<int> _age;
+
+    /// <summary>The GL's framebuffer copy for the kept frame, where it has one (found by the host).</summary>
+    public FramebufferCopy? Blit { get; set; }
+    private int _targetFramebuffer;
+
+    /// <summary>The driver's buffer age, where it tells it (found by the host).</summary>
+    public ScreenDriver? Driver { get; set; }
+
+    /// <summary>Whether the host hears when the window's picture is lost (<see cref="ScreenLost"/>): only then may a
+    /// frame that changed nothing stay unshown.</summary>
+    public bool KeepsScreen { get; set; }
+
+    /// <summary>While on, a frame whose only changes are steps of scrolling patterns is not drawn: the window keeps
+    /// the frame shown until something else changes, or the host lets the patterns step again.</summary>
+    public bool HoldPatternSteps { get; set; }
+
+    /// <summary>Whether the frame drawn last is to be swapped onto the window (false: nothing of it changed).</summary>
+    public bool Swaps => _present.Swaps;
+
+    /// <summary>The window's picture was lost (uncovered, shown again, resized): the next frame is shown whole.</summary>
+    public void ScreenLost() => _present.ScreenLost();
+
+    /// <summary>Makes sure the back buffer holds the frame drawn last, to be read back (a frame that changed nothing
+    /// is otherwise not copied there).</summary>
+    public void EnsureBackBufferHoldsFrame()
+    {
+        if (LastFrameRetained && _present.CopyWholeNow()) CopyKeptFrame();
     }
 
     private PixelRect CanvasRect => new(_canvas.X, _canvas.Y, _canvas.Right, _canvas.Bottom);
@@ -259,9 +299,18 @@ internal sealed class SceneRenderer : IDisposable
         if (!whole)
         {
             _dirty.AddDifferences(_previous, _list);
+            if (HoldPatternSteps && _dirty.Count > 0 && _dirty.OnlyPatterns)
+            {
+                // The frame kept stays the one shown (and is shown whole if the window lost its picture).
+                _dirty.Clear();
+                _present.Plan(false, _dirty, KeepsScreen, _age);
+                CopyKeptFrame();
+                return;
+            }
             whole = _dirty.Area > CanvasPixels * WholeRedrawShare;
         }
         _device.SetRenderTarget(_target);
+        if (Blit is not null) _targetFramebuffer = Blit.BoundFramebuffer();
         // The texture is drawn upside down: MonoGame turns whatever it draws into a texture over, which moves
         // the pixel grid half a pixel against the quads' edges, so that a text or a bar on a half pixel would come
         // out a pixel off from the same frame drawn on the screen. Turned twice, every quad lands on the very
@@ -280,19 +329,51 @@ internal sealed class SceneRenderer : IDisposable
         }
         _flipped = false;
         _device.SetRenderTarget(null);
-        // The back buffer keeps its contents (see the host), so the bars beside the canvas need clearing only
-        // when there are bars.
-        if (_canvas.Width < _box.WindowWidth || _canvas.Height < _box.WindowHeight) _device.Clear(Color.Black);
-        _device.ScissorRectangle = _canvas;
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, _scissor);
-        var source = new Rectangle(_canvas.X, _box.WindowHeight - _canvas.Bottom, _canvas.Width, _canvas.Height);
-        _batch.Draw(_target, _canvas, source, Color.White, 0f, Vector2.Zero, SpriteEffects.FlipVertically, 0f);
-        _batch.End();
-        _filled += CanvasPixels;
+        _present.Plan(whole, _dirty, KeepsScreen, _age);
+        CopyKeptFrame();
         (_previous, _list) = (_list, _previous);
         _keptScene = scene;
         _keptCanvas = _canvas;
         _redrawAll = false;
+    }
+
+    /// <summary>Copies what the plan says of the kept texture onto the back buffer.</summary>
+    private void CopyKeptFrame()
+    {
+        if (!_present.CopyWhole && _present.Copy.Count == 0) return;
+        // The back buffer keeps its contents between frames (see the host): the bars beside the canvas need
+        // clearing only when the whole window is copied and there are bars.
+        if (_present.CopyWhole && (_canvas.Width < _box.WindowWidth || _canvas.Height < _box.WindowHeight)) _device.Clear(Color.Black);
+        var canvas = CanvasRect;
+        if (Blit is not null && _targetFramebuffer > 0)
+        {
+            // The texture holds the frame upside down, as GL keeps the window's rows: copied row for row.
+            Blit.Begin(_targetFramebuffer);
+            if (_present.CopyWhole) Blit.Copy(canvas, _box.WindowHeight);
+            else
+                for (var k = 0; k < _present.Copy.Count; k++) Blit.Copy(_present.Copy[k].Intersect(canvas), _box.WindowHeight);
+            if (Blit.End())
+            {
+                _filled += _present.CopyWhole ? canvas.Area : _present.Copy.Area;
+                return;
+            }
+            // Refused: drawn as a quad from now on.
+            Blit = null;
+        }
+        _device.ScissorRectangle = _canvas;
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, _scissor);
+        if (_present.CopyWhole) CopyRect(canvas);
+        else
+            for (var k = 0; k < _present.Copy.Count; k++) CopyRect(_present.Copy[k].Intersect(canvas));
+        _batch.End();
+    }
+
+    private void CopyRect(PixelRect r)
+    {
+        if (r.IsEmpty) return;
+        var source = new Rectangle(r.Left, _box.WindowHeight - r.Bottom, r.Right - r.Left, r.Bottom - r.Top);
+        _batch.Draw(_target, r.ToRectangle(), source, Color.White, 0f, Vector2.Zero, SpriteEffects.FlipVertically, 0f);
+        _filled += r.Area;
     }
 
     /// <summary>Draws the recorded quads that touch a rectangle, clipped to it, onto the current target.</summary>
@@ -590,7 +671,8 @@ internal sealed class SceneRenderer : IDisposable
         else Piece(_atlas.White.Texture, _atlas.White.Source.X, _atlas.White.Source.Y, _atlas.White.Source.Width, _atlas.White.Source.Height, x, y, w, h, tint, float.MaxValue);
     }
 
-    private const float PatternSteps = 4f;
+    /// <summary>Steps a scrolling pattern moves in, per window pixel.</summary>
+    private const float PatternSteps = 1f;
 
     private void DrawRaw(GameObject o, RawImage raw)
     {
@@ -605,8 +687,9 @@ internal sealed class SceneRenderer : IDisposable
         }
         // A texture rectangle past 0..1 repeats: drawn on its own with a wrapping sampler and float coordinates.
         var (u, v, uw, vh) = raw.UvRect;
-        // A scrolling pattern moves in quarter pixels of the window: finer steps cannot be seen, and each would
-        // change every pixel of the pattern, so that none of it could be kept from the frame before.
+        // A scrolling pattern moves in whole pixels of the window: a slow scroll looks the same, and each step
+        // changes every pixel of the pattern, so that none of it can be kept from the frame before (a step also
+        // lands the texture on whole pixels, as the pattern stands still: sharp, never blurred between two).
         if (uw != 0f && vh != 0f)
         {
             float perU = w / uw * PatternSteps, perV = h / vh * PatternSteps;

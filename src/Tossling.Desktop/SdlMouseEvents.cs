@@ -12,6 +12,8 @@ public readonly record struct MouseEvent(MouseEventKind Kind, int X, int Y);
 /// happen (an event watch on the SDL library MonoGame runs on). Polling the mouse once a frame would lose a
 /// click whose press and release both fall between two frames, as quick taps and fast clicking do.
 /// Positions are window coordinates. When the watch cannot be installed the host polls instead.
+/// The same watch hears when the window's picture is lost (uncovered, shown again, restored, resized) and
+/// whether the window is hidden or minimised.
 /// </summary>
 internal sealed unsafe class SdlMouseEvents : IDisposable
 {
@@ -20,6 +22,8 @@ internal sealed unsafe class SdlMouseEvents : IDisposable
     private const uint SdlMouseButtonDown = 0x401;
     private const uint SdlMouseButtonUp = 0x402;
     private const byte SdlWindowEventLeave = 11;
+    private const byte SdlWindowShown = 1, SdlWindowHidden = 2, SdlWindowExposed = 3, SdlWindowSizeChanged = 6,
+        SdlWindowMinimized = 7, SdlWindowMaximized = 8, SdlWindowRestored = 9;
     private const byte SdlButtonLeft = 1;
     private const uint SdlInitVideo = 0x20;
     private const int Capacity = 256;
@@ -35,9 +39,7 @@ internal sealed unsafe class SdlMouseEvents : IDisposable
     public static SdlMouseEvents? TryInstall(TextWriter log)
     {
         if (_current is not null) return _current;
-        var handle = IntPtr.Zero;
-        foreach (var name in LibraryNames())
-            if (NativeLibrary.TryLoad(name, typeof(Microsoft.Xna.Framework.Game).Assembly, null, out handle)) break;
+        var handle = LoadSdl();
         if (handle == IntPtr.Zero ||
             !NativeLibrary.TryGetExport(handle, "SDL_AddEventWatch", out var add) ||
             !NativeLibrary.TryGetExport(handle, "SDL_DelEventWatch", out var del) ||
@@ -56,6 +58,14 @@ internal sealed unsafe class SdlMouseEvents : IDisposable
         _current = events;
         ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int>, IntPtr, void>)add)(&Watch, IntPtr.Zero);
         return events;
+    }
+
+    /// <summary>The SDL library MonoGame runs on (zero when none is found).</summary>
+    internal static IntPtr LoadSdl()
+    {
+        foreach (var name in LibraryNames())
+            if (NativeLibrary.TryLoad(name, typeof(Microsoft.Xna.Framework.Game).Assembly, null, out var handle)) return handle;
+        return IntPtr.Zero;
     }
 
     internal static IEnumerable<string> LibraryNames()
@@ -89,6 +99,9 @@ internal sealed unsafe class SdlMouseEvents : IDisposable
                 case SdlWindowEvent when p[12] == SdlWindowEventLeave:
                     events.Push(new MouseEvent(MouseEventKind.Leave, 0, 0));
                     break;
+                case SdlWindowEvent:
+                    events.OnWindowEvent(p[12]);
+                    break;
             }
         }
         catch
@@ -97,6 +110,36 @@ internal sealed unsafe class SdlMouseEvents : IDisposable
         }
         return 1;
     }
+
+    private volatile bool _pictureLost, _hidden;
+
+    private void OnWindowEvent(byte e)
+    {
+        switch (e)
+        {
+            case SdlWindowHidden or SdlWindowMinimized:
+                _hidden = true;
+                break;
+            case SdlWindowShown or SdlWindowRestored or SdlWindowMaximized:
+                _hidden = false;
+                _pictureLost = true;
+                break;
+            case SdlWindowExposed or SdlWindowSizeChanged:
+                _pictureLost = true;
+                break;
+        }
+    }
+
+    /// <summary>Whether the window's picture was lost since the last call (it must be shown again whole).</summary>
+    public bool TakePictureLost()
+    {
+        if (!_pictureLost) return false;
+        _pictureLost = false;
+        return true;
+    }
+
+    /// <summary>Whether the window is hidden or minimised: nothing of it can be seen.</summary>
+    public bool Hidden => _hidden;
 
     private void Push(MouseEvent e)
     {

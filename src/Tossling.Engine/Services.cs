@@ -165,6 +165,8 @@ public sealed class DisplayState
     public int WindowHeight { get; set; }
     public List<Resolution> Resolutions { get; } = new() { new(1280, 720), new(1600, 900), new(1920, 1080) };
     public string? CursorImage { get; set; }
+    /// <summary>Whether the game runs on while its window is in the background (the desktop host runs it on either
+    /// way, drawing fewer frames a second then, the game stepped as at its own rate).</summary>
     public bool RunInBackground { get; set; } = true;
     public bool QuitRequested { get; set; }
 

@@ -15,6 +15,8 @@ public static class BusyBoard
         {
             Store = store,
             PhoneBuild = phone,
+            // Nothing reads the log of the store's writes over a long run, and it would grow with every periodic save.
+            RecordWrites = false,
             BeforeStart = () =>
             {
                 EnterText.choseHeads = 1;

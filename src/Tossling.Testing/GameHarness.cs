@@ -39,6 +39,12 @@ public sealed class HarnessOptions
     /// not store. Set this for the fresh-store, damaged-store and round-trip cases of the loading itself.
     /// </summary>
     public bool KeepStoreAsGiven { get; init; }
+
+    /// <summary>
+    /// Whether the harness keeps a log of the game's writes (<c>Writes</c>). A long run that never reads it (the
+    /// benchmarks' busy board) turns it off: the log boxes every value and grows with every periodic save.
+    /// </summary>
+    public bool RecordWrites { get; init; } = true;
 }
 
 /// <summary>
@@ -61,7 +67,7 @@ public sealed class GameHarness : IDisposable
         Random = new ScriptedRandom(options.Seed);
         Platform = new RecordingPlatform();
         Audio = new SilentAudio();
-        Recorder = new RecordingStore(Store);
+        Recorder = new RecordingStore(Store) { Enabled = options.RecordWrites };
         Services = new EngineServices(Recorder, Random, Clock, Audio, Platform, options.PhoneBuild);
         Services.Display.ScreenWidth = options.ScreenWidth;
         Services.Display.ScreenHeight = options.ScreenHeight;

@@ -16,6 +16,9 @@ public sealed class RecordingStore : ISaveStore
     /// <summary>Every write of the game in order: key and value; a deleted key records null, a wipe ("*", null).</summary>
     public List<(string Key, object? Value)> Writes { get; } = new();
 
+    /// <summary>Whether writes are logged in <see cref="Writes"/>.</summary>
+    public bool Enabled { get; init; } = true;
+
     public int GetInt(string key, int defaultValue = 0) => _store.GetInt(key, defaultValue);
     public float GetFloat(string key, float defaultValue = 0f) => _store.GetFloat(key, defaultValue);
     public string GetString(string key, string defaultValue = "") => _store.GetString(key, defaultValue);
@@ -23,19 +26,19 @@ public sealed class RecordingStore : ISaveStore
     public void SetInt(string key, int value)
     {
         _store.SetInt(key, value);
-        Writes.Add((key, value));
+        if (Enabled) Writes.Add((key, value));
     }
 
     public void SetFloat(string key, float value)
     {
         _store.SetFloat(key, value);
-        Writes.Add((key, value));
+        if (Enabled) Writes.Add((key, value));
     }
 
     public void SetString(string key, string value)
     {
         _store.SetString(key, value);
-        Writes.Add((key, value ?? ""));
+        if (Enabled) Writes.Add((key, value ?? ""));
     }
 
     public bool HasKey(string key) => _store.HasKey(key);
@@ -45,13 +48,13 @@ public sealed class RecordingStore : ISaveStore
         // Deleting a key that is not there changes nothing and is not a write.
         bool had = _store.HasKey(key);
         _store.DeleteKey(key);
-        if (had) Writes.Add((key, null));
+        if (had && Enabled) Writes.Add((key, null));
     }
 
     public void DeleteAll()
     {
         _store.DeleteAll();
-        Writes.Add(("*", null));
+        if (Enabled) Writes.Add(("*", null));
     }
 
     public bool Save() => _store.Save();

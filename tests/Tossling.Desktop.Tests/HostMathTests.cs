@@ -60,12 +60,17 @@ public class HostMathTests
     }
 
     [Theory]
-    // real seconds owed in one host frame -> the engine steps it is given
-    [InlineData(0.0133, "0.0133")]
-    [InlineData(0.1, "0.1")]
-    [InlineData(0.35, "0.1 0.1 0.1 0.05")]
-    [InlineData(2.0, "0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1")]
-    public void Real_time_is_handed_out_in_short_steps_and_none_is_lost(double owed, string expected)
+    // real seconds owed in one host frame, the longest step asked (0: the stepper's own) -> the engine steps it is given
+    [InlineData(0.0133, 0, "0.0133")]
+    [InlineData(0.1, 0, "0.1")]
+    [InlineData(0.35, 0, "0.1 0.1 0.1 0.05")]
+    [InlineData(2.0, 0, "0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1 0.1")]
+    // A window in the background draws ten frames a second, its game still stepped as at its own rate.
+    [InlineData(0.1, 0.025, "0.025 0.025 0.025 0.025")]
+    [InlineData(0.11, 0.04, "0.04 0.04 0.03")]
+    // Never longer than the stepper's own longest.
+    [InlineData(0.3, 0.5, "0.1 0.1 0.1")]
+    public void Real_time_is_handed_out_in_short_steps_and_none_is_lost(double owed, double longest, string expected)
     {
         var stepper = new FrameStepper(0.1);
         stepper.Add(owed);
@@ -73,7 +78,7 @@ public class HostMathTests
         var sum = 0.0;
         while (stepper.HasBacklog)
         {
-            var s = stepper.Take();
+            var s = longest > 0 ? stepper.Take(longest) : stepper.Take();
             sum += s;
             steps.Add(Math.Round(s, 6).ToString(System.Globalization.CultureInfo.InvariantCulture));
         }

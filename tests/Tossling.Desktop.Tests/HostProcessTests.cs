@@ -45,6 +45,7 @@ public class HostProcessTests
     [InlineData("--size", "16385x100", "larger than 16384")]
     [InlineData("--size", "99999x99999", "larger than 16384")]
     [InlineData("--naive", "--naive", "only goes with --bench")]
+    [InlineData("--bench-minutes", "5", "only goes with --bench")]
     [InlineData("--screenshot", "{dir}", "is a folder")]
     [InlineData("--screenshot", "{dir}/file/shot.png", "cannot be written")]
     [InlineData("--screenshot", "{dir}/none/shot.png", "there is no folder")]

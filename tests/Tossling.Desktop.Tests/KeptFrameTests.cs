@@ -98,6 +98,33 @@ public class KeptFrameTests
         Assert.True(dirty.Area < 100 * 40);
     }
 
+    /// <summary>A background pattern (a repeating texture, at the back) and a coin over it, the pattern scrolled
+    /// by <paramref name="patternX"/> and the coin moved by <paramref name="coinX"/>.</summary>
+    private static DrawList PatternAndCoin(float patternX, float coinX)
+    {
+        var list = new DrawList(null!, 4);
+        list.Clear(Canvas);
+        list.Owner = DrawList.OwnerOf(0, 0);
+        list.AddWrapping(null!, new RectF(0, 0, 1920, 1080), new Vector4(patternX, 0, patternX + 7.5f, 4.2f), Color.White);
+        list.Owner = DrawList.OwnerOf(1, 0);
+        list.AddQuad(null!, new Vector2(coinX, 500), new Rectangle(0, 0, 1, 1), new Vector2(64, 64), Color.White);
+        return list;
+    }
+
+    [Theory]
+    // pattern scrolled, coin moved -> only a pattern changed
+    [InlineData(true, false, true)]
+    [InlineData(false, true, false)]
+    [InlineData(true, true, false)]
+    public void A_frame_tells_whether_only_a_scrolling_pattern_changed(bool scrolled, bool moved, bool onlyPatterns)
+    {
+        var dirty = Changes(PatternAndCoin(0, 700), PatternAndCoin(scrolled ? 1f / 256 : 0, moved ? 710 : 700));
+        Assert.True(dirty.Count > 0);
+        Assert.Equal(onlyPatterns, dirty.OnlyPatterns);
+        dirty.Clear();
+        Assert.True(dirty.OnlyPatterns);
+    }
+
     [Fact]
     public void A_tint_or_a_texture_change_in_place_counts_as_a_change()
     {

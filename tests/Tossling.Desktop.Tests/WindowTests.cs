@@ -161,11 +161,11 @@ public class WindowTests
         }
     }
 
-    /// <summary>The game's start screen fills the window about once: the board it hides and the canvas's own
-    /// background under it are not drawn. The busy board too: only what changed is drawn again. Read from the window benchmark, run as a program of its own (one
-    /// process opens one game window).</summary>
+    /// <summary>The game's start screen, where nothing moves, fills nothing once drawn: it is neither drawn again
+    /// nor copied to the window. The busy board is drawn again only where it changed. Read from the window
+    /// benchmark, run as a program of its own (one process opens one game window).</summary>
     [SkippableFact]
-    public void The_start_screen_fills_little_more_than_the_canvas()
+    public void The_start_screen_at_rest_fills_nothing_and_the_busy_board_little_more_than_the_canvas()
     {
         SkipUnless(OperatingSystem.IsLinux(), "the window benchmark runs under X here");
         SkipUnless(!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display (DISPLAY is unset); run it under xvfb-run");
@@ -185,9 +185,10 @@ public class WindowTests
             var m = System.Text.RegularExpressions.Regex.Match(line, @"([0-9.]+) canvases filled per frame");
             return double.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
         }
-        Assert.InRange(Filled("start screen"), 1.0, 1.5);
-        // The busy board is drawn again only where it changed (the coins turning, the pop-ups rising), then copied.
-        Assert.InRange(Filled("busy board"), 1.0, 1.5);
+        Assert.InRange(Filled("start screen:"), 0.0, 0.01);
+        // The busy board is drawn again only where it changed (the coins turning, the pop-ups rising), then copied
+        // (whole, unless the driver tells what the window's back buffer still holds).
+        Assert.InRange(Filled("busy board,"), 0.1, 1.5);
         // And what it kept is what drawing the frame whole gives.
         var check = System.Text.RegularExpressions.Regex.Match(lines.Single(l => l.StartsWith("bench kept frames:", StringComparison.Ordinal)),
             @"(\d+) of (\d+) checked match");
