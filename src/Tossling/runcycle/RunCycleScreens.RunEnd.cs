@@ -393,6 +393,8 @@ public static partial class RunCycleScreens
         info.SetActive(false);
         ShowWhileHovered(scene.Find(InflateButtonName), info);
         ShowWhileHovered(scene.Find(FakeInflateButtonName), info);
+        // The confirmation opens over it while the pointer is still on INFLATE, which sends no exit until it moves.
+        scene.Find(InflateButtonName).RequireComponent<Button>().OnClick.AddListener(() => info.SetActive(false));
     }
 
     private static GameObject Panel(Scene scene, GameObject canvas, string name, float width, float height)
