@@ -453,19 +453,19 @@ public sealed class DesktopHost : Game
         var frame = WindowFit.FrameOf(Window.Handle);
         if (frame != default) _frame = frame;
         (int X, int Y)? place = null;
-        switch (mode)
+        switch (WindowFit.HowShown(mode, windowManager: _frame != default))
         {
-            case FullScreenMode.FullScreen:
+            case WindowFit.Shown.ModeSwitch:
                 _graphics.HardwareModeSwitch = true;
                 _graphics.IsFullScreen = true;
                 break;
-            case FullScreenMode.Borderless when _frame != default:
+            case WindowFit.Shown.ManagedFullScreen:
                 // A window manager makes the window cover the screen.
                 _graphics.HardwareModeSwitch = false;
                 _graphics.IsFullScreen = true;
                 (width, height) = (desktop.Width, desktop.Height);
                 break;
-            case FullScreenMode.Borderless:
+            case WindowFit.Shown.BorderlessOverDisplay:
                 // With no window manager a request for a full-screen window goes unanswered (the window would
                 // keep its size while the game drew for the screen's): a borderless window over the display.
                 _graphics.IsFullScreen = false;

@@ -25,6 +25,30 @@ public static class WindowFit
         (Math.Max(frame.Left, frame.Left + (displayWidth - frame.Left - frame.Right - width) / 2),
          Math.Max(frame.Top, frame.Top + (displayHeight - frame.Top - frame.Bottom - height) / 2));
 
+    /// <summary>How the host shows a window mode.</summary>
+    public enum Shown
+    {
+        /// <summary>A framed window of the chosen size.</summary>
+        Window,
+        /// <summary>The window manager's full-screen window.</summary>
+        ManagedFullScreen,
+        /// <summary>Full screen with a change of the display's mode.</summary>
+        ModeSwitch,
+        /// <summary>A borderless window over the whole display.</summary>
+        BorderlessOverDisplay,
+    }
+
+    /// <summary>How <paramref name="mode"/> is shown, with or without a window manager. Without one neither kind of
+    /// full screen is asked of the X server: a request for a full-screen window goes unanswered, and a mode switch
+    /// leaves the window at its old place and size and the game's frames never reach the screen.</summary>
+    public static Shown HowShown(Tossling.Engine.FullScreenMode mode, bool windowManager) => mode switch
+    {
+        Tossling.Engine.FullScreenMode.Windowed => Shown.Window,
+        _ when !windowManager => Shown.BorderlessOverDisplay,
+        Tossling.Engine.FullScreenMode.FullScreen => Shown.ModeSwitch,
+        _ => Shown.ManagedFullScreen,
+    };
+
     private static IntPtr _bordersSize = IntPtr.Zero;
     private static bool _looked;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tossling.Desktop;
+using Tossling.Engine;
 
 namespace Tossling.Desktop.Tests;
 
@@ -43,6 +44,18 @@ public class HostMathTests
         Assert.Equal((fw, fh), size);
         Assert.Equal((x, y), WindowFit.Centred(size.Width, size.Height, dw, dh, frame));
     }
+
+    [Theory]
+    // Without a window manager neither full screen is asked of the X server (the phones' full screen, a mode
+    // switch, froze the window on its start screen there).
+    [InlineData(FullScreenMode.Windowed, false, WindowFit.Shown.Window)]
+    [InlineData(FullScreenMode.Windowed, true, WindowFit.Shown.Window)]
+    [InlineData(FullScreenMode.FullScreen, false, WindowFit.Shown.BorderlessOverDisplay)]
+    [InlineData(FullScreenMode.FullScreen, true, WindowFit.Shown.ModeSwitch)]
+    [InlineData(FullScreenMode.Borderless, false, WindowFit.Shown.BorderlessOverDisplay)]
+    [InlineData(FullScreenMode.Borderless, true, WindowFit.Shown.ManagedFullScreen)]
+    public void A_window_mode_is_shown_as_the_display_can_show_it(FullScreenMode mode, bool windowManager, WindowFit.Shown shown) =>
+        Assert.Equal(shown, WindowFit.HowShown(mode, windowManager));
 
     [Fact]
     public void The_canvas_rectangle_sits_between_the_bars()

@@ -506,6 +506,8 @@ public static partial class RunCycleScreens
         info.SetActive(false);
         ShowWhileHovered(ascend.has21FlippsAscendButton, info);
         ShowWhileHovered(ascend.doesNotHave21FlippsAscendButton, info);
+        // The confirmation opens over it while the pointer is still on INFLATE, which sends no exit until it moves.
+        ascend.has21FlippsAscendButton.RequireComponent<Button>().OnClick.AddListener(() => info.SetActive(false));
         return balance;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tossling.Testing;
+using Tossling.Tests.AutoFlippers;
 
 namespace Tossling.Tests.Golden;
 
@@ -52,5 +53,30 @@ public sealed class GoldenMuteOverlayTests
         game.Press(BoardScreen.UnmuteButtonPrefix + 4);
         Assert.Equal(0, FlipperMute.Flag(4));
         Assert.Equal((true, false), (game.Find(GoldenScreen.MuteButtonPrefix + 4).ActiveSelf, game.Find(GoldenScreen.UnmuteButtonPrefix + 4).ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_golden_slot_shows_one_mute_control_and_gives_its_board_slot_s_back_when_it_turns_plain(bool phone)
+    {
+        using var game = Autos.Start(extraSlots: 20, phone: phone, beforeStart: () =>
+        {
+            EnterText.choseHeads = 1;
+            GlobalCoinMaker.coinsPerFlipUpgrades = 21;
+            GoldenFlipsButton.goldenCoinsUpgradeCount = 3;
+        });
+        game.Press(BoardScreen.StartButtonName);
+        game.Frame();
+        Assert.All(Enumerable.Range(1, 3), k => Assert.True(game.IsShown(GoldenScreen.MuteOverlayName(k)), "golden " + k));
+        Assert.Equal(new[] { false, false, false, true },
+            Enumerable.Range(1, 4).Select(k => game.Find(BoardScreen.MuteControlName(k)).ActiveSelf));
+
+        // RESET EVERYTHING turns the slots plain again, each with its own mute control.
+        game.Find(ResetScreen.PanelName).SetActive(true);
+        game.Press(ResetScreen.YesName);
+        game.Frame();
+        Assert.Equal(0, GoldenFlipsButton.goldenCoinsUpgradeCount);
+        Assert.All(Enumerable.Range(1, 4), k => Assert.True(game.Find(BoardScreen.MuteControlName(k)).ActiveSelf, "board " + k));
     }
 }

@@ -32,6 +32,29 @@ public sealed class InflateTests
         Assert.Equal(real, game.IsShown(RunCycleScreens.ConfirmInflateName));
     }
 
+    [Theory]
+    [InlineData(20)]
+    [InlineData(19)]
+    public void The_inflate_confirmation_puts_away_INFLATE_s_explanation_though_the_pointer_stays_on_it(int extra)
+    {
+        using var game = RunCycleGame.Start(beforeStart: () =>
+        {
+            EnterText.choseHeads = 1;
+            MainButtonClick.numberOfDuplicationUpgrades = extra;
+        });
+        game.Frame();
+        var button = extra == 20 ? RunCycleScreens.InflateButtonName : RunCycleScreens.FakeInflateButtonName;
+        game.PointerEnter(button);
+        Assert.True(game.IsShown(MenuScreen.InflationExplanationName));
+
+        // The confirmation opens where the explanation stands, which would cover its question and text; the
+        // look-alike opens nothing and its explanation stays.
+        game.Click(button);
+        game.Frame();
+        Assert.Equal(extra == 20, game.IsShown(RunCycleScreens.ConfirmInflateName));
+        Assert.Equal(extra != 20, game.IsShown(MenuScreen.InflationExplanationName));
+    }
+
     /// <summary>A run with all 21 slots golden and every flipper running, in challenge 3 short of its goal.</summary>
     private static GameHarness FullRun(double frameStep = 1.0 / 75.0) => RunCycleGame.Start(frameStep: frameStep, beforeStart: () =>
     {

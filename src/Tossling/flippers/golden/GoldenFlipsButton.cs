@@ -18,6 +18,8 @@ public class GoldenFlipsButton : Component
 
     private GameObject[] specialEmpty = null!;
     private GameObject[] hideBackground = null!;
+    // The board slots' own mute controls: a golden slot's overlay stands in for its board slot's.
+    private GameObject[] boardMute = null!;
     private AudioSource UpgradeSound1 = null!;
     private AudioSource UpgradeSound2 = null!;
 
@@ -25,6 +27,7 @@ public class GoldenFlipsButton : Component
     {
         specialEmpty = SceneBinding.PerSlot(this, BoardScreen.GoldenSlotPrefix);
         hideBackground = SceneBinding.PerSlot(this, BoardScreen.CoverPrefix);
+        boardMute = SceneBinding.PerSlot(this, BoardScreen.MuteControlPrefix);
         UpgradeSound1 = FindObject<AudioSource>(BoardScreen.UpgradeSound1Name);
         UpgradeSound2 = FindObject<AudioSource>(BoardScreen.UpgradeSound2Name);
     }
@@ -75,6 +78,8 @@ public class GoldenFlipsButton : Component
     {
         hideBackground[slot].SetActive(true);
         specialEmpty[slot].SetActive(true);
+        // The golden slot lies over its board slot; the board's mute control would show beside the golden one.
+        boardMute[slot].SetActive(false);
     }
 
     /// <summary>Plays one of the two purchase sounds, picked at random.</summary>
@@ -106,6 +111,8 @@ public class GoldenFlipsButton : Component
         {
             for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
             {
+                // A slot that was golden gets its board mute control back with its plain coin.
+                if (specialEmpty[slot].ActiveSelf) boardMute[slot].SetActive(true);
                 hideBackground[slot].SetActive(false);
                 specialEmpty[slot].SetActive(false);
                 RunFlags.Golden.Set(slot, 0);
