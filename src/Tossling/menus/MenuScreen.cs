@@ -125,7 +125,7 @@ public static class MenuScreen
         WireEarlierScreens(scene, tabs, effects, back, phone);
         Bind(scene, tabs, back, links, effects, musicVolume, phone);
         // RESET EVERYTHING asks over the open menu.
-        scene.Find(ResetConfirmationName).SetAsLastSibling();
+        tabs.choose.SetAsLastSibling();
     }
 
     private static GameObject Cover(Scene scene, string name, GameObject panel)
