@@ -55,10 +55,13 @@ public class SetInflationUpgradeSize : Component
 {
     public const string InnerFrameName = "inFrame";
 
+    // The frame's face, its child "inFrame".
+    internal GameObject _face = null!;
+
     protected override void Start()
     {
         if (!LoadSaves.isMobileBuild) return;
-        if (GameObject.FindChild(InnerFrameName) is { } inner) inner.Size = new Vector2(342.32f, 206.59f);
+        _face.Size = new Vector2(342.32f, 206.59f);
     }
 
     protected override void OnEnable()

@@ -189,9 +189,7 @@ public class BackgroundHelper : Component
 {
     public float speed;
     public float pos;
-    private RawImage _image = null!;
-
-    protected override void Start() => _image = GameObject.RequireComponent<RawImage>();
+    internal RawImage _image = null!;
 
     protected override void Update()
     {
@@ -206,16 +204,10 @@ public class BackgroundHelper : Component
 /// the pointer while it shows so that Play cannot be pressed twice.</summary>
 public sealed class MenuFade : Component
 {
-    private Animator _animator = null!;
-    private Image _image = null!;
+    internal Animator _animator = null!;
+    internal Image _image = null!;
     private int _seenTriggers;
     private float _elapsed = -1f;
-
-    protected override void Awake()
-    {
-        _animator = GameObject.RequireComponent<Animator>();
-        _image = GameObject.RequireComponent<Image>();
-    }
 
     protected override void Update()
     {

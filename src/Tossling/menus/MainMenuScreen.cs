@@ -33,7 +33,8 @@ public static class MainMenuScreen
         tile.Texture = "background_tile";
         tile.UvRect = (0, 0, 1920f / 256f, 1080f / 256f);
         tile.RaycastTarget = false;
-        background.AddComponent<BackgroundHelper>().speed = 0.0004f;
+        var helper = background.AddComponent<BackgroundHelper>();
+        (helper.speed, helper._image) = (0.0004f, tile);
 
         var logic = Box(scene, LogicName, canvas, Vector3.Zero, Vector2.Zero);
         var menu = logic.AddComponent<MainMenuManager>();
@@ -84,9 +85,10 @@ public static class MainMenuScreen
 
         // The fade covers everything, clear until Play.
         var fade = Box(scene, FadeName, canvas, Vector3.Zero, new Vector2(1920, 1080));
-        Picture(fade, "white", raycast: false, new Color(0, 0, 0, 0));
+        var fadeImage = Picture(fade, "white", raycast: false, new Color(0, 0, 0, 0));
         var animator = fade.AddComponent<Animator>();
-        fade.AddComponent<MenuFade>();
+        var fading = fade.AddComponent<MenuFade>();
+        (fading._animator, fading._image) = (animator, fadeImage);
 
         menu.homePanel = home;
         menu.settingsPanel = panel;

@@ -93,38 +93,39 @@ public static class MenuScreen
     public static void Build(Scene scene, GameObject canvas)
     {
         var logic = Box(scene, LogicName, canvas, 0, 0, 0, 0);
-        var music = Sound(scene, MusicName, logic, "music");
-        music.Loop = true;
-        music.PlayOnStart = true;
-
-        var menu = Box(scene, MenuName, canvas, Vector3.Zero, new Vector2(1920, 1080));
-        Picture(menu, "white", raycast: true, Dim);
-        var panel = Box(scene, MenuPanelName, menu, 0, -40, 1400, 880);
-        Picture(panel, "panel", raycast: true, PanelColour);
-        menu.SetActive(false);
-
-        var content = Box(scene, SettingsContentName, panel, 0, -40, 1400, 760);
-        BuildSettings(scene, content);
-        var info = Cover(scene, InfoScreenName, panel);
-        BuildInfo(scene, info);
-        var socials = Cover(scene, SocialsScreenName, panel);
-        BuildSocials(scene, socials);
-        info.SetActive(false);
-        socials.SetActive(false);
-        BuildSubTabs(scene, panel);
-
-        BuildTopButtons(scene, canvas);
-        BuildTooltipBars(scene, canvas);
-
         var tabs = logic.AddComponent<Tabs>();
         var links = logic.AddComponent<SocialsLinks>();
         var effects = logic.AddComponent<MuteAudio>();
         var musicVolume = logic.AddComponent<MuteMusic>();
         var back = logic.AddComponent<ReturnToMainMenu>();
         var phone = logic.AddComponent<SetInfoAllButtons>();
+        var music = effects.music = musicVolume.music = Sound(scene, MusicName, logic, "music");
+        music.Loop = true;
+        music.PlayOnStart = true;
+
+        var menu = tabs.Menu = Box(scene, MenuName, canvas, Vector3.Zero, new Vector2(1920, 1080));
+        Picture(menu, "white", raycast: true, Dim);
+        var panel = Box(scene, MenuPanelName, menu, 0, -40, 1400, 880);
+        Picture(panel, "panel", raycast: true, PanelColour);
+        menu.SetActive(false);
+
+        var content = Box(scene, SettingsContentName, panel, 0, -40, 1400, 760);
+        BuildSettings(scene, content, tabs, effects, musicVolume, phone);
+        var info = tabs.infoScreen = Cover(scene, InfoScreenName, panel);
+        BuildInfo(scene, info);
+        var socials = tabs.socialsScreen = Cover(scene, SocialsScreenName, panel);
+        BuildSocials(scene, socials, phone);
+        info.SetActive(false);
+        socials.SetActive(false);
+        BuildSubTabs(scene, panel, tabs);
+
+        BuildTopButtons(scene, canvas, tabs, effects, phone);
+        BuildTooltipBars(scene, canvas, phone);
+
+        WireEarlierScreens(scene, tabs, effects, back, phone);
         Bind(scene, tabs, back, links, effects, musicVolume, phone);
         // RESET EVERYTHING asks over the open menu.
-        scene.Find(ResetConfirmationName).SetAsLastSibling();
+        tabs.choose.SetAsLastSibling();
     }
 
     private static GameObject Cover(Scene scene, string name, GameObject panel)
@@ -134,41 +135,45 @@ public static class MenuScreen
         return cover;
     }
 
-    private static void BuildSubTabs(Scene scene, GameObject panel)
+    private static void BuildSubTabs(Scene scene, GameObject panel, Tabs tabs)
     {
         for (int tab = 0; tab < SubTabs.Length; tab++)
         {
             var holder = Box(scene, SubTabs[tab] + "Holder", panel, -420 + tab * 420, 385, 400, 76);
-            ButtonBox(scene, SubTabs[tab], holder, 0, 0, 400, 76, "tab").SetActive(tab != 0);
-            Box(scene, SubTabLooks[tab], holder, 0, 0, 400, 76).AddComponent<Image>().Sprite = "tab_selected";
-            scene.Find(SubTabLooks[tab]).SetActive(tab == 0);
+            var plain = ButtonBox(scene, SubTabs[tab], holder, 0, 0, 400, 76, "tab");
+            plain.SetActive(tab != 0);
+            var look = Box(scene, SubTabLooks[tab], holder, 0, 0, 400, 76);
+            look.AddComponent<Image>().Sprite = "tab_selected";
+            look.SetActive(tab == 0);
+            tabs.SetSubTab(tab, plain, look);
             // The catalogue's sizes for these captions run from 12 to 27: drawn at twice that.
             ScaledText(scene, SubTabCaptions[tab], holder, 0, 2, 360, 56, 27, 2f);
         }
     }
 
-    private static void BuildSettings(Scene scene, GameObject content)
+    private static void BuildSettings(Scene scene, GameObject content, Tabs tabs, MuteAudio effects, MuteMusic music, SetInfoAllButtons phone)
     {
         // Effects and music on the left, the screen and the languages on the right; the middle column is the save
         // cycle's, the reset's and the challenges' buttons.
-        var audio = Frame(scene, AudioFrameName, content, -430, 230);
+        var audio = tabs.audioFrame = Frame(scene, AudioFrameName, content, -430, 230);
         TextBox(scene, "audiotext", audio, -110, 40, 200, 50, "", 36, align: TextAlign.MiddleLeft);
-        Box(scene, AudioSliderName, audio, -30, -30, 360, 36).AddComponent<Slider>();
+        effects.audioVolumeSlider = Box(scene, AudioSliderName, audio, -30, -30, 360, 36).AddComponent<Slider>();
 
-        var musicFrame = Frame(scene, MusicFrameName, content, -430, 40);
+        var musicFrame = tabs.musicFrame = Frame(scene, MusicFrameName, content, -430, 40);
         TextBox(scene, "music", musicFrame, -110, 40, 200, 50, "", 36, align: TextAlign.MiddleLeft);
-        Box(scene, MusicSliderName, musicFrame, -30, -30, 360, 36).AddComponent<Slider>();
-        ButtonBox(scene, MusicMuteButtonName, musicFrame, 185, -30, 56, 56, "mute_icon");
-        ButtonBox(scene, MusicUnmuteButtonName, musicFrame, 185, -30, 56, 56, "unmute_icon").SetActive(false);
+        music.musicVolumeSlider = Box(scene, MusicSliderName, musicFrame, -30, -30, 360, 36).AddComponent<Slider>();
+        music.MuteButton = ButtonBox(scene, MusicMuteButtonName, musicFrame, 185, -30, 56, 56, "mute_icon");
+        music.UnMuteButton = ButtonBox(scene, MusicUnmuteButtonName, musicFrame, 185, -30, 56, 56, "unmute_icon");
+        music.UnMuteButton.SetActive(false);
 
-        var screen = Frame(scene, ScreenSettingsName, content, 430, 230);
+        var screen = phone.resBtn = Frame(scene, ScreenSettingsName, content, 430, 230);
         TextBox(scene, "fullscreen", screen, -80, 40, 260, 50, "", 30, BodyFont, TextAlign.MiddleLeft);
-        var size = Box(scene, ScreenSizeDropdownName, screen, 0, -35, 400, 60).AddComponent<Dropdown>();
+        var size = tabs.resolutionDropdown = Box(scene, ScreenSizeDropdownName, screen, 0, -35, 400, 60).AddComponent<Dropdown>();
         size.Font = TitleFont;
         foreach (var (w, h) in Tabs.ScreenSizes) size.Options.Add(new Resolution(w, h).ToString());
         size.RefreshShownValue();
 
-        var languages = Frame(scene, LanguagesName, content, 430, 40);
+        var languages = phone.languagesBtn = Frame(scene, LanguagesName, content, 430, 40);
         Localisation.LocalisationScreen.BuildLanguageButtons(languages);
         for (int id = 1; id < LanguageCaptions.Length; id++)
         {
@@ -181,7 +186,7 @@ public static class MenuScreen
 
         RecordsScreen.BuildSettingsButtons(scene, content);
 
-        var exit = ButtonBox(scene, ExitGameButtonName, content, 430, -300, 380, 100, "button");
+        var exit = phone.exitGameBTN = ButtonBox(scene, ExitGameButtonName, content, 430, -300, 380, 100, "button");
         TextBox(scene, "exitGame", exit, 0, 5, 340, 70, "", 36);
         var home = ButtonBox(scene, MainMenuButtonName, content, -430, -300, 380, 100, "button");
         TextBox(scene, "mainMenuCaption", home, 0, 5, 340, 70, "\u2190  Tossling", 36);
@@ -218,7 +223,7 @@ public static class MenuScreen
         text.GameObject.LocalScale = new Vector3(scale, scale, 1f);
     }
 
-    private static void BuildSocials(Scene scene, GameObject socials)
+    private static void BuildSocials(Scene scene, GameObject socials, SetInfoAllButtons phone)
     {
         TextBox(scene, "developerBy", socials, 0, 300, 1200, 50, "", 30, BodyFont);
         TextBox(scene, "musicBy", socials, 0, 245, 1200, 50, "", 30, BodyFont);
@@ -227,31 +232,33 @@ public static class MenuScreen
         LinkButton(scene, socials, TwitterButtonName, 0, 30, "follotMyTwitter", "");
         LinkButton(scene, socials, TwitchButtonName, 430, 30, "followMyTwitch", "");
         LinkButton(scene, socials, SteamButtonName, -215, -150, "steamCaption", "Steam", TitleFont);
-        LinkButton(scene, socials, GooglePlayButtonName, 215, -150, "googlePlayText", "");
+        phone.aviableOnPlayBtn = LinkButton(scene, socials, GooglePlayButtonName, 215, -150, "googlePlayText", "");
     }
 
-    private static void LinkButton(Scene scene, GameObject socials, string name, float x, float y, string caption, string text,
+    private static GameObject LinkButton(Scene scene, GameObject socials, string name, float x, float y, string caption, string text,
         string font = BodyFont)
     {
         var button = ButtonBox(scene, name, socials, x, y, 400, 110, "button");
         TextBox(scene, caption, button, 0, 5, 360, 80, text, 28, font);
+        return button;
     }
 
     // The menu button (open and close faces on one spot) and the sound button, at the top right. Both are small
     // boxes scaled up, so that the phone layout's scales give them a thumb's size.
-    private static void BuildTopButtons(Scene scene, GameObject canvas)
+    private static void BuildTopButtons(Scene scene, GameObject canvas, Tabs tabs, MuteAudio effects, SetInfoAllButtons phone)
     {
-        var open = ButtonBox(scene, OpenMenuButtonName, canvas, 878, 495, 24, 24, "button_small");
+        var open = tabs.OpenMenuButton = phone.setting1 = ButtonBox(scene, OpenMenuButtonName, canvas, 878, 495, 24, 24, "button_small");
         open.LocalScale = new Vector3(2.75f, 2.75f, 1f);
         MenuIcon(scene, open);
-        var close = ButtonBox(scene, CloseMenuButtonName, canvas, 878, 495, 24, 24, "button_small");
+        var close = tabs.CloseMenuButton = phone.setting2 = ButtonBox(scene, CloseMenuButtonName, canvas, 878, 495, 24, 24, "button_small");
         close.LocalScale = open.LocalScale;
         Picture(Box(scene, "settingOffIcon", close, 0, 1, 14, 14), "close_icon", raycast: false);
         close.SetActive(false);
 
-        var sound = Box(scene, SoundName, canvas, 790, 495, 56, 56);
-        ButtonBox(scene, MuteButtonName, sound, 0, 0, 56, 56, "mute_icon");
-        ButtonBox(scene, UnmuteButtonName, sound, 0, 0, 56, 56, "unmute_icon").SetActive(false);
+        var sound = phone.sound = Box(scene, SoundName, canvas, 790, 495, 56, 56);
+        effects.MuteButton = ButtonBox(scene, MuteButtonName, sound, 0, 0, 56, 56, "mute_icon");
+        effects.UnMuteButton = ButtonBox(scene, UnmuteButtonName, sound, 0, 0, 56, 56, "unmute_icon");
+        effects.UnMuteButton.SetActive(false);
     }
 
     private static void MenuIcon(Scene scene, GameObject button)
@@ -262,18 +269,42 @@ public static class MenuScreen
 
     // A tapped tooltip on phones shows over a dark backdrop (under the tooltips, over the shop) with a close bar
     // above everything at the top of the screen.
-    private static void BuildTooltipBars(Scene scene, GameObject canvas)
+    private static void BuildTooltipBars(Scene scene, GameObject canvas, SetInfoAllButtons phone)
     {
         var tooltips = scene.Find(ShopScreen.DimName).Parent!;
-        var black = Box(scene, BlackBarName, tooltips, Vector3.Zero, new Vector2(1920, 1080));
+        var black = phone.blackBar = Box(scene, BlackBarName, tooltips, Vector3.Zero, new Vector2(1920, 1080));
         Picture(black, "white", raycast: true, Dim);
         black.SetSiblingIndex(0);
         black.SetActive(false);
 
-        var close = ButtonBox(scene, CloseBarName, canvas, 0, 495, 1920, 90, "white");
+        var close = phone.closeBar = ButtonBox(scene, CloseBarName, canvas, 0, 495, 1920, 90, "white");
         close.RequireComponent<Image>().Color = FrameColour;
         Picture(Box(scene, "closeBarIcon", close, 0, 0, 60, 60), "close_icon", raycast: false);
         close.SetActive(false);
+    }
+
+    // The menus' components drive objects of the screens built before the menu: the board's and the shop's sounds,
+    // the shop's info buttons and tooltips, the run cycle's quit buttons, inflate sound and inflation explanation,
+    // the records' save and reset buttons, the reset question, the panel switch and the save cycle.
+    internal static void WireEarlierScreens(Scene scene, Tabs tabs, MuteAudio effects, ReturnToMainMenu back, SetInfoAllButtons phone)
+    {
+        tabs.choose = scene.Find(ResetConfirmationName);
+        (tabs.saveGameBtn, tabs.saveGameText, tabs.resetBtn) = (scene.Find(SaveButtonName), scene.Find(SaveTextName), scene.Find(ResetButtonName));
+        (tabs.quitChallengeBtn1, tabs.quitChallengeBtn2, tabs.quitChallengeBtn3, tabs.quitChallengeBtn4) = (scene.Find(RunCycleScreens.QuitButtonName(1)),
+            scene.Find(RunCycleScreens.QuitButtonName(2)), scene.Find(RunCycleScreens.QuitButtonName(3)), scene.Find(RunCycleScreens.QuitButtonName(4)));
+        tabs._panels = scene.RequireComponent<ShopTabs>();
+        tabs._save = back._save = scene.RequireComponent<SaveSystem>();
+
+        AudioSource Source(string name) => scene.Find(name).RequireComponent<AudioSource>();
+        (effects.coinFlipped1, effects.coinFlipped2) = (Source(BoardScreen.FlipSoundName), Source(BoardScreen.FlipSound2Name));
+        (effects.upgradeSound1, effects.upgradeSound2) = (Source(BoardScreen.UpgradeSound1Name), Source(BoardScreen.UpgradeSound2Name));
+        (effects.luckyFlipSound, effects.click, effects.pileClick) = (Source(BoardScreen.LuckySoundName), Source(ShopScreen.PurchaseSound1), Source(ShopScreen.PileSoundName));
+        effects.ascendPoof = Source(RunCycleScreens.PoofSoundName);
+
+        (phone.inflationExpl, phone.mobileInfoBar) = (scene.Find(InflationExplanationName), scene.Find(MobileInfoBarName));
+        phone._explanationButton = scene.Find(InflationExplanationButtonName);
+        phone._infoButtons = Array.ConvertAll(SetInfoAllButtons.InfoButtonNames, scene.Find);
+        for (int i = 1; i <= SetInfoAllButtons.ClosedTooltips; i++) phone._hovers[i - 1] = scene.Find(ShopScreen.TooltipName(i));
     }
 
     private static void Bind(Scene scene, Tabs tabs, ReturnToMainMenu back, SocialsLinks links, MuteAudio effects, MuteMusic music,

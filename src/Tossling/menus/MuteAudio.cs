@@ -17,30 +17,17 @@ public class MuteAudio : Component
 
     public AudioSource coinFlipped1 = null!, coinFlipped2 = null!, upgradeSound1 = null!, upgradeSound2 = null!,
         luckyFlipSound = null!, click = null!, pileClick = null!;
-    /// <summary>The inflate sound; null until the inflate sequence is in the scene.</summary>
-    public AudioSource? ascendPoof;
+    /// <summary>The inflate sound.</summary>
+    public AudioSource ascendPoof = null!;
     public Slider audioVolumeSlider = null!;
     public GameObject MuteButton = null!, UnMuteButton = null!;
+    // The music, which the music slider sets apart from the effects.
+    internal AudioSource music = null!;
 
     private AudioSource[] _effects = Array.Empty<AudioSource>();
 
-    protected override void Awake()
-    {
-        AudioSource Source(string name) => FindObject<AudioSource>(name);
-        coinFlipped1 = Source(BoardScreen.FlipSoundName);
-        coinFlipped2 = Source(BoardScreen.FlipSound2Name);
-        upgradeSound1 = Source(BoardScreen.UpgradeSound1Name);
-        upgradeSound2 = Source(BoardScreen.UpgradeSound2Name);
-        luckyFlipSound = Source(BoardScreen.LuckySoundName);
-        click = Source(ShopScreen.PurchaseSound1);
-        pileClick = Source(ShopScreen.PileSoundName);
-        ascendPoof = FindObject<AudioSource>(RunCycleScreens.PoofSoundName);
-        audioVolumeSlider = FindObject<Slider>(MenuScreen.AudioSliderName);
-        MuteButton = FindObject(MenuScreen.MuteButtonName);
-        UnMuteButton = FindObject(MenuScreen.UnmuteButtonName);
-        var music = FindObject<AudioSource>(MenuScreen.MusicName);
-        _effects = Scene.FindComponents<AudioSource>().Where(s => s != music).ToArray();
-    }
+    // Every source of the scene as it starts, whichever screen made it.
+    protected override void Awake() => _effects = Scene.FindComponents<AudioSource>().Where(s => s != music).ToArray();
 
     protected override void Start()
     {
@@ -114,14 +101,6 @@ public class MuteMusic : Component
     public AudioSource music = null!;
     public Slider musicVolumeSlider = null!;
     public GameObject MuteButton = null!, UnMuteButton = null!;
-
-    protected override void Awake()
-    {
-        music = FindObject<AudioSource>(MenuScreen.MusicName);
-        musicVolumeSlider = FindObject<Slider>(MenuScreen.MusicSliderName);
-        MuteButton = FindObject(MenuScreen.MusicMuteButtonName);
-        UnMuteButton = FindObject(MenuScreen.MusicUnmuteButtonName);
-    }
 
     protected override void Start()
     {

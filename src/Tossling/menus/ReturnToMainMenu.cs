@@ -5,10 +5,7 @@ namespace Tossling;
 /// <summary>The in-game menu's way back to the main menu.</summary>
 public class ReturnToMainMenu : Component
 {
-    private SaveSystem _save = null!;
-
-    protected override void Awake() =>
-        _save = Scene.RequireComponent<SaveSystem>();
+    internal SaveSystem _save = null!;
 
     /// <summary>Saves the game (the full save, written to disk) and loads the main menu. Entering the game again
     /// reloads every key, so leaving without this save would undo the play since the last periodic save.</summary>

@@ -45,30 +45,10 @@ public class SetInfoAllButtons : Component
     public GameObject? hover25;
     public GameObject inflationExpl = null!, mobileInfoBar = null!;
     // The button that opens the inflation explanation, a phone control as the info buttons are.
-    private GameObject _explanationButton = null!;
+    internal GameObject _explanationButton = null!;
 
-    private GameObject[] _infoButtons = Array.Empty<GameObject>();
-    private GameObject[] _hovers = Array.Empty<GameObject>();
-
-    protected override void Awake()
-    {
-        exitGameBTN = FindObject(MenuScreen.ExitGameButtonName);
-        aviableOnPlayBtn = FindObject(MenuScreen.GooglePlayButtonName);
-        languagesBtn = FindObject(MenuScreen.LanguagesName);
-        resBtn = FindObject(MenuScreen.ScreenSettingsName);
-        setting1 = FindObject(MenuScreen.OpenMenuButtonName);
-        setting2 = FindObject(MenuScreen.CloseMenuButtonName);
-        sound = FindObject(MenuScreen.SoundName);
-        blackBar = FindObject(MenuScreen.BlackBarName);
-        closeBar = FindObject(MenuScreen.CloseBarName);
-        inflationExpl = FindObject(MenuScreen.InflationExplanationName);
-        mobileInfoBar = FindObject(MenuScreen.MobileInfoBarName);
-        _explanationButton = FindObject(MenuScreen.InflationExplanationButtonName);
-        _infoButtons = Array.ConvertAll(InfoButtonNames, FindObject);
-        var hovers = new string[ClosedTooltips];
-        for (int i = 1; i <= ClosedTooltips; i++) hovers[i - 1] = ShopScreen.TooltipName(i);
-        _hovers = Array.ConvertAll(hovers, FindObject);
-    }
+    internal GameObject[] _infoButtons = Array.Empty<GameObject>();
+    internal readonly GameObject[] _hovers = new GameObject[ClosedTooltips];
 
     protected override void Start()
     {

@@ -23,17 +23,29 @@ public class Tabs : Component
 
     public GameObject Menu = null!, OpenMenuButton = null!, CloseMenuButton = null!;
     /// <summary>The reset confirmation of the full reset.</summary>
-    public GameObject? choose;
+    public GameObject choose = null!;
     public GameObject settingTab = null!, settingTabClicker = null!, infoTab = null!, infoTabClicked = null!,
         socialsTab = null!, socialsTabClicker = null!, infoScreen = null!, socialsScreen = null!;
-    public Dropdown? resolutionDropdown;
+    public Dropdown resolutionDropdown = null!;
     public List<int> widths = new(), heights = new();
     public int isFullscreenOrWindowed;
     public GameObject musicFrame = null!, audioFrame = null!;
-    public GameObject? saveGameBtn, saveGameText, resetBtn, quitChallengeBtn1, quitChallengeBtn2, quitChallengeBtn3, quitChallengeBtn4;
+    public GameObject saveGameBtn = null!, saveGameText = null!, resetBtn = null!,
+        quitChallengeBtn1 = null!, quitChallengeBtn2 = null!, quitChallengeBtn3 = null!, quitChallengeBtn4 = null!;
 
-    private SaveSystem _save = null!;
-    private ShopTabs _panels = null!;
+    internal SaveSystem _save = null!;
+    internal ShopTabs _panels = null!;
+
+    /// <summary>Sub-tab <paramref name="tab"/>'s plain tab and selected look (0 settings, 1 info, 2 socials), as the menu's builder made them.</summary>
+    internal void SetSubTab(int tab, GameObject plain, GameObject selectedLook)
+    {
+        switch (tab)
+        {
+            case 0: (settingTab, settingTabClicker) = (plain, selectedLook); break;
+            case 1: (infoTab, infoTabClicked) = (plain, selectedLook); break;
+            default: (socialsTab, socialsTabClicker) = (plain, selectedLook); break;
+        }
+    }
 
     protected override void Awake()
     {
@@ -42,37 +54,13 @@ public class Tabs : Component
             widths.Add(w);
             heights.Add(h);
         }
-        Menu = FindObject(MenuScreen.MenuName);
-        OpenMenuButton = FindObject(MenuScreen.OpenMenuButtonName);
-        CloseMenuButton = FindObject(MenuScreen.CloseMenuButtonName);
-        choose = FindObject(MenuScreen.ResetConfirmationName);
-        settingTab = FindObject(MenuScreen.SubTabName(0));
-        settingTabClicker = FindObject(MenuScreen.SubTabSelectedName(0));
-        infoTab = FindObject(MenuScreen.SubTabName(1));
-        infoTabClicked = FindObject(MenuScreen.SubTabSelectedName(1));
-        socialsTab = FindObject(MenuScreen.SubTabName(2));
-        socialsTabClicker = FindObject(MenuScreen.SubTabSelectedName(2));
-        infoScreen = FindObject(MenuScreen.InfoScreenName);
-        socialsScreen = FindObject(MenuScreen.SocialsScreenName);
-        resolutionDropdown = FindObject<Dropdown>(MenuScreen.ScreenSizeDropdownName);
-        musicFrame = FindObject(MenuScreen.MusicFrameName);
-        audioFrame = FindObject(MenuScreen.AudioFrameName);
-        saveGameBtn = FindObject(MenuScreen.SaveButtonName);
-        saveGameText = FindObject(MenuScreen.SaveTextName);
-        resetBtn = FindObject(MenuScreen.ResetButtonName);
-        quitChallengeBtn1 = FindObject(RunCycleScreens.QuitButtonName(1));
-        quitChallengeBtn2 = FindObject(RunCycleScreens.QuitButtonName(2));
-        quitChallengeBtn3 = FindObject(RunCycleScreens.QuitButtonName(3));
-        quitChallengeBtn4 = FindObject(RunCycleScreens.QuitButtonName(4));
-        _panels = Scene.RequireComponent<ShopTabs>();
-        _save = Scene.RequireComponent<SaveSystem>();
 
         // At creation: the frame rate, and the stored size as the dropdown's selection (shown, not applied).
         Display.VSyncCount = 0;
         Display.TargetFrameRate = 75;
         // The row brings an edited index back into the list of five sizes.
         SaveKeys.DropDownValueNumber.Load();
-        resolutionDropdown?.SetValueWithoutNotify(MenuSettings.ScreenSizeIndex);
+        resolutionDropdown.SetValueWithoutNotify(MenuSettings.ScreenSizeIndex);
         // A size chosen in an earlier session is the one a window gets when full screen is left.
         if (SaveKeys.DropDownValueNumber.IsStored) Display.ChooseWindowSize(widths[MenuSettings.ScreenSizeIndex], heights[MenuSettings.ScreenSizeIndex]);
     }
@@ -119,9 +107,8 @@ public class Tabs : Component
         Place(resetBtn, 0f, -345f, 0.77f);
     }
 
-    private static void Place(GameObject? obj, float x, float y, float scale)
+    private static void Place(GameObject obj, float x, float y, float scale)
     {
-        if (obj is null) return;
         obj.LocalPosition = new Vector3(x, y, 0f);
         obj.LocalScale = new Vector3(scale, scale, 0f);
     }
@@ -149,7 +136,7 @@ public class Tabs : Component
 
     public void ExitMenu()
     {
-        choose?.SetActive(false);
+        choose.SetActive(false);
         CloseMenu();
     }
 

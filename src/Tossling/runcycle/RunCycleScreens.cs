@@ -381,9 +381,10 @@ public static partial class RunCycleScreens
     {
         var frame = Box(scene, name, screen, FramePlace, new Vector2(FrameWidth, FrameHeight));
         frame.LocalScale = new Vector3(FrameScale, FrameScale, 1f);
-        Picture(Box(scene, SetInflationUpgradeSize.InnerFrameName, frame, Vector3.Zero, frame.Size), "panel", raycast: false);
+        var face = Box(scene, SetInflationUpgradeSize.InnerFrameName, frame, Vector3.Zero, frame.Size);
+        Picture(face, "panel", raycast: false);
         frame.SetActive(false);
-        frame.AddComponent<SetInflationUpgradeSize>();
+        frame.AddComponent<SetInflationUpgradeSize>()._face = face;
         return frame;
     }
 }

@@ -3,8 +3,8 @@ using Tossling.Testing;
 
 namespace Tossling.Tests.Core;
 
-/// <summary>Components find their objects by name when the scene starts: a missing one must stop the start and say
-/// which, and every name any component looks up has its object on both builds.</summary>
+/// <summary>Components find their objects by name when the scene starts, or are handed them when it is built: a missing
+/// one must stop the start or the build and say which, and every name any component looks up has its object on both builds.</summary>
 [Collection("Game")]
 public class SceneLookupTests
 {
@@ -29,12 +29,29 @@ public class SceneLookupTests
     [InlineData("specialMuteFlipper12")] // the background hides the golden slots' mute overlays
     [InlineData("specialUnMuteFlippeR3")] // the slot's mute choice shows on its golden overlay too
     [InlineData("hover21")]            // the background and the close bar hide the Flip All tooltip
+    [InlineData("achClose")]           // the reset hides the achievement tooltip's close button
+    public void A_game_scene_missing_an_object_its_components_look_up_fails_to_start_naming_it(string name) =>
+        AssertFailsNaming(name, afterRename: _ => { });
+
+    // The menu's builder hands its components the objects of the screens built before it: one of them missing
+    // stops the build of the scene, naming it.
+    [Theory]
     [InlineData("specialInfo8")]       // the phone layout shows the info buttons
     [InlineData("specialInfo9")]
     [InlineData("inflationExpl")]      // the phone layout opens the inflation explanation
     [InlineData("mobileInfoBar")]
-    [InlineData("achClose")]           // the reset hides the achievement tooltip's close button
-    public void A_game_scene_missing_an_object_its_components_look_up_fails_to_start_naming_it(string name)
+    [InlineData("quitChallengeButton4")] // the phone layout places the quit-challenge buttons
+    public void A_menu_wired_over_screens_missing_an_object_it_drives_fails_to_build_naming_it(string name) =>
+        AssertFailsNaming(name, afterRename: scene =>
+        {
+            var logic = scene.Find(MenuScreen.LogicName);
+            MenuScreen.WireEarlierScreens(scene, logic.RequireComponent<Tabs>(), logic.RequireComponent<MuteAudio>(),
+                logic.RequireComponent<ReturnToMainMenu>(), logic.RequireComponent<SetInfoAllButtons>());
+        });
+
+    // The game scene with the object <paramref name="name"/> renamed once built, then <paramref name="afterRename"/>:
+    // building or starting it fails, naming the object.
+    private static void AssertFailsNaming(string name, Action<Scene> afterRename)
     {
         var error = Record.Exception(() => GameHarness.Start(new HarnessOptions
         {
@@ -43,6 +60,7 @@ public class SceneLookupTests
             {
                 GameScenes.BuildGame(scene);
                 scene.Find(name).Name = "renamed";
+                afterRename(scene);
             }),
         }).Dispose());
         Assert.NotNull(error);

@@ -174,7 +174,7 @@ public sealed class PhoneLayoutTests
             var inner = game.Scene.CreateObject(SetInflationUpgradeSize.InnerFrameName, frame);
             inner.Size = new Vector2(10, 10);
             frame.SetActive(false);
-            frame.AddComponent<SetInflationUpgradeSize>();
+            frame.AddComponent<SetInflationUpgradeSize>()._face = inner;
             frame.SetActive(true);
             game.Frame();
             frame.SetActive(false);

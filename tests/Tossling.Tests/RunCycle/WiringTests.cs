@@ -4,19 +4,25 @@ using Tossling.Testing;
 
 namespace Tossling.Tests.RunCycle;
 
-/// <summary>The run cycle's components get every object they use from the builders: one left unset would only fail
-/// on the rare path that first reaches it (a challenge quit, a phone dialog).</summary>
+/// <summary>The run cycle's and the menus' components get every object they use from the builders: one left unset
+/// would only fail on the rare path that first reaches it (a challenge quit, a phone dialog, a phone layout, Play).</summary>
 [Collection("Game")]
 public sealed class WiringTests
 {
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_builders_set_every_object_the_run_cycle_components_use(bool phone)
+    [InlineData(GameScenes.Game, RunCycleScreens.LogicName, false)]
+    [InlineData(GameScenes.Game, RunCycleScreens.LogicName, true)]
+    [InlineData(GameScenes.Game, MenuScreen.LogicName, false)]
+    [InlineData(GameScenes.Game, MenuScreen.LogicName, true)]
+    [InlineData(GameScenes.Game, RunCycleScreens.EmptyFrameName, true)]
+    [InlineData(GameScenes.MainMenu, MainMenuScreen.LogicName, false)]
+    [InlineData(GameScenes.MainMenu, MainMenuScreen.BackgroundName, false)]
+    [InlineData(GameScenes.MainMenu, MainMenuScreen.FadeName, false)]
+    public void The_builders_set_every_object_the_components_use(string scene, string logic, bool phone)
     {
-        using var game = GameHarness.Start(new HarnessOptions { PhoneBuild = phone });
+        using var game = GameHarness.Start(new HarnessOptions { Scene = scene, PhoneBuild = phone });
         var unset = new List<string>();
-        foreach (var component in game.Find(RunCycleScreens.LogicName).Components)
+        foreach (var component in game.Find(logic).Components)
             Collect(component, component.GetType().Name, unset, depth: 0);
         Assert.Empty(unset);
     }
