@@ -43,6 +43,9 @@ public static partial class ShopScreen
     public const string HeadsChanceName = "chanceToHitHeads", TailsChanceName = "chanceToHitTails", LuckyChanceName = "chanceToHitLuckyCoin";
 
     // Special entries: a "button" face spans y -24 to 34 of the 76 (the shadow takes the bottom 14).
+    /// <summary>The layer of the shop's tooltips, over the board and the shop.</summary>
+    public const string TooltipsName = "shopTooltips";
+
     private const float EntryWidth = 600f, EntryHeight = 76f, EntryPitch = 82f, EntryFaceY = 5f;
     // Tooltip holders: one per tooltip index (see TooltipName), the five piles' after the auto-buyer's, the tabs' last.
     private const int Holders = 30, TabTipHolder = 30;
@@ -61,7 +64,7 @@ public static partial class ShopScreen
         Sound(scene, PurchaseSound2, logic, "purchaseSound2");
         Sound(scene, PileSoundName, logic, "pileClickSound");
 
-        var tips = Box(scene, "shopTooltips", canvas, 0, 0, 0, 0);
+        var tips = Box(scene, TooltipsName, canvas, 0, 0, 0, 0);
         var dim = Box(scene, DimName, tips, 0, 0, 1920, 1080);
         Picture(dim, "white", raycast: true, Dim);
         dim.SetActive(false);
@@ -189,7 +192,7 @@ public static partial class ShopScreen
     private static readonly Slot NameSlot = (-69f, EntryFaceY, 306f, 56f);
     private static readonly Slot UpperNameSlot = (-69f, 17f, 306f, 34f);
     private static readonly Slot UnderNameSlot = (-69f, -12.5f, 306f, 22f);
-    private static readonly Slot CountSlot = (174f, -12.5f, 164f, 22f);
+    private static readonly Slot CountSlot = (174f, -10f, 164f, 22f);
     private static Slot PriceSlot(bool counted) => counted ? (174f, 17f, 164f, 34f) : (174f, EntryFaceY, 164f, 36f);
 
     private static Text SlotText(Scene scene, string name, GameObject parent, Slot slot,

@@ -172,10 +172,10 @@ public static class GoldenScreen
     /// <summary>What Flip All and the switch do, over the Flip All buttons while the pointer is on them (desktop).</summary>
     private static void FlipAllHelp(Scene scene, GameObject buttons, GameObject real, GameObject fake)
     {
-        var tip = Box(scene, "flipAllHelp", buttons, -60, 170, 540, 250);
+        var tip = Box(scene, "flipAllHelp", buttons, -60, 180, 540, 270);
         Picture(tip, "tooltip_bg", raycast: false);
-        TextBox(scene, "hoverFlipAll", tip, 0, 88, 500, 44, "Flip All", 32);
-        TextBox(scene, "description22", tip, 0, -22, 500, 170, "", 15, BodyFont, TextAlign.UpperLeft);
+        TextBox(scene, "hoverFlipAll", tip, 0, 98, 500, 44, "Flip All", 32);
+        TextBox(scene, "description22", tip, 0, -22, 500, 190, "", 15, BodyFont, TextAlign.UpperLeft);
         tip.SetActive(false);
         ShowOnHover(real, tip);
         ShowOnHover(fake, tip);
