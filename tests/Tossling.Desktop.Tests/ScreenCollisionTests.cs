@@ -309,7 +309,7 @@ public sealed class ScreenCollisionTests
         {
             var obj = order[i];
             if (!obj.ActiveInHierarchy) continue;
-            if (obj.GetComponent<Image>() is { Enabled: true } image && image.DrawnColor.A >= 0.6f && image.FillAmount >= 1f)
+            if (obj.GetComponent<Image>() is { Enabled: true } image && image.DrawnColor.A * CentreAlpha(image.Sprite) >= 0.9f && image.FillAmount >= 1f)
             {
                 var box = Box.Of(obj);
                 var m = image.Sprite is { } sprite && margins.TryGetValue(sprite, out var found) ? found.At(new Vector2(box.Width, box.Height)) : default;
@@ -317,6 +317,26 @@ public sealed class ScreenCollisionTests
             }
         }
         return covers;
+    }
+
+    private static readonly Dictionary<string, float> CentreAlphas = new(StringComparer.Ordinal);
+
+    /// <summary>How opaque a sprite is at its centre (a plain rectangle without a sprite is opaque).</summary>
+    private static float CentreAlpha(string? sprite)
+    {
+        if (string.IsNullOrEmpty(sprite)) return 1f;
+        lock (CentreAlphas)
+        {
+            if (CentreAlphas.TryGetValue(sprite, out var known)) return known;
+            var file = Path.Combine(AppContext.BaseDirectory, "assets", "sprites", sprite + ".png");
+            float alpha = 1f;
+            if (File.Exists(file))
+            {
+                var image = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(file), StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+                alpha = image.Data[((image.Height / 2) * image.Width + image.Width / 2) * 4 + 3] / 255f;
+            }
+            return CentreAlphas[sprite] = alpha;
+        }
     }
 
     private static string Name(DrawnLayout.Drawn t) => $"{t.Obj.Name} \"{DrawnLayout.Shown(t.Text.Content)}\"";
@@ -327,8 +347,10 @@ public sealed class ScreenCollisionTests
     {
         var scene = game.Scene;
         var covers = Covers(scene, margins);
-        // What a screen drawn over the whole canvas hides is not looked at.
-        var layer = covers.Where(c => c.Area.Contains(Canvas, 1)).Select(c => c.Order).DefaultIfEmpty(-1).Max();
+        // What a screen or a dim drawn over the whole canvas hides is not looked at.
+        var layer = scene.DrawOrder.Select((o, i) => (o, i))
+            .Where(x => x.o.ActiveInHierarchy && x.o.GetComponent<Image>() is { Enabled: true } img && img.DrawnColor.A >= 0.3f && Box.Of(x.o).Contains(Canvas, 1))
+            .Select(x => x.i).DefaultIfEmpty(-1).Max();
         bool HiddenAfter(int order, Box area) => covers.Any(c => c.Order > order && c.Area.Contains(area, 0.5f));
         // A panel opened over the screen (a quarter of the canvas or more) puts what it reaches behind it.
         bool Behind(int order, Box area) => covers.Any(c => c.Order > order && IsScreen(c) && c.Area.Intersect(area) is not null);
@@ -360,12 +382,34 @@ public sealed class ScreenCollisionTests
                 }
         }
 
-        // A text drawn over another object's button, where no backdrop of its own lies between them. A caption laid on
-        // a button (its centre on the button) has the button for its backdrop.
         var buttons = scene.FindComponents<Button>()
             .Where(b => b.IsActiveAndEnabled && b.GameObject.ActiveInHierarchy && b.GameObject.GetComponent<Image>() is { Enabled: true } img && img.DrawnColor.A > 0.05f)
             .Select(b => (Obj: b.GameObject, Order: Array.IndexOf(scene.DrawOrder, b.GameObject)))
             .Where(b => b.Order > layer).ToList();
+        // A caption laid on a button (its centre on the button's face) keeps its letters on the face.
+        foreach (var t in texts)
+            foreach (var b in buttons)
+            {
+                if (b.Order >= t.Order || IsUnder(t.Obj, b.Obj) || !b.Obj.ContainsPoint(t.Obj.WorldRect.Centre)) continue;
+                // A panel drawn between them is the text's backdrop instead.
+                if (covers.Any(c => c.Order > b.Order && c.Order < t.Order && c.Area.Contains(t.Ink, 0.5f))) continue;
+                var image = b.Obj.GetComponent<Image>()!;
+                var box = Box.Of(b.Obj);
+                var m = image.Sprite is { } sprite && margins.TryGetValue(sprite, out var found) ? found.At(new Vector2(box.Width, box.Height)) : default;
+                var (by, edge) = t.Ink.OutOf(box.Inset(m.Left, m.Bottom, m.Right, m.Top));
+                if (by > Tolerance) yield return new(t.Obj, $"{Name(t)} stands {by:0} out of the {edge} of button {b.Obj.Name}");
+            }
+
+        // A small picture (an icon, a button) stands on the canvas.
+        foreach (var c in covers)
+        {
+            if (c.Order <= layer || IsScreen(c) || c.Area.Width * c.Area.Height >= Canvas.Width * Canvas.Height / 4) continue;
+            var (by, side) = c.Area.OutOf(Canvas);
+            if (by > Tolerance) yield return new(c.Obj, $"picture {c.Obj.Name} stands {by:0} out of the canvas's {side}");
+        }
+
+        // A text drawn over another object's button, where no backdrop of its own lies between them. A caption laid on
+        // a button (its centre on the button) has the button for its backdrop.
         foreach (var t in texts)
             foreach (var b in buttons)
             {
@@ -380,7 +424,7 @@ public sealed class ScreenCollisionTests
             {
                 var a = texts[i].Ink.Inset(Tolerance, Tolerance, Tolerance, Tolerance);
                 if (a.Intersect(texts[j].Ink.Inset(Tolerance, Tolerance, Tolerance, Tolerance)) is not { } both) continue;
-                if (HiddenAfter(texts[i].Order, both)) continue;
+                if (HiddenAfter(texts[i].Order, both) || Twins(texts[i], texts[j])) continue;
                 yield return new(texts[i].Obj, $"{Name(texts[i])} and {Name(texts[j])} overlap", texts[j].Obj);
             }
 
@@ -421,6 +465,11 @@ public sealed class ScreenCollisionTests
             if (Box.Of(o).Contains(whole, 1)) return true;
         return false;
     }
+
+    /// <summary>A text and its copy laid on it (a greyed caption on a lock over the live one): the same words in
+    /// the same place.</summary>
+    private static bool Twins(DrawnLayout.Drawn a, DrawnLayout.Drawn b) =>
+        a.Text.Content == b.Text.Content && MathF.Abs(a.Ink.Left - b.Ink.Left) <= 4 && MathF.Abs(a.Ink.Top - b.Ink.Top) <= 4;
 
     private static bool IsPopOver(GameObject obj, IReadOnlySet<GameObject>? popOver)
     {

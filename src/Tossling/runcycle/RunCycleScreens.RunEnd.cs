@@ -166,7 +166,8 @@ public static partial class RunCycleScreens
         var view = Box(scene, ViewScreenName, screen, Vector3.Zero, Vector2.Zero);
         var listCover = Box(scene, "viewChallengesCover", view, -790, 490, 300, 76);
         Picture(listCover, "cover", raycast: true, ShopBuild.Cover);
-        Picture(Box(scene, "viewChallengesCoverIcon", listCover, 0, 5, 40, 40), "lock_icon", raycast: false);
+        // The lock in the place of the list's arrow, beside the word it locks.
+        Picture(Box(scene, "viewChallengesCoverIcon", listCover, 118, 5, 36, 36), "lock_icon", raycast: false);
         var close = ButtonBox(scene, ViewCloseName, view, BackX, BackY, 300, 76, "button");
         TextBox(scene, "backToFlipping2", close, 0, 5, 270, 50, "Back to flipping", 26);
         close.RequireComponent<Button>().OnClick.AddListener(() =>

@@ -33,13 +33,13 @@ public static partial class RunCycleScreens
     private const float RowPitch = 83f;
     private const float TopRowY = 390f;
     private const float NodeWidth = 300f;
-    private const float NodeHeight = 80f;
+    private const float NodeHeight = 82f;
     // The raised face of a small button: its shadow takes the bottom 14 units and its rim the top 4. A node's name
     // takes two lines (at the text floor) across the top of the face, its price the line under it.
     private const float FaceY = 5f;
-    private const float NameY = 16f;
+    private const float NameY = 15f;
     private const float NameHeight = 44f;
-    private const float PriceY = -15f;
+    private const float PriceY = -17f;
     private const float PriceHeight = 18f;
     // The bought and locked marks cover the price line, wide enough for the longest caption.
     private const float BadgeWidth = 200f;
@@ -275,7 +275,7 @@ public static partial class RunCycleScreens
         bought.AddComponent<Button>().OnClick.AddListener(() => tree.OpenPurchasedFrame(n));
         bought.SetActive(false);
         // The marks sit over the price line, which a bought or locked node no longer needs.
-        var badge = Box(scene, node.BoughtMarker2, holder, BadgeX, PriceY, BadgeWidth, PriceHeight + 2);
+        var badge = Box(scene, node.BoughtMarker2, holder, BadgeX, PriceY - 1, BadgeWidth, PriceHeight);
         Picture(badge, "white", raycast: false, BoughtBadge);
         TextBox(scene, Localisation.SceneTexts.LockedName, badge, 0, 0, BadgeWidth - 4, PriceHeight, "UNLOCKED", 12, BodyFont);
         badge.SetActive(false);
@@ -284,7 +284,7 @@ public static partial class RunCycleScreens
         {
             var cover = Box(scene, node.Cover, holder, Vector3.Zero, new Vector2(NodeWidth, NodeHeight));
             Picture(cover, "white", raycast: true, LockShade);
-            var plate = Box(scene, node.Cover + "Plate", cover, BadgeX, PriceY, BadgeWidth, PriceHeight + 2);
+            var plate = Box(scene, node.Cover + "Plate", cover, BadgeX, PriceY - 1, BadgeWidth, PriceHeight);
             Picture(plate, "white", raycast: false, LockPlate);
             Picture(Box(scene, node.Cover + "Icon", plate, -BadgeWidth / 2 + 12, 0, 16, 16), "lock_icon", raycast: false);
             TextBox(scene, Localisation.SceneTexts.UnLockedName, plate, 10, 0, BadgeWidth - 28, PriceHeight, "LOCKED", 14, BodyFont);

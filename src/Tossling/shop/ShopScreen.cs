@@ -237,9 +237,10 @@ public static partial class ShopScreen
         Picture(Box(scene, entry.Name + "Icon", entry, -258, EntryFaceY, 52, 52), icon, raycast: false);
         if (count is not null) SlotText(scene, count, entry, CountSlot, "", 14, TitleFont, TextAlign.MiddleRight, CountColour);
         if (lockCover is null) return;
-        // Shown by the challenges that lock this item.
+        // Shown by the challenges that lock this item: a dark face over the entry's button that nothing of the item
+        // shows through, so that its name does not read around the caption.
         var cover = Box(scene, lockCover + "Cover", entry, 0, 0, EntryWidth, EntryHeight);
-        Picture(cover, "cover", raycast: true, Cover);
+        Picture(cover, "button_fake", raycast: true, Cover with { A = 1f });
         Picture(Box(scene, lockCover + "Icon", cover, -258, EntryFaceY, 40, 40), "lock_icon", raycast: false);
         TextBox(scene, lockCover, cover, 0, 0, 400, 50, "LOCKED", 34);
         cover.SetActive(false);
