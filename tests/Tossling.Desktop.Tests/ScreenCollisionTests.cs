@@ -38,17 +38,17 @@ public sealed class ScreenCollisionTests
     {
         new("the side choice", null, g => Once(() => g.Press(BoardScreen.StartButtonName), () => g.Advance(0.5))),
         new("the board with one slot", Chosen, g => Once(() => StartRun(g))),
-        new("the board with 21 slots flipping", () => { Chosen(); MainButtonClick.numberOfDuplicationUpgrades = 20; }, FlipEverySlot),
+        new("the board with 21 slots flipping", FullBoard, FlipEverySlot),
         new("the upgrades with each tooltip", Chosen, g => EachTooltip(g, "TabsOnSpecialButtonsUPGRADES")),
         new("the special upgrades with each tooltip", () => { Chosen(); OwnEveryPile(); }, g => EachTooltip(g, "SpecialTabUpgrades")),
         new("the tab captions after the pointer leaves", Chosen, TabCaptionsLeft),
         new("the gamble pressed under its tooltip", () => { Chosen(); GlobalCoins.CoinCount = 1e12f; }, GamblePressed),
-        new("the inflate dialog", () => { Chosen(); MainButtonClick.numberOfDuplicationUpgrades = 20; }, InflateDialog),
-        new("the tree before purchases", () => AscendCoins.ascensionCoinAmount = 0, g => Once(() => OpenTree(g))),
-        new("the tree after purchases", () => AscendCoins.ascensionCoinAmount = 100000, TreeBought),
-        new("the view-only tree", () => { Chosen(); MainButtonClick.numberOfDuplicationUpgrades = 20; }, ViewOnlyTree),
+        new("the inflate dialog", FullBoard, InflateDialog),
+        new("the tree before purchases", FullBoard, g => Once(() => OpenTree(g))),
+        new("the tree after purchases", () => { FullBoard(); AscendCoins.ascensionCoinAmount = 100000; }, TreeBought),
+        new("the view-only tree", FullBoard, ViewOnlyTree),
         new("challenge 1 running", () => { Chosen(); Challenges.isChallenge1Active = 1; }, ChallengeRunning),
-        new("the challenge list", () => AscendCoins.ascensionCoinAmount = 10, ChallengeList),
+        new("the challenge list", FullBoard, ChallengeList),
         new("the statistics", () => { Chosen(); Ascend.AscendTimesAmount = 1; }, g => Once(() => OpenTab(g, "InfoTab"))),
         new("the achievements", Chosen, g => Once(() => OpenTab(g, "AchevementsTab"))),
         new("the menu's three pages", Chosen, MenuPages),
@@ -114,6 +114,12 @@ public sealed class ScreenCollisionTests
     {
         EnterText.choseHeads = 1;
         hiddenCoins.update1point2 = 1;
+    }
+
+    private static void FullBoard()
+    {
+        Chosen();
+        MainButtonClick.numberOfDuplicationUpgrades = 20;
     }
 
     private static void OwnEveryPile()
@@ -203,11 +209,14 @@ public sealed class ScreenCollisionTests
         yield return "the dialog";
     }
 
+    /// <summary>The tree as an inflation opens it: a full board, INFLATE, YES, and the sequence played out.</summary>
     private static void OpenTree(GameHarness game)
     {
-        game.Find(RunCycleScreens.ChoiceScreenName).SetActive(false);
-        RunCycleScreens.ShowTree(game.Scene);
-        game.Frame();
+        StartRun(game);
+        game.Click(RunCycleScreens.InflateButtonName);
+        game.Click("inflateYes");
+        game.Advance(7);
+        Assert.True(game.IsShown(RunCycleScreens.TreeScreenName), "the inflation did not open the tree");
     }
 
     private static IEnumerable<Moment> TreeBought(GameHarness game)
@@ -510,7 +519,7 @@ public sealed class ScreenCollisionTests
         foreach (var language in Language.All)
             foreach (var (width, height) in Windows)
             {
-                using var game = StartIn(language, width, height, phone, () => { Chosen(); MainButtonClick.numberOfDuplicationUpgrades = 20; });
+                using var game = StartIn(language, width, height, phone, FullBoard);
                 _ = FlipEverySlot(game).Count();
                 var popUps = game.Find(ObjectPool.ParentName).Children.Where(p => p.ActiveInHierarchy).ToList();
                 Assert.True(popUps.Count >= SlotLayout.SlotCount, $"{popUps.Count} pop-ups show");

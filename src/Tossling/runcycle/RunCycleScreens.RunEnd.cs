@@ -99,11 +99,13 @@ public static partial class RunCycleScreens
         fake.SetActive(true);
         var caption = TextBox(scene, "inflate", area, -80, 7, 150, 40, "Inflate", 26);
         caption.RaycastTarget = false;
-        TextBox(scene, Have21Name, area, 170, 6, 300, 48, "You have 21 tosslings!", 17, TitleFont, TextAlign.MiddleCenter, Color.Green).GameObject.SetActive(false);
-        TextBox(scene, Need21Name, area, 170, 6, 300, 48, "You need 21 tosslings!", 17, TitleFont, TextAlign.MiddleCenter, Color.Red);
+        // The gate's line as wide as the bar allows between INFLATE and the balance, so that the longer translations
+        // (Japanese) keep to one line.
+        TextBox(scene, Have21Name, area, 169, 6, 334, 48, "You have 21 tosslings!", 17, TitleFont, TextAlign.MiddleCenter, Color.Green).GameObject.SetActive(false);
+        TextBox(scene, Need21Name, area, 169, 6, 334, 48, "You need 21 tosslings!", 17, TitleFont, TextAlign.MiddleCenter, Color.Red);
         // The Inflation Coin balance to the right of the gate's line.
-        Picture(Box(scene, "ascendCoinsIcon", area, 345, 4, 26, 26), "coin_golden", raycast: false);
-        TextBox(scene, AscendCoins.BalanceName, area, 410, 4, 100, 30, "0", 18, TitleFont, TextAlign.MiddleLeft, Gold);
+        Picture(Box(scene, "ascendCoinsIcon", area, 352, 4, 26, 26), "coin_golden", raycast: false);
+        TextBox(scene, AscendCoins.BalanceName, area, 418, 4, 96, 30, "0", 18, TitleFont, TextAlign.MiddleLeft, Gold);
 
         var look = ButtonBox(scene, ViewOnlyButtonName, bar, 480, 4, 460, 64, "button_small");
         TextBox(scene, "dontInflateJustLook", look, 0, 5, 440, 46, "Dont Inflate, only look at the Tree", 17);

@@ -346,7 +346,8 @@ public sealed class PanelWithText : Component
 
     protected override void Update()
     {
-        var shown = Text.Chars.Length > 0;
+        // The statistics page takes the texts it shows onto its own panel: the box stays only with a text on it.
+        var shown = ReferenceEquals(Text.GameObject.Parent, GameObject) && Text.GameObject.ActiveSelf && Text.Enabled && Text.Chars.Length > 0;
         if (_image.Enabled != shown) _image.Enabled = shown;
     }
 }
