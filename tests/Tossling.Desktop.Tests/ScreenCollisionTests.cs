@@ -504,6 +504,21 @@ public sealed class ScreenCollisionTests
         return null;
     }
 
+    /// <summary>The Info page's three paragraphs are drawn at one size (within a tenth), in every language.</summary>
+    [SkippableTheory]
+    [MemberData(nameof(SceneTextFitTests.Languages), MemberType = typeof(SceneTextFitTests))]
+    public void The_info_page_paragraphs_are_drawn_alike(int language)
+    {
+        Skip.IfNot(Directory.Exists(Fonts), $"no font assets at {Fonts}");
+        using var fonts = FontLibrary.Load(Fonts, TextWriter.Null);
+        using var game = StartIn(language, 1920, 1080, phone: false, Chosen);
+        _ = MenuPages(game).Take(2).Count();
+        var layout = new DrawnLayout(fonts, 1920, 1080);
+        var sizes = new[] { "inflationSystemDesc", "pileOfCoinsDesc", "offlineProgressionDesc" }
+            .Select(n => game.Find(n)).Select(o => layout.Lay(o, o.RequireComponent<Text>(), 0)!.Value.Pixels).ToArray();
+        Assert.True(sizes.Max() <= sizes.Min() * 1.1f, $"{Language.FileOf(language)}: drawn at {string.Join(", ", sizes)} px");
+    }
+
     /// <summary>
     /// With 21 slots flipping, the result pop-ups of neighbouring slots in a row keep their letters apart, whatever
     /// result each shows: every longest result of the language is tried on every pop-up where it was placed.
