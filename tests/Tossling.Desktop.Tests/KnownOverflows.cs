@@ -21,10 +21,6 @@ internal static class KnownOverflows
         // Two given Russian achievement labels need three lines at the floor in a cell of the achievements grid.
         new("ach73", Language.Russian, null, "three lines in an achievement cell"),
         new("ach74", Language.Russian, null, "three lines in an achievement cell"),
-        // On phones the top bar's sound button stands over the view-only button and its tag until the phone's top
-        // bar is laid out anew.
-        new("youCanViewTreeAtAnyTime", null, true, "the phone's sound button"),
-        new("dontInflateJustLook", null, true, "the phone's sound button"),
     };
 
     /// <summary>Whether a fault of this text widget, in this language and build, is one of the known ones.</summary>

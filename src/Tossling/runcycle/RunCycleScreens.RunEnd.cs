@@ -116,11 +116,12 @@ public static partial class RunCycleScreens
         TextBox(scene, "dontInflateJustLook", look, 0, 5, 330, 46, "Dont Inflate, only look at the Tree", 17);
         SceneBinding.BindClick(look, ascend.openJustLookAtInflationTree);
         // The hint hangs as a tag under the bar, below its button, down to the board's edge (the board is drawn
-        // over what lies lower); a flat face, so that its one line has the tag's whole height.
-        var hint = Box(scene, "viewTreeHint", bar, 390, -57, 560, 34);
+        // over what lies lower); a flat face, so that its one line has the tag's whole height. Wide enough for the
+        // Russian line at the text floor, and ending left of where the phone layout's enlarged sound button reaches.
+        var hint = Box(scene, "viewTreeHint", bar, 330, -57, 600, 34);
         Picture(hint, "cover", raycast: false, HintColour);
         // One line on the tag: a longer translation shrinks rather than wrapping out of it.
-        var hintText = TextBox(scene, "youCanViewTreeAtAnyTime", hint, 0, 0, 570, 28, "(You can look at the inflation tree at any time)", 12);
+        var hintText = TextBox(scene, "youCanViewTreeAtAnyTime", hint, 0, 0, 590, 28, "(You can look at the inflation tree at any time)", 12);
         hintText.Wrap = false;
 
         // The running challenge's quit button hangs under the bar over the board's upper left corner (on the bar it
@@ -198,20 +199,21 @@ public static partial class RunCycleScreens
         cost.RaycastTarget = false;
         Picture(Box(scene, "endlessInflationIcon", entry, 140, 5, 24, 24), "coin_golden", raycast: false);
 
-        // Wide and tall enough for the longest descriptions at the text floor. On a holder without a size, so that it
-        // is kept inside the tree screen, not inside the entry.
+        // Wide and tall enough for the longest descriptions at the text floor, and wide rather than tall, so that at
+        // the phone's tooltip scale it stays on the screen under the close bar. On a holder without a size, so that
+        // it is kept inside the tree screen, not inside the entry.
         var holder = Box(scene, EndlessTooltipName + "Holder", screen, entry.LocalPosition, Vector2.Zero);
-        var tip = Box(scene, EndlessTooltipName, holder, -40, -250, 540, 400);
+        var tip = Box(scene, EndlessTooltipName, holder, -40, -220, 660, 340);
         Picture(tip, "tooltip_bg", raycast: false);
-        TextBox(scene, "hoverEndless", tip, 0, 165, 500, 40, "Endless Inflation", 30);
-        TextBox(scene, "descEndless1", tip, 0, 100, 500, 74, "", 14.5f, BodyFont);
-        TextBox(scene, "descEndless2", tip, 0, 10, 500, 96, "", 14.7f, BodyFont);
-        TextBox(scene, "p21", tip, -170, -60, 120, 30, "Price:", 20, TitleFont, TextAlign.MiddleLeft);
-        TextBox(scene, EndlessTooltipPriceName, tip, 50, -60, 300, 30, "", 20, TitleFont, TextAlign.MiddleLeft, ShopColors.Green);
-        TextBox(scene, EndlessPercentName, tip, 0, -92, 500, 30, "", 20, TitleFont, TextAlign.MiddleCenter, Gold);
-        TextBox(scene, "purchased21", tip, -40, -124, 160, 26, "Purchased: ", 16, TitleFont, TextAlign.MiddleRight);
-        TextBox(scene, EndlessCountName, tip, 80, -124, 80, 26, "0", 16, TitleFont, TextAlign.MiddleLeft);
-        TextBox(scene, EndlessStatsName, tip, 0, -158, 500, 26, "", 16, BodyFont);
+        TextBox(scene, "hoverEndless", tip, 0, 138, 620, 40, "Endless Inflation", 30);
+        TextBox(scene, "descEndless1", tip, 0, 88, 620, 60, "", 14.5f, BodyFont);
+        TextBox(scene, "descEndless2", tip, 0, 12, 620, 88, "", 14.7f, BodyFont);
+        TextBox(scene, "p21", tip, -210, -52, 120, 30, "Price:", 20, TitleFont, TextAlign.MiddleLeft);
+        TextBox(scene, EndlessTooltipPriceName, tip, 45, -52, 370, 30, "", 20, TitleFont, TextAlign.MiddleLeft, ShopColors.Green);
+        TextBox(scene, EndlessPercentName, tip, 0, -83, 620, 30, "", 20, TitleFont, TextAlign.MiddleCenter, Gold);
+        TextBox(scene, "purchased21", tip, -40, -112, 160, 26, "Purchased: ", 16, TitleFont, TextAlign.MiddleRight);
+        TextBox(scene, EndlessCountName, tip, 80, -112, 80, 26, "0", 16, TitleFont, TextAlign.MiddleLeft);
+        TextBox(scene, EndlessStatsName, tip, 0, -140, 620, 26, "", 16, BodyFont);
         tip.SetActive(false);
         // Opened as the shop's tooltips: on hover on desktop, where it was built; by its info button on phones.
         Box(scene, ShopScreen.AnchorName, entry, tip.LocalPosition, Vector2.Zero);

@@ -156,8 +156,9 @@ public static partial class RunCycleScreens
 
         TextBox(scene, AscendCoins.TreeBalanceName, screen, 0, 505, 560, 52, "Inflation Coins: 0", 40);
         // The looking-only notice, two lines on a plate of the screen's colour over the line above the first row,
-        // between the challenge list and Endless Inflation.
-        var viewing = Box(scene, ViewingTextName, screen, 0, 460, 580, 48);
+        // between the challenge list and Endless Inflation, a little left so that it ends before Endless Inflation's
+        // phone info button.
+        var viewing = Box(scene, ViewingTextName, screen, -40, 460, 580, 48);
         Picture(viewing, "cover", raycast: false, ScreenColour);
         Label(viewing, "", 18).RaycastTarget = false;
         viewing.SetActive(false);

@@ -194,8 +194,9 @@ public static partial class ShopScreen
     private static readonly Slot NameSlot = (-52f, EntryFaceY, 272f, 56f);
     private static readonly Slot UpperNameSlot = (-69f, 17f, 306f, 34f);
     private static readonly Slot UnderNameSlot = (-69f, -12.5f, 306f, 22f);
-    private static readonly Slot CountSlot = (174f, -10f, 164f, 22f);
-    private static Slot PriceSlot(bool counted) => counted ? (174f, 17f, 164f, 34f) : (174f, EntryFaceY, 164f, 36f);
+    // The counted entries' price and counter end inside the face's drawn edge also where the phone layout narrows it.
+    private static readonly Slot CountSlot = (170f, -10f, 160f, 22f);
+    private static Slot PriceSlot(bool counted) => counted ? (170f, 17f, 160f, 34f) : (174f, EntryFaceY, 164f, 36f);
 
     private static Text SlotText(Scene scene, string name, GameObject parent, Slot slot,
         string content, float size, string font, TextAlign align, Color? colour = null) =>
