@@ -322,7 +322,12 @@ public static partial class RunCycleScreens
         {
             var node = TreeNodes.Table[n];
             var frame = DescriptionFrame(scene, screen, node.FrameName);
-            TextBox(scene, node.DescriptionWidget, frame, 0, 0, FrameWidth - 24, FrameHeight - 30, "", 8, TitleFont);
+            // The description is laid out in canvas units on a holder that undoes the frame's scale, so that its
+            // catalogue size is drawn as large as elsewhere rather than twice as large (where the longer
+            // descriptions would have to shrink to half their size); the phone's larger scale still enlarges it.
+            var content = Box(scene, node.FrameName + "Content", frame, Vector3.Zero, frame.Size * FrameScale);
+            content.LocalScale = new Vector3(1 / FrameScale, 1 / FrameScale, 1f);
+            TextBox(scene, node.DescriptionWidget, content, 0, 0, (FrameWidth - 24) * FrameScale, (FrameHeight - 30) * FrameScale, "", 8, TitleFont);
         }
 
         var buttons = Box(scene, AscendScreen.MobileButtonsName, screen, 420, FrameY, 0, 0);

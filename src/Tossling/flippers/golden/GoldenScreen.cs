@@ -213,7 +213,7 @@ public static class GoldenScreen
     /// pointer is on them (desktop), opened by its info button on phones.</summary>
     private static void FlipAllTooltip(Scene scene, GameObject buttons)
     {
-        var tip = ShopScreen.BuildOuterTooltip(scene, ShopScreen.FlipAllTip, "hoverFlipAll", "Flip All", "description22", 170);
+        var tip = ShopScreen.BuildOuterTooltip(scene, ShopScreen.FlipAllTip, "hoverFlipAll", "Flip All", "description22", 200);
         Box(scene, ShopScreen.AnchorName, buttons, -60, buttons.Size.Y / 2 + tip.Size.Y / 2 + 10, 0, 0);
         var hover = buttons.AddComponent<HoverOverTabs>();
         hover.Bar = tip.Name;
