@@ -100,14 +100,14 @@ public sealed class Text : Graphic
     public float FontSize { get; set; } = 24f;
 
     /// <summary>The smallest size, in canvas units, a text is drawn at by shrinking to fit.</summary>
-    public const float FloorSize = 16f;
+    public const float FloorSize = 18f;
 
     /// <summary>
-    /// Canvas units of a font size in points: 12 + 2/3 of the points, so that the small sizes of the text catalogue
-    /// (6 points and up) are drawn at 16 units or more, 36 points stay 36 units, and every size keeps its place
-    /// among the others.
+    /// Canvas units of a font size in points: 14.4 + 3/5 of the points, so that the small sizes of the text catalogue
+    /// (6 points and up) are drawn at 18 units or more (12 pixels in a 1280 x 720 window), 36 points stay 36 units,
+    /// and every size keeps its place among the others.
     /// </summary>
-    public static float CanvasSizeOf(float points) => 12f + points * (2f / 3f);
+    public static float CanvasSizeOf(float points) => 14.4f + points * 0.6f;
     public TextAlign Alignment { get; set; } = TextAlign.MiddleCenter;
 
     /// <summary>Wrap long lines inside the rectangle's width.</summary>

@@ -50,7 +50,8 @@ public sealed class PopUpTextFitTests
             {
                 float w = box.Size.X * scale, h = box.Size.Y * scale;
                 float size = MathF.Round(Text.CanvasSizeOf(text.FontSize) * scale);
-                var block = TextLayout.Fit(content, w, h, text.Wrap, text.ShrinkToFit, size, s => new FontMeasure(font, s));
+                // Shrinking stops at the floor, as the host lays it out.
+                var block = TextLayout.Fit(content, w, h, text.Wrap, text.ShrinkToFit, size, s => new FontMeasure(font, s), MathF.Min(size, SceneTextFitTests.Floor));
                 if (block.BrokeWords || !TextLayout.Fits(block, w, h) || block.Size < SceneTextFitTests.Floor)
                     faults.Add($"\"{content}\" at {scale}: {block.Size:0} px in {w:0}x{h:0} as \"{block}\"");
             }

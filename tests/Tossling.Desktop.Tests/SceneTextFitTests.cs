@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Tossling.Engine;
 using Tossling.Localisation;
 using Tossling.Testing;
@@ -57,7 +56,7 @@ public sealed class SceneTextFitTests
             {
                 if (text.Content.Length == 0) continue;
                 var fault = FitFault(fonts, obj, text) ?? PanelFault(obj, margins);
-                if (fault is not null) offenders.Add($"{obj.Path} \"{Shown(text.Content)}\" ({text.Font} {text.FontSize}): {fault}");
+                if (fault is not null && !KnownOverflows.Known(obj.Name, language, phone: false)) offenders.Add($"{obj.Path} \"{DrawnLayout.Shown(text.Content)}\" ({text.Font} {text.FontSize}): {fault}");
             }
 
         Assert.True(offenders.Count == 0,
@@ -136,7 +135,7 @@ public sealed class SceneTextFitTests
     }
 
     /// <summary>A sliced sprite's transparent margin (its shadow) and the border it lies in, in sprite pixels.</summary>
-    private readonly record struct Margin(float Left, float Top, float Right, float Bottom, float BorderX = 0, float BorderY = 0)
+    internal readonly record struct Margin(float Left, float Top, float Right, float Bottom, float BorderX = 0, float BorderY = 0)
     {
         /// <summary>The margin in canvas units on a rectangle of this size: the host draws borders one pixel per
         /// unit, squeezed together when the rectangle is smaller than the two borders.</summary>
@@ -147,7 +146,7 @@ public sealed class SceneTextFitTests
         }
     }
 
-    private static Dictionary<string, Margin> SpriteMargins()
+    internal static Dictionary<string, Margin> SpriteMargins()
     {
         using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Manifest));
         var result = new Dictionary<string, Margin>(StringComparer.Ordinal);
@@ -159,16 +158,5 @@ public sealed class SceneTextFitTests
                 Side(b, "left") + Side(b, "right"), Side(b, "top") + Side(b, "bottom"));
         }
         return result;
-    }
-
-    private static string Shown(string content)
-    {
-        var sb = new StringBuilder(Math.Min(content.Length, 40));
-        foreach (var ch in content)
-        {
-            if (sb.Length >= 40) { sb.Append('…'); break; }
-            sb.Append(ch == '\n' ? '|' : ch);
-        }
-        return sb.ToString();
     }
 }

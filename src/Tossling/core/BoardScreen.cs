@@ -66,8 +66,10 @@ public static class BoardScreen
     // Result pop-ups before the scale table's factor (0.4 to 0.75): at every row of the slot table a pop-up is
     // narrower than the gap between two coins of a line, and its text stays at 16 canvas units or more. A long
     // amount wraps onto further lines.
-    public static readonly Vector2 PopUpTextSize = new(400, 240);
-    public const float PopUpFontSize = 44f, LuckyFontSize = 52f;
+    // Narrow and tall enough that at the smallest pop-up scale (21 slots) a result takes three lines at the text
+    // floor and the pop-ups of neighbouring slots keep apart.
+    public static readonly Vector2 PopUpTextSize = new(340, 320);
+    public const float PopUpFontSize = 51f, LuckyFontSize = 52f;
 
     /// <summary>Where a slot's pop-ups appear, in the slot's own units (the slot is 260 across, its coin 220): above
     /// the coin and its mute control.</summary>

@@ -238,6 +238,7 @@ public class LocalizationStrings : Component
         changeFont = 1;
         SaveKeys.ChosenText.Save();
         TextCatalogue.Get(language).ApplyTo(Texts, LoadSaves.isMobileBuild);
+        OwnSceneWords.Write(Scene, language);
     }
 
     /// <summary>The coin formatter in short-words mode (the balance line written when a language is applied).</summary>
@@ -258,4 +259,27 @@ public class LocalizationStrings : Component
 
     /// <summary>The count slot of the Japanese counter sentences.</summary>
     public const string CountSlot = "{0}";
+}
+
+/// <summary>
+/// Words our own screens show that the catalogue has no row for: the challenge list's SELECT and UNSELECT, in each
+/// language, written whenever a language is applied.
+/// </summary>
+public static class OwnSceneWords
+{
+    private static readonly string[] SelectWords = { "", "SELECT", "ВЫБРАТЬ", "选择", "선택", "選択" };
+    private static readonly string[] UnselectWords = { "", "UNSELECT", "ОТМЕНИТЬ", "取消选择", "선택 해제", "選択解除" };
+
+    public static string Select(int language) => SelectWords[Language.IsKnown(language) ? language : Language.English];
+    public static string Unselect(int language) => UnselectWords[Language.IsKnown(language) ? language : Language.English];
+
+    /// <summary>Writes the words into the challenge list's buttons.</summary>
+    public static void Write(Scene scene, int language)
+    {
+        for (int n = 1; n <= Challenges.Count; n++)
+        {
+            scene.Find(RunCycleScreens.SelectName(n) + "Text").RequireComponent<Text>().Content = Select(language);
+            scene.Find(RunCycleScreens.UnselectName(n) + "Text").RequireComponent<Text>().Content = Unselect(language);
+        }
+    }
 }

@@ -178,10 +178,11 @@ public static class MenuScreen
         for (int id = 1; id < LanguageCaptions.Length; id++)
         {
             var button = scene.Find(Localisation.LocalisationScreen.ButtonNames[id]);
-            button.LocalPosition = new Vector3(-200 + (id - 1) * 100, 0, 0);
-            button.Size = new Vector2(94, 64);
+            // Five buttons inside the frame's rim (16 units a side).
+            button.LocalPosition = new Vector3(-176 + (id - 1) * 88, 0, 0);
+            button.Size = new Vector2(84, 64);
             button.RequireComponent<Image>().Sprite = "button_small";
-            TextBox(scene, button.Name + "Caption", button, 0, 4, 76, 40, LanguageCaptions[id], 20, LanguageFonts[id]);
+            TextBox(scene, button.Name + "Caption", button, 0, 4, 68, 40, LanguageCaptions[id], 20, LanguageFonts[id]);
         }
 
         RecordsScreen.BuildSettingsButtons(scene, content);
@@ -211,8 +212,9 @@ public static class MenuScreen
     private static void InfoSection(Scene scene, GameObject info, string title, string description, float y, float height)
     {
         TextBox(scene, title, info, 0, y, 1300, 40, "", 28, BodyFont, TextAlign.MiddleLeft, Color.FromHex("#FFE27A"));
-        // The catalogue gives the descriptions 11 to 13: drawn at 1.6 times that.
-        ScaledText(scene, description, info, 0, y - 30 - height / 2, 1300, height, 13, 1.6f, TextAlign.UpperLeft);
+        // The catalogue gives the descriptions 11 to 13, drawn at that size: larger, the longer ones shrank to fit
+        // their box while the shortest kept its size, and the page's paragraphs differed by half.
+        ScaledText(scene, description, info, 0, y - 30 - height / 2, 1300, height, 13, 1f, TextAlign.UpperLeft);
     }
 
     /// <summary>A text box drawn <paramref name="scale"/> times larger than its font size, in the same rectangle.</summary>

@@ -28,8 +28,10 @@ public static class AchievementsScreen
     public static string EntryName(int index) => "achEntry" + index;
     public static string TooltipName(int index) => "achTooltip" + index;
 
-    private const int Columns = 8;
-    private const float CellWidth = 232, CellHeight = 69, FirstRowY = 350;
+    // Six wide columns, so that the longest label (Russian) takes two lines at the text floor, and sixteen rows
+    // between the title and the panel's lower edge.
+    private const int Columns = 6;
+    private const float CellWidth = 311, CellHeight = 50.5f, FirstRowY = 360, Gap = 4, IconRoom = 34;
 
     /// <summary>The size of a tooltip before the scale its opening gives it.</summary>
     public static readonly Vector2 TooltipSize = new(60, 22);
@@ -79,16 +81,16 @@ public static class AchievementsScreen
         var row = AchievementTable.Rows[numbers[0]];
         float x = -CellWidth * (Columns - 1) / 2 + CellWidth * (index % Columns);
         float y = FirstRowY - CellHeight * (index / Columns);
-        var entry = Box(scene, EntryName(index), frame, x, y, CellWidth - 6, CellHeight - 6);
+        var entry = Box(scene, EntryName(index), frame, x, y, CellWidth - Gap, CellHeight - Gap);
         Picture(entry, "white", raycast: true, Color.FromHex("#163846"));
-        const float iconX = -(CellWidth - 6) / 2 + 19;
+        const float iconX = -(CellWidth - Gap) / 2 + IconRoom / 2 + 1;
         Picture(Box(scene, "achLocked", entry, iconX, 0, 32, 32), "lock_icon", raycast: false, new Color(1, 1, 1, 0.35f));
         var shown = Box(scene, icon, entry, iconX, 0, 34, 34);
         Picture(shown, row.Sprite, raycast: false, Color.FromHex("#FFD54A"));
         shown.SetActive(false);
         foreach (int n in numbers) icons[n] ??= shown;
-        const float labelWidth = CellWidth - 6 - 38;
-        var label = TextBox(scene, row.Label, entry, (CellWidth - 6) / 2 - labelWidth / 2 - 1, 0, labelWidth, CellHeight - 6, "", 12, TitleFont);
+        const float labelWidth = CellWidth - Gap - IconRoom;
+        var label = TextBox(scene, row.Label, entry, (CellWidth - Gap) / 2 - labelWidth / 2 - 1, 0, labelWidth, CellHeight - Gap, "", 12, TitleFont);
 
         var tip = Box(scene, TooltipName(index), tooltips, 0, 0, TooltipSize.X, TooltipSize.Y);
         Picture(tip, "tooltip_bg", raycast: false, Color.FromHex("#24566A"));

@@ -47,16 +47,23 @@ public static class HiddenCoinsScreen
     /// <summary>
     /// The update notice: a card under the top bar, over the upper edge of the board, that leaves the rest of the
     /// game playable while it waits for its OK. Its fixed English texts are the notice's own, in every language.
+    /// It hangs below the tag under the top bar, left of the saved pop-up, and is drawn on the board, under the
+    /// result pop-ups, the shop's tooltips, the tree and the panels that open over the board, so that it covers
+    /// neither the tag, a result, a tooltip nor a panel's buttons.
     /// </summary>
     public static void BuildUpdateNotice(Scene scene, GameObject canvas)
     {
-        var notice = Box(scene, UpdateNoticeName, canvas, 640, 378, 620, 140);
+        // Wide and low, above the top row of a full board's coins and their mute buttons.
+        var notice = Box(scene, UpdateNoticeName, canvas, 342, 345, 715, 120);
+        // On the board, under its result pop-ups (those of a full board's top row rise over it).
+        notice.SetParent(scene.Find(BoardScreen.BoardName), worldPositionStays: true);
+        notice.SetSiblingIndex(scene.Find(ObjectPool.ParentName).SiblingIndex);
         Picture(notice, "panel", raycast: true, RecordsPanel.PanelColour);
-        TextBox(scene, "updateNoticeTitle", notice, -80, 30, 400, 36, "Update 1.2", 28, TitleFont, TextAlign.MiddleLeft);
-        TextBox(scene, "updateNoticeText", notice, -80, -20, 400, 60,
+        TextBox(scene, "updateNoticeTitle", notice, -86, 26, 510, 34, "Update 1.2", 28, TitleFont, TextAlign.MiddleLeft);
+        TextBox(scene, "updateNoticeText", notice, -86, -16, 510, 52,
             "Endless Inflation starts again from a price of 1, and the Treasure Chest and the Coin Flipping Ritual get new prices.",
             15, BodyFont, TextAlign.MiddleLeft);
-        var ok = ButtonBox(scene, UpdateOkName, notice, 200, -4, 150, 70, "button");
+        var ok = ButtonBox(scene, UpdateOkName, notice, 262, -2, 150, 70, "button");
         TextBox(scene, "updateOkText", ok, 0, 5, 130, 50, "OK", 28);
         var component = scene.Find(LogicName).RequireComponent<hiddenCoins>();
         SceneBinding.BindClick(ok, component.ClickOkOnUpdate);

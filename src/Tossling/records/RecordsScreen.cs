@@ -32,7 +32,13 @@ public static class RecordsScreen
         var saves = logic.AddComponent<SaveSystem>();
         var offline = logic.AddComponent<OfflineProgession>();
 
-        saves.savedGamePopUp = PopUp(scene, canvas, SavedPopUpName, "gameSaved", 810, 390);
+        // The board's saved pop-up, right of the update notice and below the tag under the top bar; drawn with the
+        // board, so that it never covers a tooltip, the tree or a panel opened over the board.
+        var saved = PopUp(scene, canvas, SavedPopUpName, "gameSaved", 826, 360);
+        saved.Size = new Vector2(248, 80);
+        saved.Children[0].Size = new Vector2(218, 44);
+        saved.SetSiblingIndex(scene.Find(ShopScreen.TooltipsName).SiblingIndex);
+        saves.savedGamePopUp = saved;
 
         var bar = Box(scene, OfflineBarName, canvas, new Vector3(0, 40, 0), new Vector2(900, 470));
         Picture(bar, "panel", raycast: true, PanelColour);
@@ -54,8 +60,8 @@ public static class RecordsScreen
     public static void BuildSettingsButtons(Scene scene, GameObject page)
     {
         var saves = scene.Find(LogicName).RequireComponent<SaveSystem>();
-        var note = Box(scene, MenuScreen.SaveTextName, page, 0, 190, 340, 34);
-        TextBox(scene, "gameIsSaved30Seconds", note, 0, 0, 340, 34, "(Game is saved every 30 seconds)", 15);
+        var note = Box(scene, MenuScreen.SaveTextName, page, 0, 190, 420, 34);
+        TextBox(scene, "gameIsSaved30Seconds", note, 0, 0, 420, 34, "(Game is saved every 30 seconds)", 15);
         var save = ButtonBox(scene, SaveButtonName, page, 0, 110, 340, 96, "button", saves.SaveTheGame);
         TextBox(scene, "saveGame", save, 0, 5, 300, 60, "SAVE GAME", 30);
         saves.savedGamePopUp2 = PopUp(scene, page, SavedPopUp2Name, "gameSaved2", 0, 270);

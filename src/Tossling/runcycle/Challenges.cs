@@ -392,7 +392,7 @@ public class Challenges : Component
 
     private void WriteChooseText(bool selected)
     {
-        choseOrNotChoseText.Content = selected ? "UNSELECT" : "SELECT";
+        choseOrNotChoseText.Content = selected ? OwnSceneWords.Unselect(LocalizationStrings.ChooseText) : OwnSceneWords.Select(LocalizationStrings.ChooseText);
         choseOrNotChoseText.FontSize = selected ? 38.5f : 52f;
     }
 

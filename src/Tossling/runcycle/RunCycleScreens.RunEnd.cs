@@ -105,33 +105,42 @@ public static partial class RunCycleScreens
         caption.RaycastTarget = false;
         // Phones: what inflating is, the explanation a desktop pointer gets over INFLATE.
         ButtonBox(scene, MenuScreen.InflationExplanationButtonName, area, 14, 24, 24, 24, "info_icon").SetActive(false);
-        ascend.youHave21FlippersText = TextBox(scene, Have21Name, area, 170, 6, 300, 48, "You have 21 tosslings!", 17, TitleFont, TextAlign.MiddleCenter, Color.Green).GameObject;
+        // The gate's line as wide as the bar allows between INFLATE and the balance, so that the longer translations
+        // (Japanese) keep to one line.
+        ascend.youHave21FlippersText = TextBox(scene, Have21Name, area, 169, 6, 334, 48, "You have 21 tosslings!", 17, TitleFont, TextAlign.MiddleCenter, Color.Green).GameObject;
         ascend.youHave21FlippersText.SetActive(false);
-        ascend.youNeed21FlippersText = TextBox(scene, Need21Name, area, 170, 6, 300, 48, "You need 21 tosslings!", 17, TitleFont, TextAlign.MiddleCenter, Color.Red).GameObject;
+        ascend.youNeed21FlippersText = TextBox(scene, Need21Name, area, 169, 6, 334, 48, "You need 21 tosslings!", 17, TitleFont, TextAlign.MiddleCenter, Color.Red).GameObject;
         // The Inflation Coin balance to the right of the gate's line.
-        Picture(Box(scene, "ascendCoinsIcon", area, 345, 4, 26, 26), "coin_golden", raycast: false);
-        built.BarBalance = TextBox(scene, AscendCoins.BalanceName, area, 410, 4, 100, 30, "0", 18, TitleFont, TextAlign.MiddleLeft, Gold);
+        Picture(Box(scene, "ascendCoinsIcon", area, 352, 4, 26, 26), "coin_golden", raycast: false);
+        built.BarBalance = TextBox(scene, AscendCoins.BalanceName, area, 418, 4, 96, 30, "0", 18, TitleFont, TextAlign.MiddleLeft, Gold);
 
         // Between the balance and the sound button, clear of the sound button where the phone layout enlarges it.
         var look = ButtonBox(scene, ViewOnlyButtonName, bar, 420, 4, 350, 64, "button_small");
-        TextBox(scene, "dontInflateJustLook", look, 0, 6, 330, 48, "Dont Inflate, only look at the Tree", 17);
+        TextBox(scene, "dontInflateJustLook", look, 0, 5, 330, 46, "Dont Inflate, only look at the Tree", 17);
         SceneBinding.BindClick(look, ascend.openJustLookAtInflationTree);
-        // The hint hangs as a tag under the bar, below its button.
-        var hint = Box(scene, "viewTreeHint", bar, 368, -60, 520, 36);
-        Picture(hint, "panel", raycast: false, HintColour);
+        // The hint hangs as a tag under the bar, below its button, down to the board's edge (the board is drawn
+        // over what lies lower); a flat face, so that its one line has the tag's whole height. Wide enough for the
+        // Russian line at the text floor, and ending left of where the phone layout's enlarged sound button reaches.
+        var hint = Box(scene, "viewTreeHint", bar, 330, -57, 600, 34);
+        Picture(hint, "cover", raycast: false, HintColour);
         // One line on the tag: a longer translation shrinks rather than wrapping out of it.
-        var hintText = TextBox(scene, "youCanViewTreeAtAnyTime", hint, 0, 0, 480, 24, "(You can look at the inflation tree at any time)", 12);
+        var hintText = TextBox(scene, "youCanViewTreeAtAnyTime", hint, 0, 0, 590, 28, "(You can look at the inflation tree at any time)", 12);
         hintText.Wrap = false;
 
+        // The running challenge's quit button hangs under the bar over the board's upper left corner (on the bar it
+        // would cover the gate's line and the Inflation Coin balance); it stands on the board, which is drawn over
+        // the bar's lower edge.
+        var board = scene.Find(BoardScreen.BoardName);
+        var boardAt = board.Position;
         for (int n = 1; n <= Challenges.Count; n++)
         {
-            var indicator = Box(scene, CurrentChallengeName(n), bar, -455, 2, 330, 70);
+            var indicator = Box(scene, CurrentChallengeName(n), board, -170 - boardAt.X, 428 - boardAt.Y, 310, 70);
             Picture(indicator, "white", raycast: false, ActiveFrame);
             indicator.SetActive(false);
-            var quit = ButtonBox(scene, QuitButtonName(n), bar, -455, 2, 320, 62, "button_small");
+            var quit = ButtonBox(scene, QuitButtonName(n), board, -170 - boardAt.X, 428 - boardAt.Y, 300, 62, "button_small");
             built.Challenges._quit[n] = ascend.quitChallengeButton[n] = quit;
             built.Challenges._current[n] = ascend.challengeActive[n] = indicator;
-            TextBox(scene, "quitChall" + N(n), quit, 0, 5, 300, 40, "QUIT CHALLENGE #" + N(n), 30);
+            TextBox(scene, "quitChall" + N(n), quit, 0, 5, 280, 40, "QUIT CHALLENGE #" + N(n), 30);
             SceneBinding.BindClick(quit, ascend.DoYouWichToQuitChallenge);
             quit.SetActive(false);
         }
@@ -211,6 +220,8 @@ public static partial class RunCycleScreens
         var events = target.AddComponent<PointerEvents>();
         events.Enter.AddListener(() => { if (!LoadSaves.isMobileBuild) shown.SetActive(true); });
         events.Exit.AddListener(() => shown.SetActive(false));
+        // A press acts on the target: the dialog it opens is not to open under its tooltip.
+        events.Down.AddListener(() => shown.SetActive(false));
     }
 
     // ---- On the tree screen: back, the view-only close and covers, Endless Inflation, the challenge list.
@@ -239,7 +250,8 @@ public static partial class RunCycleScreens
         var view = Box(scene, ViewScreenName, screen, Vector3.Zero, Vector2.Zero);
         var listCover = Box(scene, "viewChallengesCover", view, -790, 490, 300, 76);
         Picture(listCover, "cover", raycast: true, ShopBuild.Cover);
-        Picture(Box(scene, "viewChallengesCoverIcon", listCover, 0, 5, 40, 40), "lock_icon", raycast: false);
+        // The lock in the place of the list's arrow, beside the word it locks.
+        Picture(Box(scene, "viewChallengesCoverIcon", listCover, 118, 5, 36, 36), "lock_icon", raycast: false);
         var close = ButtonBox(scene, ViewCloseName, view, BackX, BackY, 300, 76, "button");
         TextBox(scene, "backToFlipping2", close, 0, 5, 270, 50, "Back to flipping", 26);
         close.RequireComponent<Button>().OnClick.AddListener(() =>
@@ -260,27 +272,28 @@ public static partial class RunCycleScreens
         endless.fakeInflation = fake;
         endless.inflationCostText = TextBox(scene, EndlessPriceName, real, 92, 5, 60, 36, "1", 26, PriceFont, TextAlign.MiddleRight, ShopColors.Green);
         endless.fakeInflationCostText = TextBox(scene, EndlessFakePriceName, fake, 92, 5, 60, 36, "1", 26, PriceFont, TextAlign.MiddleRight, ShopColors.Red);
-        var name = TextBox(scene, "endlessInflation", entry, -40, 15, 230, 30, "Endless Inflation", 24, TitleFont, TextAlign.MiddleLeft);
+        var name = TextBox(scene, "endlessInflation", entry, -40, 17, 230, 30, "Endless Inflation", 24, TitleFont, TextAlign.MiddleLeft);
         name.RaycastTarget = false;
-        var cost = TextBox(scene, EndlessEntryCostName, entry, -40, -10, 230, 20, "", 14, TitleFont, TextAlign.MiddleLeft, Gold);
+        var cost = TextBox(scene, EndlessEntryCostName, entry, -31, -12, 248, 22, "", 14, TitleFont, TextAlign.MiddleLeft, Gold);
         cost.RaycastTarget = false;
         endless._entryCost = cost;
         Picture(Box(scene, "endlessInflationIcon", entry, 140, 5, 24, 24), "coin_golden", raycast: false);
 
-        // Wide rather than tall, so that at the phone's tooltip scale it stays on the screen under the close bar. On a
-        // holder without a size, so that it is kept inside the tree screen, not inside the entry.
+        // Wide and tall enough for the longest descriptions at the text floor, and wide rather than tall, so that at
+        // the phone's tooltip scale it stays on the screen under the close bar. On a holder without a size, so that
+        // it is kept inside the tree screen, not inside the entry.
         var holder = Box(scene, EndlessTooltipName + "Holder", screen, entry.LocalPosition, Vector2.Zero);
-        var tip = Box(scene, EndlessTooltipName, holder, -40, -207, 560, 330);
+        var tip = Box(scene, EndlessTooltipName, holder, -40, -220, 660, 340);
         Picture(tip, "tooltip_bg", raycast: false);
-        TextBox(scene, "hoverEndless", tip, 0, 130, 520, 40, "Endless Inflation", 30);
-        TextBox(scene, "descEndless1", tip, 0, 82, 520, 56, "", 14.5f, BodyFont);
-        TextBox(scene, "descEndless2", tip, 0, 14, 520, 76, "", 14.7f, BodyFont);
-        TextBox(scene, "p21", tip, -200, -40, 100, 28, "Price:", 20, TitleFont, TextAlign.MiddleLeft);
-        endless.hoverEndlessPricE = TextBox(scene, EndlessTooltipPriceName, tip, 50, -40, 340, 28, "", 20, TitleFont, TextAlign.MiddleLeft, ShopColors.Green);
-        endless.percentBonusText = TextBox(scene, EndlessPercentName, tip, 0, -69, 520, 28, "", 20, TitleFont, TextAlign.MiddleCenter, Gold);
-        TextBox(scene, "purchased21", tip, -40, -97, 160, 26, "Purchased: ", 16, TitleFont, TextAlign.MiddleRight);
-        endless.endlessCountText = TextBox(scene, EndlessCountName, tip, 80, -97, 80, 26, "0", 16, TitleFont, TextAlign.MiddleLeft);
-        endless.endlessInflationInfoText = TextBox(scene, EndlessStatsName, tip, 0, -125, 520, 26, "", 16, BodyFont);
+        TextBox(scene, "hoverEndless", tip, 0, 138, 620, 40, "Endless Inflation", 30);
+        TextBox(scene, "descEndless1", tip, 0, 88, 620, 60, "", 14.5f, BodyFont);
+        TextBox(scene, "descEndless2", tip, 0, 12, 620, 88, "", 14.7f, BodyFont);
+        TextBox(scene, "p21", tip, -210, -52, 120, 30, "Price:", 20, TitleFont, TextAlign.MiddleLeft);
+        endless.hoverEndlessPricE = TextBox(scene, EndlessTooltipPriceName, tip, 45, -52, 370, 30, "", 20, TitleFont, TextAlign.MiddleLeft, ShopColors.Green);
+        endless.percentBonusText = TextBox(scene, EndlessPercentName, tip, 0, -83, 620, 30, "", 20, TitleFont, TextAlign.MiddleCenter, Gold);
+        TextBox(scene, "purchased21", tip, -40, -112, 160, 26, "Purchased: ", 16, TitleFont, TextAlign.MiddleRight);
+        endless.endlessCountText = TextBox(scene, EndlessCountName, tip, 80, -112, 80, 26, "0", 16, TitleFont, TextAlign.MiddleLeft);
+        endless.endlessInflationInfoText = TextBox(scene, EndlessStatsName, tip, 0, -140, 620, 26, "", 16, BodyFont);
         tip.SetActive(false);
         // Opened as the shop's tooltips: on hover on desktop, where it was built; by its info button on phones.
         Box(scene, ShopScreen.AnchorName, entry, tip.LocalPosition, Vector2.Zero);
@@ -362,7 +375,7 @@ public static partial class RunCycleScreens
         TextBox(scene, "challenge" + N(n) + "Text", row, -160, 62, 340, 30, "Challenge #" + N(n), 20, BodyFont, TextAlign.MiddleLeft);
         TextBox(scene, "challenge" + N(n) + "Name", row, -160, 28, 340, 40, ChallengeNames[n], 29, TitleFont, TextAlign.MiddleLeft, Gold);
         TextBox(scene, "Goal" + N(n) + "text", row, -285, -12, 100, 30, "Goal:", 20, TitleFont, TextAlign.MiddleLeft);
-        TextBox(scene, "Goal" + N(n) + "textInfo", row, -50, -12, 380, 30, Goals[n], 20, TitleFont, TextAlign.MiddleLeft);
+        TextBox(scene, "Goal" + N(n) + "textInfo", row, -25, -12, 430, 30, Goals[n], 20, TitleFont, TextAlign.MiddleLeft);
         challenges._stats[n] = TextBox(scene, RewardLineName(n), row, -90, -50, 480, 40, "", 16.6f, BodyFont, TextAlign.MiddleLeft);
 
         var done = Box(scene, CompletedIconName(n), row, 290, 60, 36, 36);
@@ -419,9 +432,10 @@ public static partial class RunCycleScreens
         var confirm = Panel(scene, canvas, ConfirmInflateName, 820, 470);
         TextBox(scene, "doYouWishToInflate", confirm, 0, 180, 760, 50, "Do you wish to INFLATE?", 36);
         TextBox(scene, "smallInflationDescription", confirm, 0, 80, 740, 120, "", 18, BodyFont);
-        TextBox(scene, "youHave", confirm, -120, -20, 180, 40, "You have", 26, TitleFont, TextAlign.MiddleRight);
-        var clickedBalance = TextBox(scene, AscendCoins.BalanceClickedName, confirm, 0, -20, 80, 40, "0", 28, TitleFont, TextAlign.MiddleCenter, Gold);
-        TextBox(scene, "inflationCoins", confirm, 200, -20, 340, 40, "Inflation Coins", 26, TitleFont, TextAlign.MiddleLeft);
+        // "You have", the count and "Inflation Coins" on one line, a word's space apart around the widest count.
+        TextBox(scene, "youHave", confirm, -150, -20, 200, 40, "You have", 26, TitleFont, TextAlign.MiddleRight);
+        var clickedBalance = TextBox(scene, AscendCoins.BalanceClickedName, confirm, 0, -20, 84, 40, "0", 28, TitleFont, TextAlign.MiddleCenter, Gold);
+        TextBox(scene, "inflationCoins", confirm, 225, -20, 330, 40, "Inflation Coins", 26, TitleFont, TextAlign.MiddleLeft);
         PanelButton(scene, confirm, "inflateYes", "YES", "YES", -160, ascend.ASCENTNOW, BodyFont);
         PanelButton(scene, confirm, "inflateNo", "NO", "NO", 160, ascend.DontAscent, BodyFont);
         ascend.chooseToAscend = confirm.Parent!;
@@ -506,8 +520,6 @@ public static partial class RunCycleScreens
         info.SetActive(false);
         ShowWhileHovered(ascend.has21FlippsAscendButton, info);
         ShowWhileHovered(ascend.doesNotHave21FlippsAscendButton, info);
-        // The confirmation opens over it while the pointer is still on INFLATE, which sends no exit until it moves.
-        ascend.has21FlippsAscendButton.RequireComponent<Button>().OnClick.AddListener(() => info.SetActive(false));
         return balance;
     }
 

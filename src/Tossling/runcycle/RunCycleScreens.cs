@@ -30,16 +30,16 @@ public static partial class RunCycleScreens
     private const float BackX = 790f, BackY = 497f;
     private const int Columns = 6;
     private const float ColumnPitch = 320f;
-    private const float RowPitch = 84f;
-    private const float TopRowY = 400f;
+    private const float RowPitch = 83f;
+    private const float TopRowY = 390f;
     private const float NodeWidth = 300f;
-    private const float NodeHeight = 76f;
+    private const float NodeHeight = 82f;
     // The raised face of a small button: its shadow takes the bottom 14 units and its rim the top 4. A node's name
-    // takes two lines across the top of the face, its price the line under it.
+    // takes two lines (at the text floor) across the top of the face, its price the line under it.
     private const float FaceY = 5f;
-    private const float NameY = 14f;
-    private const float NameHeight = 40f;
-    private const float PriceY = -15f;
+    private const float NameY = 15f;
+    private const float NameHeight = 44f;
+    private const float PriceY = -17f;
     private const float PriceHeight = 18f;
     // The bought and locked marks cover the price line, wide enough for the longest caption.
     private const float BadgeWidth = 200f;
@@ -189,9 +189,13 @@ public static partial class RunCycleScreens
         Picture(screen, "white", raycast: true, ScreenColour);
 
         built.TreeBalance = TextBox(scene, AscendCoins.TreeBalanceName, screen, 0, 505, 560, 52, "Inflation Coins: 0", 40);
-        var viewingText = TextBox(scene, ViewingTextName, screen, 0, 455, 900, 36, "", 18);
+        // The looking-only notice, two lines on a plate of the screen's colour over the line above the first row,
+        // between the challenge list and Endless Inflation, a little left so that it ends before Endless Inflation's
+        // phone info button.
+        var viewing = Box(scene, ViewingTextName, screen, -40, 460, 580, 48);
+        Picture(viewing, "cover", raycast: false, ScreenColour);
+        var viewingText = Label(viewing, "", 18);
         viewingText.RaycastTarget = false;
-        var viewing = viewingText.GameObject;
         viewing.SetActive(false);
         var back = ButtonBox(scene, BackButtonName, screen, BackX, BackY, 300, 76, "button");
         (built.Ascend.justViweingText, built.Ascend.backToFlippingButton, built.Ascend.ascensionScreen) = (viewing, back, screen);
@@ -207,6 +211,7 @@ public static partial class RunCycleScreens
             place[n] = new Vector2(ColumnX(column), RowY(rowOf[column]++));
         }
         BuildLines(scene, grid, place);
+        viewing.SetSiblingIndex(grid.SiblingIndex);
         for (int n = 1; n <= TreeNodes.Count; n++)
             BuildNode(scene, grid, tree, TreeNodes.Table[n], place[n]);
         BuildStats(scene, grid, tree, rowOf);
@@ -312,7 +317,7 @@ public static partial class RunCycleScreens
         bought.SetActive(false);
         tree._marker[n] = bought;
         // The marks sit over the price line, which a bought or locked node no longer needs.
-        var badge = Box(scene, node.BoughtMarker2, holder, BadgeX, PriceY, BadgeWidth, PriceHeight + 2);
+        var badge = Box(scene, node.BoughtMarker2, holder, BadgeX, PriceY - 1, BadgeWidth, PriceHeight);
         Picture(badge, "white", raycast: false, BoughtBadge);
         TextBox(scene, Localisation.SceneTexts.LockedName, badge, 0, 0, BadgeWidth - 4, PriceHeight, "UNLOCKED", 12, BodyFont);
         badge.SetActive(false);
@@ -323,7 +328,7 @@ public static partial class RunCycleScreens
             var cover = Box(scene, node.Cover, holder, Vector3.Zero, new Vector2(NodeWidth, NodeHeight));
             Picture(cover, "white", raycast: true, LockShade);
             tree._cover[n] = cover;
-            var plate = Box(scene, node.Cover + "Plate", cover, BadgeX, PriceY, BadgeWidth, PriceHeight + 2);
+            var plate = Box(scene, node.Cover + "Plate", cover, BadgeX, PriceY - 1, BadgeWidth, PriceHeight);
             Picture(plate, "white", raycast: false, LockPlate);
             Picture(Box(scene, node.Cover + "Icon", plate, -BadgeWidth / 2 + 12, 0, 16, 16), "lock_icon", raycast: false);
             TextBox(scene, Localisation.SceneTexts.UnLockedName, plate, 10, 0, BadgeWidth - 28, PriceHeight, "LOCKED", 14, BodyFont);
@@ -344,7 +349,10 @@ public static partial class RunCycleScreens
             var panel = Box(scene, name + "Panel", grid, ColumnX(ColumnOf(branch)), RowY(row) + (NodeHeight - height) / 2, NodeWidth, height);
             Picture(panel, "panel_dark", raycast: false);
             // Inside the panel's rim: 14 units at the top, 18 at the bottom.
-            return TextBox(scene, name, panel, 0, 2, NodeWidth - 40, height - 36, "", 18, BodyFont);
+            var text = TextBox(scene, name, panel, 0, 2, NodeWidth - 40, height - 36, "", 18, BodyFont);
+            // An empty box would read as a missing node: the panel shows with its text only.
+            panel.AddComponent<PanelWithText>().Text = text;
+            return text;
         }
     }
 
@@ -359,7 +367,12 @@ public static partial class RunCycleScreens
         {
             var node = TreeNodes.Table[n];
             var frame = tree.frames[n] = DescriptionFrame(scene, screen, node.FrameName);
-            TextBox(scene, node.DescriptionWidget, frame, 0, 0, FrameWidth - 24, FrameHeight - 30, "", 8, TitleFont);
+            // The description is laid out in canvas units on a holder that undoes the frame's scale, so that its
+            // catalogue size is drawn as large as elsewhere rather than twice as large (where the longer
+            // descriptions would have to shrink to half their size); the phone's larger scale still enlarges it.
+            var content = Box(scene, node.FrameName + "Content", frame, Vector3.Zero, frame.Size * FrameScale);
+            content.LocalScale = new Vector3(1 / FrameScale, 1 / FrameScale, 1f);
+            TextBox(scene, node.DescriptionWidget, content, 0, 0, (FrameWidth - 24) * FrameScale, (FrameHeight - 30) * FrameScale, "", 8, TitleFont);
         }
 
         var buttons = Box(scene, AscendScreen.MobileButtonsName, screen, 420, FrameY, 0, 0);
@@ -386,5 +399,21 @@ public static partial class RunCycleScreens
         frame.SetActive(false);
         frame.AddComponent<SetInflationUpgradeSize>()._face = face;
         return frame;
+    }
+}
+
+/// <summary>Draws the panel it stands on only while the panel's text has something to say.</summary>
+public sealed class PanelWithText : Component
+{
+    internal Text Text { get; set; } = null!;
+    private Image _image = null!;
+
+    protected override void Awake() => _image = GameObject.RequireComponent<Image>();
+
+    protected override void Update()
+    {
+        // The statistics page takes the texts it shows onto its own panel: the box stays only with a text on it.
+        var shown = ReferenceEquals(Text.GameObject.Parent, GameObject) && Text.GameObject.ActiveSelf && Text.Enabled && Text.Chars.Length > 0;
+        if (_image.Enabled != shown) _image.Enabled = shown;
     }
 }

@@ -166,6 +166,12 @@ public sealed class HoverOverTabs : Component, IPointerEnterHandler, IPointerExi
         if (!LoadSaves.isMobileBuild) _textBar.SetActive(false);
     }
 
+    // A tab hidden under the pointer (its panel opened, its strip switched) hears no exit: its caption goes with it.
+    protected override void OnDisable()
+    {
+        if (!LoadSaves.isMobileBuild) _textBar.SetActive(false);
+    }
+
     public void SetFrame()
     {
         _textBar.SetActive(true);

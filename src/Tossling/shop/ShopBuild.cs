@@ -25,5 +25,10 @@ internal static class ShopBuild
         {
             if (!LoadSaves.isMobileBuild) tooltip.SetActive(false);
         });
+        // A press acts on the entry: what it shows (a result, a dialog) is not to open under its tooltip.
+        events.Down.AddListener(() =>
+        {
+            if (!LoadSaves.isMobileBuild) tooltip.SetActive(false);
+        });
     }
 }

@@ -26,7 +26,7 @@ public static partial class ShopScreen
         Picture(entry, "panel", raycast: true, Panel);
         Picture(Box(scene, "autoUpgradeEntryIcon", entry, -254, 2, 48, 48), "auto_icon", raycast: false);
         TextBox(scene, "autoUpgradeNameText", entry, -100, 13, 244, 22, "Auto Upgrade", 24, TitleFont, TextAlign.MiddleLeft);
-        TextBox(scene, "current", entry, -161, -11, 122, 22, "Current:", 18, TitleFont, TextAlign.MiddleLeft);
+        TextBox(scene, "current", entry, -161, -9, 122, 22, "Current:", 18, TitleFont, TextAlign.MiddleLeft);
         // The mark of the current choice, just after its caption: one of the 21 icons.
         for (int kind = 1; kind <= AutoUpgrade.Kinds; kind++)
         {
@@ -48,7 +48,7 @@ public static partial class ShopScreen
         Picture(Box(scene, "autoUpgradeOffIcon", shut, 0, 5, 30, 30), "close_icon", raycast: false);
         shut.SetActive(false);
 
-        var tip = BuildTooltip(scene, holders[AutoBuyerTip], TooltipName(AutoBuyerTip), "hoverAutoUpgrade", "Auto Upgrade", "description21", 170, price: null, bonus: null);
+        var tip = BuildTooltip(scene, holders[AutoBuyerTip], TooltipName(AutoBuyerTip), "hoverAutoUpgrade", "Auto Upgrade", "description21", 190, price: null, bonus: null);
         var anchor = AnchorBeside(scene, entry, tip.Size.Y);
         HoverShows(entry, tip, anchor);
         var info = ButtonBox(scene, "specialInfo7", entry, 272, 16, 24, 24, "info_icon", () => OpenOnTap(tip, anchor));

@@ -11,7 +11,7 @@ public static partial class ShopScreen
     // button is taller than that: its raised face takes 48 units (y -19 to 29: the name line over the purchase
     // counter), and the shadow below the face falls onto the top of the next row, which is drawn over it.
     private const float RowWidth = 600f, RowHeight = 66f, RowPitch = 50f, FirstRowY = 351f;
-    private const float RowNameY = 15.5f, RowNameHeight = 27f, RowCountY = -8.5f, RowCountHeight = 21f;
+    private const float RowNameY = 15.5f, RowNameHeight = 27f, RowCountY = -7f, RowCountHeight = 21f;
 
     /// <summary>Children of a chain row's object: its icon, the question mark over row 2's icon, the lock cover of rows 3 to 15.</summary>
     public const string RowIconName = "buttonIcon", RowQuestionName = "questionMark", RowCoverName = "coverOver";

@@ -32,7 +32,7 @@ public static partial class ShopScreen
 
         var tip = BuildTooltip(scene, holders[GambleTip], TooltipName(GambleTip), "hovergamble", "Gamble", "description20", DescriptionHeight, price: null, bonus: null,
             new TipLine(GambleWinChanceName, 26, "", 15, TitleFont, Color.Green),
-            new TipLine(GambleLoseChanceName, 26, "", 15, TitleFont, Color.Red),
+            new TipLine(GambleLoseChanceName, 46, "", 15, TitleFont, Color.Red),
             new TipLine("gambleReset", 24, "Tries will be reset during inflation", 13),
             new TipLine("gamblePreventCheating", 46, "", 10, BodyFont));
         var anchor = AnchorBeside(scene, entry, tip.Size.Y);

@@ -20,7 +20,8 @@ public static partial class ShopScreen
     public const string PileCollectName = "pileCollectBtn", PileCloseName = "pileCloseBtn";
 
     private const float PileTipHeight = 120f;
-    private static readonly Slot PileHeap = (0f, 29f, 64f, 42f);
+    // The heap keeps the top quarter of its place, so that the countdown below it has room for three lines.
+    private static readonly Slot PileHeap = (0f, 36f, 60f, 26f);
 
     private static void BuildPiles(Scene scene, GameObject column, PileOfCoinsMechanics piles, GameObject[] holders)
     {
@@ -47,7 +48,7 @@ public static partial class ShopScreen
             heap.AddComponent<cursorHover>();
             Picture(Box(scene, PileName(k) + "Heap", heap, PileHeap.X, PileHeap.Y, PileHeap.Width, PileHeap.Height), "pile_of_coins", raycast: false)
                 .PreserveAspect = true;
-            TextBox(scene, PileTimerName(k), heap, 0, -21, 116, 58, "", 11, TitleFont);
+            TextBox(scene, PileTimerName(k), heap, 0, -13, 118, 72, "", 11, TitleFont);
             heap.SetActive(false);
 
             var empty = Box(scene, PileEmptyName(k), place, PileHeap.X, PileHeap.Y, PileHeap.Width, PileHeap.Height);
@@ -55,9 +56,9 @@ public static partial class ShopScreen
             empty.SetActive(false);
 
             // A badge just above the strip, the outer ones nudged inwards to stay on the canvas.
-            var popUp = Box(scene, PilePopUpName(k), place, (3 - k) * 10, 70, 170, 44);
+            var popUp = Box(scene, PilePopUpName(k), place, (3 - k) * 20, 72, 200, 48);
             Picture(popUp, "tooltip_bg", raycast: false);
-            TextBox(scene, "plussPile" + k, popUp, 0, 2, 146, 24, "+PILE OF COINS", 16, TitleFont, TextAlign.MiddleCenter, Color.Green);
+            TextBox(scene, "plussPile" + k, popUp, 0, 2, 176, 28, "+PILE OF COINS", 16, TitleFont, TextAlign.MiddleCenter, Color.Green);
             popUp.SetActive(false);
 
             // Beside the shop like the other tooltips, clear of the entries above the piles.

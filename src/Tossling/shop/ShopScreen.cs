@@ -43,6 +43,9 @@ public static partial class ShopScreen
     public const string HeadsChanceName = "chanceToHitHeads", TailsChanceName = "chanceToHitTails", LuckyChanceName = "chanceToHitLuckyCoin";
 
     // Special entries: a "button" face spans y -24 to 34 of the 76 (the shadow takes the bottom 14).
+    /// <summary>The layer of the shop's tooltips, over the board and the shop.</summary>
+    public const string TooltipsName = "shopTooltips";
+
     private const float EntryWidth = 600f, EntryHeight = 76f, EntryPitch = 82f, EntryFaceY = 5f;
     // Tooltip holders: one per tooltip index (see TooltipName), the five piles' after the auto-buyer's, the tabs' last.
     private const int Holders = 30, TabTipHolder = 30;
@@ -61,7 +64,7 @@ public static partial class ShopScreen
         Sound(scene, PurchaseSound2, logic, "purchaseSound2");
         Sound(scene, PileSoundName, logic, "pileClickSound");
 
-        var tips = Box(scene, "shopTooltips", canvas, 0, 0, 0, 0);
+        var tips = Box(scene, TooltipsName, canvas, 0, 0, 0, 0);
         var dim = Box(scene, DimName, tips, 0, 0, 1920, 1080);
         Picture(dim, "white", raycast: true, Dim);
         dim.SetActive(false);
@@ -191,8 +194,9 @@ public static partial class ShopScreen
     private static readonly Slot NameSlot = (-52f, EntryFaceY, 272f, 56f);
     private static readonly Slot UpperNameSlot = (-69f, 17f, 306f, 34f);
     private static readonly Slot UnderNameSlot = (-69f, -12.5f, 306f, 22f);
-    private static readonly Slot CountSlot = (174f, -12.5f, 164f, 22f);
-    private static Slot PriceSlot(bool counted) => counted ? (174f, 17f, 164f, 34f) : (174f, EntryFaceY, 164f, 36f);
+    // The counted entries' price and counter end inside the face's drawn edge also where the phone layout narrows it.
+    private static readonly Slot CountSlot = (170f, -10f, 160f, 22f);
+    private static Slot PriceSlot(bool counted) => counted ? (170f, 17f, 160f, 34f) : (174f, EntryFaceY, 164f, 36f);
 
     private static Text SlotText(Scene scene, string name, GameObject parent, Slot slot,
         string content, float size, string font, TextAlign align, Color? colour = null) =>
@@ -261,9 +265,10 @@ public static partial class ShopScreen
             SlotText(scene, count, counter, CountSlot, "", 14, TitleFont, TextAlign.MiddleRight, CountColour);
         }
         if (lockCover is null) return;
-        // Shown by the challenges that lock this item.
+        // Shown by the challenges that lock this item: a dark face over the entry's button that nothing of the item
+        // shows through, so that its name does not read around the caption.
         var cover = Box(scene, lockCover + "Cover", entry, 0, 0, EntryWidth, EntryHeight);
-        Picture(cover, "cover", raycast: true, Cover);
+        Picture(cover, "button_fake", raycast: true, Cover with { A = 1f });
         Picture(Box(scene, lockCover + "Icon", cover, -258, EntryFaceY, 40, 40), "lock_icon", raycast: false);
         TextBox(scene, lockCover, cover, 0, 0, 400, 50, "LOCKED", 34);
         cover.SetActive(false);

@@ -184,7 +184,7 @@ public sealed class ApplyTests : InvariantCulture
     [InlineData(Language.English, 0, "Upgrades give you 0% more coins")]
     [InlineData(Language.English, 1, "Upgrades give you 20% more coins")]
     [InlineData(Language.Korean, 0, "업그레이드시 코인을  0% 더 많은 코인")]
-    [InlineData(Language.Japanese, 0, "アップグレードはあなたに0%以上のコインを与えますs")]
+    [InlineData(Language.Japanese, 0, "アップグレードはあなたに0%以上のコインを与えます")]
     [InlineData(Language.Russian, 1, "Обновление дает на 20% больше монет")]
     public void An_unbought_first_node_shows_0_in_its_inflation_line(int language, int bought, string expected)
     {

@@ -121,7 +121,7 @@ public sealed class CatalogueIntegrityTests
     [InlineData(Language.Chinese, "Reward1Text", "奖励：", true)]
     [InlineData(Language.Chinese, "Reward2Text", "奖励:", true)]
     [InlineData(Language.Korean, "inflationCoins", "", true)]
-    [InlineData(Language.Korean, "inflationGamble1", "인플레이션 돱ㄱ I", true)]
+    [InlineData(Language.Korean, "inflationGamble1", "인플레이션 갬블 I", true)]
     [InlineData(Language.Japanese, "gambleReset", "", true)]
     [InlineData(Language.Japanese, "ach18", "より大きなコインをアップグレード10回s", true)]
     [InlineData(Language.Russian, "youHave21Flippers", " У вас есть 21 монета!", true)]

@@ -41,6 +41,12 @@ internal static class CatalogueScene
             Widget(scene, canvas, SceneTexts.UnLockedName);
             Widget(scene, canvas, SceneTexts.LockedName);
         }
+        // Our own words on the challenge list's buttons, which the language writes too.
+        for (int n = 1; n <= Challenges.Count; n++)
+        {
+            Widget(scene, canvas, RunCycleScreens.SelectName(n) + "Text");
+            Widget(scene, canvas, RunCycleScreens.UnselectName(n) + "Text");
+        }
         LocalisationScreen.Build(scene, canvas);
         var languages = scene.CreateObject("languagesBtn", canvas);
         LocalisationScreen.BuildLanguageButtons(languages);

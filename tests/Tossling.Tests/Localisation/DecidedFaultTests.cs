@@ -45,4 +45,21 @@ public sealed class DecidedFaultTests
     [Fact]
     public void A_phrase_without_a_slot_is_followed_by_its_count() =>
         Assert.Equal("You have GAMBLED 7", LocalizationStrings.FillCount("You have GAMBLED ", "7"));
+
+    /// <summary>Four given texts that were plainly wrong: a garbled word, a stray letter, bullion for billion and
+    /// dehydration for hydration. Every text that shows them takes the mended word.</summary>
+    [Theory]
+    [InlineData(Language.Korean, "widget", "inflationGamble1", "인플레이션 갬블 I")]
+    [InlineData(Language.Korean, "widget", "inflationGamble4", "인플레이션 갬블 IV")]
+    [InlineData(Language.Japanese, "static", "moreCoins", "%以上のコインを与えます")]
+    [InlineData(Language.Japanese, "static", "billion", "十億")]
+    [InlineData(Language.Japanese, "static", "billionc", "十億コイン")]
+    [InlineData(Language.Russian, "static", "hydrationName", "Гидратация")]
+    [InlineData(Language.Russian, "static", "statsHydration", " обновления Гидратация дает ")]
+    public void The_mended_texts_read_as_meant(int language, string kind, string name, string expected)
+    {
+        var c = TextCatalogue.Get(language);
+        var actual = kind == "static" ? c.Static(name) : Assert.IsType<LiteralText>(c.Widgets.Single(w => w.Name == name).Text).Text;
+        Assert.Equal(expected, actual);
+    }
 }

@@ -22,7 +22,7 @@ public sealed class FormatterWordsTests : InvariantCulture
     [InlineData(Language.Korean, 1.5e15f, "1.5 콰드릴리언")]
     [InlineData(Language.Japanese, 1500f, "1.5千の")]
     [InlineData(Language.Japanese, 2000000f, "2百万")]
-    [InlineData(Language.Japanese, 3e9f, "3地金")]
+    [InlineData(Language.Japanese, 3e9f, "3十億")]
     [InlineData(Language.Japanese, 1.5e15f, "1.5クアドリリオン")]
     [InlineData(Language.Japanese, 2e33f, "2Decillion")]
     [InlineData(Language.Japanese, 3e36f, "3 Undecillion")]
@@ -48,7 +48,7 @@ public sealed class FormatterWordsTests : InvariantCulture
     [InlineData(Language.Korean, 2e27f, "2옥틸리언 코인,")]
     [InlineData(Language.Japanese, 500f, "500コイン")]
     [InlineData(Language.Japanese, 1500f, "1.5千のコイン")]
-    [InlineData(Language.Japanese, 3e9f, "3地金コイン")]
+    [InlineData(Language.Japanese, 3e9f, "3十億コイン")]
     [InlineData(Language.Japanese, 2e33f, "2 Decillionコイン")]
     [InlineData(Language.Japanese, 5e36f, "5アンデミリオンコイン")]
     public void Coin_words(int language, float amount, string expected)

@@ -47,12 +47,12 @@ public sealed class InflateTests
         game.PointerEnter(button);
         Assert.True(game.IsShown(MenuScreen.InflationExplanationName));
 
-        // The confirmation opens where the explanation stands, which would cover its question and text; the
-        // look-alike opens nothing and its explanation stays.
+        // The confirmation opens where the explanation stands, which would cover its question and text; a press
+        // puts the explanation away on the look-alike too, as on every button with a tooltip.
         game.Click(button);
         game.Frame();
         Assert.Equal(extra == 20, game.IsShown(RunCycleScreens.ConfirmInflateName));
-        Assert.Equal(extra != 20, game.IsShown(MenuScreen.InflationExplanationName));
+        Assert.False(game.IsShown(MenuScreen.InflationExplanationName));
     }
 
     /// <summary>A run with all 21 slots golden and every flipper running, in challenge 3 short of its goal.</summary>

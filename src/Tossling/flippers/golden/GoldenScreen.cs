@@ -194,6 +194,8 @@ public static class GoldenScreen
         // The switch's captions show through the lock, greyed, with what unlocks it.
         TextBox(scene, "off2", locked, -155, 7, 110, 50, "OFF", 28, colour: Color.FromHex("#7F8C8F"));
         TextBox(scene, "on2", locked, -10, 7, 110, 50, "ON", 28, colour: Color.FromHex("#7F8C8F"));
+        // What unlocks Flip All stands in its place, on a plate that hides the button under it.
+        Picture(Box(scene, LockedSwitchName + "Plate", locked, 300, 0, 520, 80), "panel_dark", raycast: false, CoverColour with { A = 1f });
         TextBox(scene, "unlockedViaChal1", locked, 300, 0, 500, 40, "Unlocked via completing challenge #1", 16);
         locked.SetActive(false);
 
@@ -211,7 +213,7 @@ public static class GoldenScreen
     /// pointer is on them (desktop), opened by its info button on phones.</summary>
     private static void FlipAllTooltip(Scene scene, GameObject buttons)
     {
-        var tip = ShopScreen.BuildOuterTooltip(scene, ShopScreen.FlipAllTip, "hoverFlipAll", "Flip All", "description22", 170);
+        var tip = ShopScreen.BuildOuterTooltip(scene, ShopScreen.FlipAllTip, "hoverFlipAll", "Flip All", "description22", 200);
         Box(scene, ShopScreen.AnchorName, buttons, -60, buttons.Size.Y / 2 + tip.Size.Y / 2 + 10, 0, 0);
         var hover = buttons.AddComponent<HoverOverTabs>();
         hover.Bar = tip.Name;
