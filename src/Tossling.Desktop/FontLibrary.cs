@@ -214,6 +214,15 @@ public sealed class FontMeasure : ITextMeasure
         if (bold && Bold is null) w += FauxBoldOffset(Size);
         return w + spaces;
     }
+
+    private readonly System.Text.StringBuilder _run = new();
+
+    public float Width(ReadOnlySpan<char> run)
+    {
+        if (run.Length == 0) return 0;
+        _run.Clear().Append(run);
+        return Regular.MeasureString(_run).X;
+    }
 }
 
 /// <summary>

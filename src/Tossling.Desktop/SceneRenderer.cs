@@ -735,20 +735,25 @@ internal sealed class SceneRenderer : IDisposable
         }
         if (!entry.Matches(text, face, size, w, h))
         {
-            // A plain one-line text (the balance, a counter) is measured whole into the label's own block, its
-            // characters copied into the label's own run: no text is made, parsed or laid out again.
+            // A plain text (the balance, a counter) that is one line, at its size or shrunk to fit, is measured
+            // into the label's own block, its characters copied into the label's own run: no text is made,
+            // parsed or laid out again. Only one that wraps is laid out in full.
+            var run = entry.Run.Clear().Append(text.Chars);
+            float lineSize = size, lineWidth = 0f;
+            var oneLine = false;
             if (TextLayout.IsPlainLine(text.Chars, size, h))
             {
-                var measure = MeasureAt(face, size);
-                var run = entry.Run.Clear().Append(text.Chars);
-                var lineWidth = measure.Regular.MeasureString(run).X;
-                if (TextLayout.PlainLineFits(lineWidth, w))
-                {
-                    entry.Line.SetLine(size, measure.LineHeight, "", lineWidth);
-                    entry.Set(text, face, size, w, h, entry.Line, drawsRun: true);
-                    DrawBlock(entry.Block, entry.Regular!, entry.Bold, x, y, w, h, text.Alignment, text.Color, text.Outline, run);
-                    return;
-                }
+                lineWidth = MeasureAt(face, size).Regular.MeasureString(run).X;
+                oneLine = TextLayout.PlainLineFits(lineWidth, w);
+            }
+            if (!oneLine)
+                oneLine = TextLayout.TryFitPlainLine(text.Chars, w, h, text.Wrap, text.ShrinkToFit, size, MeasurerOf(face), floor, out lineSize, out lineWidth);
+            if (oneLine)
+            {
+                entry.Line.SetLine(lineSize, MeasureAt(face, lineSize).LineHeight, "", lineWidth);
+                entry.Set(text, face, size, w, h, entry.Line, drawsRun: true);
+                DrawBlock(entry.Block, entry.Regular!, entry.Bold, x, y, w, h, text.Alignment, text.Color, text.Outline, run);
+                return;
             }
             var key = new LayoutKey(text.Content, face, size, Quantised(w), Quantised(h), text.Wrap, text.ShrinkToFit, floor);
             if (!_layouts.TryGetValue(key, out var block))
@@ -880,6 +885,15 @@ internal sealed class SceneRenderer : IDisposable
     private FontMeasure MeasureAt(FontFace face, float size)
     {
         if (!_measures.TryGetValue((face, size), out var m)) _measures[(face, size)] = m = new FontMeasure(face, size);
+        return m;
+    }
+
+    private readonly Dictionary<FontFace, Func<float, ITextMeasure>> _measurers = new();
+
+    /// <summary>The measures of a face by size, one delegate per face (the plain lines' shrink search).</summary>
+    private Func<float, ITextMeasure> MeasurerOf(FontFace face)
+    {
+        if (!_measurers.TryGetValue(face, out var m)) _measurers[face] = m = s => MeasureAt(face, s);
         return m;
     }
 

@@ -10,6 +10,10 @@ public interface ITextMeasure
 
     /// <summary>The advance width of a text (spaces included) in the regular or the bold face.</summary>
     float Width(string text, bool bold);
+
+    /// <summary>The advance width of a run in the regular face, with no space at either end: what
+    /// <see cref="Width(string, bool)"/> gives for it as a string, measured without making one where the measure can.</summary>
+    float Width(ReadOnlySpan<char> run) => Width(run.ToString(), false);
 }
 
 /// <summary>A run of one style on one line, at <see cref="X"/> pixels from the line's start.</summary>
@@ -129,16 +133,93 @@ public static class TextLayout
     /// Plain: no markup, line break, tab or run of spaces, no space at either end, and a line as tall as the size
     /// within the rectangle's height.
     /// </summary>
-    public static bool IsPlainLine(ReadOnlySpan<char> content, float size, float height)
-    {
-        if (content.Length == 0 || content[0] == ' ' || content[^1] == ' ') return false;
-        if (content.IndexOfAny(MarkupOrBreaks) >= 0 || content.IndexOf("  ", StringComparison.Ordinal) >= 0) return false;
-        return size <= height + Slack;
-    }
+    public static bool IsPlainLine(ReadOnlySpan<char> content, float size, float height) =>
+        IsPlainText(content) && size <= height + Slack;
+
+    private static bool IsPlainText(ReadOnlySpan<char> content) =>
+        content.Length > 0 && content[0] != ' ' && content[^1] != ' ' &&
+        content.IndexOfAny(MarkupOrBreaks) < 0 && content.IndexOf("  ", StringComparison.Ordinal) < 0;
 
     /// <summary>Whether a plain line of this width fits with room to spare, so that the word by word measure of
     /// the full layout cannot wrap or shrink it.</summary>
     public static bool PlainLineFits(float lineWidth, float width) => lineWidth <= width - PlainLineRoom;
+
+    /// <summary>
+    /// What <see cref="Fit"/> gives for a text that passes <see cref="IsPlainLine"/>'s test of its characters, when
+    /// that is one line of it whole: its size and width, found by the same steps on the text's own characters, so
+    /// nothing is made (a label shrunk to fit whose text changes often). False when the full layout wraps it or
+    /// breaks a word, or the text has characters a line may break between.
+    /// </summary>
+    public static bool TryFitPlainLine(ReadOnlySpan<char> content, float width, float height, bool wrap, bool shrinkToFit,
+        float size, Func<float, ITextMeasure> measureAt, float minSize, out float fittedSize, out float lineWidth)
+    {
+        fittedSize = lineWidth = 0f;
+        if (size <= 0 || !IsPlainText(content)) return false;
+        foreach (var c in content)
+            if (IsBreakAnywhere(c)) return false;
+        var maxWidth = wrap ? width : float.PositiveInfinity;
+        var measure = measureAt(size);
+        var fits = PlainFits(content, maxWidth, width, height, measure, 1f, out var oneLine, out lineWidth);
+        if (!shrinkToFit || fits)
+        {
+            fittedSize = size;
+            return oneLine;
+        }
+        float lo = Math.Min(1f, minSize / size), hi = 1f;
+        for (var i = 0; i < 14; i++)
+        {
+            var mid = (lo + hi) / 2f;
+            if (PlainFits(content, maxWidth, width, height, measure, mid, out _, out _)) lo = mid; else hi = mid;
+        }
+        var candidate = Math.Max(minSize, MathF.Floor(size * lo));
+        for (var attempt = 0; ; attempt++)
+        {
+            fits = PlainFits(content, maxWidth, width, height, measureAt(candidate), 1f, out oneLine, out lineWidth);
+            if (fits || candidate <= minSize || attempt >= 6)
+            {
+                fittedSize = candidate;
+                return oneLine;
+            }
+            candidate = Math.Max(minSize, candidate - 1f);
+        }
+    }
+
+    // The plain text laid out word by word as Layout does (widths scaled by k, as a scaled measure gives them):
+    // whether it fits whole, and whether it is one line and how wide.
+    private static bool PlainFits(ReadOnlySpan<char> content, float maxWidth, float width, float height, ITextMeasure m, float k,
+        out bool oneLine, out float firstLineWidth)
+    {
+        var space = m.Width(" ", false) * k;
+        int lines = 0, lineStart = 0;
+        float lineWidth = 0f, widest = 0f;
+        var broke = false;
+        firstLineWidth = 0f;
+        for (var start = 0; start < content.Length;)
+        {
+            var end = content[start..].IndexOf(' ');
+            end = end < 0 ? content.Length : start + end;
+            var ww = m.Width(content[start..end]) * k;
+            var lead = start > lineStart ? space : 0f;
+            if (start > lineStart && lineWidth + lead + ww > maxWidth + Slack)
+            {
+                var w = m.Width(content[lineStart..(start - 1)]) * k;
+                if (lines++ == 0) firstLineWidth = w;
+                widest = Math.Max(widest, w);
+                lineStart = start;
+                lineWidth = lead = 0f;
+            }
+            lineWidth += lead;
+            // A word wider than its line is broken: the block never fits whole.
+            if (start == lineStart && ww > maxWidth + Slack) broke = true;
+            lineWidth += ww;
+            start = end + 1;
+        }
+        var last = m.Width(content[lineStart..]) * k;
+        if (lines++ == 0) firstLineWidth = last;
+        widest = Math.Max(widest, last);
+        oneLine = lines == 1 && !broke;
+        return !broke && widest <= width + Slack && (lines - 1) * (m.LineHeight * k) + m.Size * k <= height + Slack;
+    }
 
     private static readonly System.Buffers.SearchValues<char> MarkupOrBreaks = System.Buffers.SearchValues.Create("<\n\r\t");
 
@@ -398,5 +479,6 @@ public static class TextLayout
         public float Size => _inner.Size * _k;
         public float LineHeight => _inner.LineHeight * _k;
         public float Width(string text, bool bold) => _inner.Width(text, bold) * _k;
+        public float Width(ReadOnlySpan<char> run) => _inner.Width(run) * _k;
     }
 }

@@ -114,4 +114,67 @@ public class TextLayoutTests
                 (line.Size, line.LineHeight, line.Width, line.Height, line.BrokeWords));
         }
     }
+
+    [Theory]
+    // content, rectangle width and height, wrap, shrink (characters are 5 px wide, the size is 20, the floor 4),
+    // whether the full layout makes it one line
+    [InlineData("Coins: 10.81 Thousand", 60, 10, true, true, true)]     // shrunk to one line: two would be smaller
+    [InlineData("Coins: 10.81 Thousand", 60, 30, true, true, false)]    // two lines of a larger size
+    [InlineData("Coins: 10.81 Thousand", 60, 300, true, true, false)]   // wraps at its size: room for the lines
+    [InlineData("Coins: 10.81 Thousand", 60, 30, false, true, true)]    // never wraps: shrunk
+    [InlineData("Coins: 10.81 Thousand", 60, 30, true, false, false)]   // wraps, not shrunk
+    [InlineData("Coins: 10.81 Thousand", 60, 30, false, false, true)]   // one line past its rectangle
+    [InlineData("Coins: 10.81 Thousand", 300, 30, true, true, true)]    // fits as it is
+    [InlineData("Coins: 10.81 Thousand", 300, 12, true, true, true)]    // too tall: shrunk
+    [InlineData("Supercalifragilistic", 30, 300, true, true, false)]    // at the floor a word is still broken
+    [InlineData("Heads or tails", 45, 30, true, true, false)]           // two lines of a smaller size
+    [InlineData("得到100枚硬币", 30, 30, true, true, false)]              // may break between any two characters: laid out in full
+    [InlineData("<b>Heads</b>", 300, 30, true, true, false)]
+    public void A_plain_line_shrunk_to_fit_is_found_as_the_full_layout_finds_it(string content, float width, float height, bool wrap, bool shrink, bool oneLine)
+    {
+        var full = TextLayout.Fit(content, width, height, wrap, shrink, 20, Fixed, 4);
+        Assert.Equal(oneLine, TextLayout.TryFitPlainLine(content, width, height, wrap, shrink, 20, Fixed, 4, out var size, out var lineWidth));
+        Assert.Equal(oneLine, full.Lines.Length == 1 && !full.BrokeWords && full.ToString() == content);
+        if (oneLine) Assert.Equal((full.Size, full.Width), (size, lineWidth));
+    }
+
+    private static readonly string Fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+
+    [SkippableFact]
+    public void A_balance_shrunk_to_fit_in_the_real_fonts_is_sized_as_laid_out_in_full_and_allocates_nothing_once_warm()
+    {
+        Skip.IfNot(Directory.Exists(Fonts), $"no font assets at {Fonts}");
+        using var fonts = FontLibrary.Load(Fonts, TextWriter.Null);
+        var measures = new Dictionary<(FontFace, float), FontMeasure>();
+        foreach (var name in new[] { "JostHeavyEngAndRuss", "LiberationEnglish" })
+        {
+            var face = fonts.Get(name)!;
+            Func<float, ITextMeasure> cached = s =>
+            {
+                if (!measures.TryGetValue((face, s), out var m)) measures[(face, s)] = m = new FontMeasure(face, s);
+                return m;
+            };
+            var texts = new List<string>();
+            for (var i = 0; i < 200; i++) texts.Add($"Coins: {10 + i * 0.37:0.00} {(i % 3 == 0 ? "Thousand" : i % 3 == 1 ? "Million" : "Quattuordecillion")}");
+            var oneLines = 0;
+            foreach (var (w, h) in new[] { (180f, 30f), (260f, 36f), (140f, 60f), (400f, 20f) })
+                foreach (var text in texts)
+                {
+                    var full = TextLayout.Fit(text, w, h, true, true, 32, s => new FontMeasure(face, s), 8);
+                    var plain = TextLayout.TryFitPlainLine(text, w, h, true, true, 32, cached, 8, out var size, out var width);
+                    Assert.Equal(full.Lines.Length == 1 && !full.BrokeWords, plain);
+                    if (!plain) continue;
+                    oneLines++;
+                    Assert.Equal((full.Size, full.Width), (size, width));
+                }
+            Assert.True(oneLines > 0);
+
+            // Warm, a label whose text changes every frame is sized without making anything.
+            var chars = texts.Select(t => t.ToCharArray()).ToArray();
+            foreach (var c in chars) TextLayout.TryFitPlainLine(c, 180, 30, true, true, 32, cached, 8, out _, out _);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            foreach (var c in chars) TextLayout.TryFitPlainLine(c, 180, 30, true, true, 32, cached, 8, out _, out _);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+    }
 }
