@@ -158,7 +158,7 @@ public sealed class DesktopHost : Game
     }
 
     /// <summary>The size of the display the window opens on.</summary>
-    public (int Width, int Height) DisplaySize
+    public static (int Width, int Height) DisplaySize
     {
         get
         {

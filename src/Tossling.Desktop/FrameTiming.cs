@@ -9,7 +9,7 @@ public sealed class FrameStepper
 {
     public FrameStepper(double maxStep = 0.1)
     {
-        if (maxStep <= 0) throw new ArgumentOutOfRangeException(nameof(maxStep));
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxStep);
         MaxStep = maxStep;
     }
 

@@ -1,6 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
 using Tossling.Engine;
+using Tossling.Core;
+using Tossling.Flippers;
+using Tossling.Records;
+using Tossling.RunCycle;
 
 namespace Tossling.Desktop;
 

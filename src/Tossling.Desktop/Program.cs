@@ -21,7 +21,7 @@ if (options.Bench) HostBench.Configure(options, Console.Out);
 // Fonts and sprites start loading before the host and its window are made.
 DesktopHost.StartLoadingEarly(options);
 using var host = new DesktopHost(options);
-if (options.Problem(scenes.Names, host.DisplaySize) is { } tooLarge) return Refuse(tooLarge);
+if (options.Problem(scenes.Names, DesktopHost.DisplaySize) is { } tooLarge) return Refuse(tooLarge);
 host.Run();
 if (options.ScreenshotPath is null) return 0;
 if (host.LastScreenshot is null) return 1; // the host said why

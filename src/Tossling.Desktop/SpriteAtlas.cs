@@ -108,7 +108,7 @@ public sealed class SpriteAtlas : IDisposable
 
     private static PreparedAtlas Prepare(string folder, TextWriter log, int pageSize)
     {
-        IReadOnlyDictionary<string, SpriteInfo> manifest = new Dictionary<string, SpriteInfo>();
+        var manifest = new Dictionary<string, SpriteInfo>();
         var manifestPath = Path.Combine(folder, "manifest.json");
         if (File.Exists(manifestPath))
         {

@@ -6,7 +6,7 @@ public sealed class FrameSequence
     public FrameSequence(IReadOnlyList<string> frames, float framesPerSecond, bool loop = false, bool holdLast = false)
     {
         if (frames.Count == 0) throw new ArgumentException("A frame sequence needs at least one frame.", nameof(frames));
-        if (framesPerSecond <= 0) throw new ArgumentOutOfRangeException(nameof(framesPerSecond));
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(framesPerSecond);
         Frames = frames;
         FramesPerSecond = framesPerSecond;
         Loop = loop;

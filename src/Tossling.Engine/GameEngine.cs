@@ -110,14 +110,14 @@ public sealed class GameEngine
         return store.Save();
     }
 
-    internal void RunAwake(Component c)
+    internal static void RunAwake(Component c)
     {
         if (c.Awoken || c.Destroyed) return;
         c.Awoken = true;
         c.CallAwake();
     }
 
-    internal void RunStart(Component c)
+    internal static void RunStart(Component c)
     {
         if (c.Started || c.Destroyed) return;
         c.Started = true;

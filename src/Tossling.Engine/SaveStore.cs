@@ -106,7 +106,7 @@ public enum StoredType { Int, Float, String }
 /// <summary>The store's contents in memory; both stores keep their values in one of these.</summary>
 public class MemorySaveStore : ISaveStore
 {
-    protected readonly Dictionary<string, StoredValue> Entries = new(StringComparer.Ordinal);
+    protected Dictionary<string, StoredValue> Entries { get; } = new(StringComparer.Ordinal);
 
     /// <summary>How many times <see cref="Save"/> ran.</summary>
     public int FlushCount { get; private set; }

@@ -298,7 +298,7 @@ public sealed class Scene
         StructureChanged();
         if (!_started) return;
         // Added while the scene runs: created now, started before the next frame.
-        Engine.RunAwake(c);
+        GameEngine.RunAwake(c);
         _pendingStart.Add(c);
     }
 
@@ -343,7 +343,7 @@ public sealed class Scene
         {
             if (_started)
             {
-                Engine.RunAwake(c);
+                GameEngine.RunAwake(c);
                 _pendingStart.Add(c);
             }
         }
@@ -401,10 +401,10 @@ public sealed class Scene
         var all = ComponentOrder;
         var ordered = all.Select((c, i) => (c, i)).OrderBy(p => p.c.StartOrder).ThenBy(p => p.i).Select(p => p.c).ToArray();
         _started = true;
-        foreach (var c in ordered) Engine.RunAwake(c);
+        foreach (var c in ordered) GameEngine.RunAwake(c);
         foreach (var c in ordered)
             if (!c.Destroyed && c.Enabled && c.GameObject.ActiveInHierarchy) c.CallOnEnable();
-        foreach (var c in ordered) Engine.RunStart(c);
+        foreach (var c in ordered) GameEngine.RunStart(c);
     }
 
     internal void StartPending()
@@ -421,7 +421,7 @@ public sealed class Scene
             var c = batch[i];
             batch[i] = null!;
             if (!c.Destroyed && c.Enabled && c.GameObject.ActiveInHierarchy) c.CallOnEnable();
-            Engine.RunStart(c);
+            GameEngine.RunStart(c);
         }
     }
 

@@ -1,4 +1,9 @@
 using Tossling.Engine;
+using Tossling.Core;
+using Tossling.Flippers;
+using Tossling.Flippers.Golden;
+using Tossling.Records;
+using Tossling.RunCycle;
 
 namespace Tossling.Testing;
 

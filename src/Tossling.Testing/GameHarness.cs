@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Numerics;
 using Tossling.Engine;
+using Tossling.Records;
 
 namespace Tossling.Testing;
 

@@ -1,4 +1,5 @@
 using Tossling.Engine;
+using Tossling.Records;
 
 namespace Tossling.Testing;
 

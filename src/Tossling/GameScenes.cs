@@ -1,5 +1,13 @@
 using System.Numerics;
 using Tossling.Engine;
+using Tossling.Core;
+using Tossling.Flippers.Auto;
+using Tossling.Flippers.Golden;
+using Tossling.Localisation;
+using Tossling.Menus;
+using Tossling.Records;
+using Tossling.RunCycle;
+using Tossling.Shop;
 
 namespace Tossling;
 

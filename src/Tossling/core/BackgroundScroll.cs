@@ -1,6 +1,6 @@
 using Tossling.Engine;
 
-namespace Tossling;
+namespace Tossling.Core;
 
 /// <summary>Scrolls a tiled background slowly.</summary>
 public class BackgroundScroll : Component

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Tossling.Engine;
 using static Tossling.SceneBuild;
+using Tossling.Shop;
 
-namespace Tossling;
+namespace Tossling.Core;
 
 /// <summary>
 /// Builds the board screen of the game scene: the background, the top bar with the balance, the empty shop column

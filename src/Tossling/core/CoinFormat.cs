@@ -1,4 +1,6 @@
-namespace Tossling;
+using Tossling.Localisation;
+
+namespace Tossling.Core;
 
 /// <summary>
 /// The coin formatter every screen uses: a number with at most two decimals followed by the

@@ -1,6 +1,6 @@
 using Tossling.Engine;
 
-namespace Tossling;
+namespace Tossling.Core;
 
 /// <summary>
 /// The flip of one coin on the board (a slot's coin or a golden slot's coin) lands on the face its result shows:

@@ -1,6 +1,6 @@
 using Tossling.Engine;
 
-namespace Tossling;
+namespace Tossling.Core;
 
 /// <summary>The modes of the coin formatter.</summary>
 public enum CoinTextMode

@@ -1,6 +1,7 @@
 using Tossling.Engine;
+using Tossling.RunCycle;
 
-namespace Tossling;
+namespace Tossling.Core;
 
 /// <summary>Which bands a draw fell in. The band tests are made one by one, so badly set
 /// thresholds can give two bands at once, or none.</summary>

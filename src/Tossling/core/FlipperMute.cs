@@ -1,6 +1,8 @@
 using Tossling.Engine;
+using Tossling.Flippers.Golden;
+using Tossling.Records;
 
-namespace Tossling;
+namespace Tossling.Core;
 
 /// <summary>
 /// The player's mute choice of each slot's automatic flip sounds: 21 flags stored at once under

@@ -1,6 +1,7 @@
 using Tossling.Engine;
+using Tossling.Localisation;
 
-namespace Tossling;
+namespace Tossling.Core;
 
 /// <summary>
 /// The "Automatic Coin Flips" shop entry: how many slots own an auto flipper, the price of the next one,

@@ -1,6 +1,7 @@
 using Tossling.Engine;
+using Tossling.Localisation;
 
-namespace Tossling;
+namespace Tossling.Core;
 
 /// <summary>
 /// The coin balance and its label. The label reads "Coins: " and the balance in short words; it is rebuilt

@@ -1,6 +1,7 @@
 using Tossling.Engine;
+using Tossling.Records;
 
-namespace Tossling;
+namespace Tossling.Core;
 
 /// <summary>
 /// Lays the board out at creation from the stored slot count, before any component's scene-start work, and

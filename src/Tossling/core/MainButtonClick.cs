@@ -1,7 +1,11 @@
 using System.Collections;
 using Tossling.Engine;
+using Tossling.Flippers.Golden;
+using Tossling.Records;
+using Tossling.RunCycle;
+using Tossling.Shop;
 
-namespace Tossling;
+namespace Tossling.Core;
 
 /// <summary>
 /// The board: the tap on each of the 21 slots (draw, delayed credit, result pop-up, sound and desktop video),

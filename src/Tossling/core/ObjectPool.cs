@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tossling.Engine;
 
-namespace Tossling;
+namespace Tossling.Core;
 
 /// <summary>
 /// The result pop-up pool: three first-in first-out queues of ready-made pop-ups (success look, miss look,

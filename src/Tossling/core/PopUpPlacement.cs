@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tossling.Engine;
 
-namespace Tossling;
+namespace Tossling.Core;
 
 /// <summary>
 /// Where a result pop-up shows. It appears at its spawn point, moved inwards where its text, all the way up its

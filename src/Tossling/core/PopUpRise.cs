@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tossling.Engine;
 
-namespace Tossling;
+namespace Tossling.Core;
 
 /// <summary>Lets a result pop-up's text rise a little and fade out while the pop-up is shown.</summary>
 public class PopUpRise : Component

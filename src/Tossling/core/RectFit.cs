@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tossling.Engine;
 
-namespace Tossling;
+namespace Tossling.Core;
 
 /// <summary>Keeping a rectangle inside an area (a pop-up on the board, a tooltip on the canvas).</summary>
 public static class RectFit

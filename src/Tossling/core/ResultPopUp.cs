@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Tossling.Engine;
+using Tossling.Localisation;
+using Tossling.Records;
 
-namespace Tossling;
+namespace Tossling.Core;
 
 /// <summary>Which queue of the pool a pop-up comes from: its look, chosen by the flip's outcome.</summary>
 public enum PopUpQueue

@@ -1,6 +1,6 @@
 using Tossling.Engine;
 
-namespace Tossling;
+namespace Tossling.Core;
 
 /// <summary>
 /// Scene wiring, done once when a screen is built or a component is created: the per-slot objects of the board

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tossling;
+namespace Tossling.Core;
 
 /// <summary>
 /// Where the board's slots stand for each slot count: row n (n = extra slots bought, 0..20) lists the

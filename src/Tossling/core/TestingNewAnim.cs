@@ -1,6 +1,7 @@
 using Tossling.Engine;
+using Tossling.Records;
 
-namespace Tossling;
+namespace Tossling.Core;
 
 /// <summary>
 /// Fires the flip animation of a slot's coin on the phone build: "Flip2" on the auto flipper's coin and

@@ -1,4 +1,6 @@
-namespace Tossling;
+using Tossling.Core;
+
+namespace Tossling.Flippers;
 
 /// <summary>
 /// A run-flag table of the board's 21 slots: slot K's flipper flips while its flag is 1. The auto flippers have one

@@ -1,7 +1,13 @@
 using System.Collections;
 using Tossling.Engine;
+using Tossling.Core;
+using Tossling.Flippers.Auto;
+using Tossling.Flippers.Golden;
+using Tossling.Localisation;
+using Tossling.Records;
+using Tossling.RunCycle;
 
-namespace Tossling;
+namespace Tossling.Flippers;
 
 /// <summary>
 /// The flip cycle shared by the auto flippers (<see cref="AutoFlipper"/>) and the golden flippers

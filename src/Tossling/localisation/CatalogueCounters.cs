@@ -1,4 +1,8 @@
 using System.Globalization;
+using Tossling.Core;
+using Tossling.Flippers.Golden;
+using Tossling.RunCycle;
+using Tossling.Shop;
 
 namespace Tossling.Localisation;
 

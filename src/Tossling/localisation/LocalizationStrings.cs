@@ -1,7 +1,9 @@
 using Tossling.Engine;
-using Tossling.Localisation;
+using Tossling.Core;
+using Tossling.Records;
+using Tossling.RunCycle;
 
-namespace Tossling;
+namespace Tossling.Localisation;
 
 /// <summary>
 /// The game scene's text catalogue in five languages. Applying a language stores the choice, fills the shared text

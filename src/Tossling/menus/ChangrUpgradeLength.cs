@@ -1,7 +1,8 @@
 using System.Numerics;
 using Tossling.Engine;
+using Tossling.Records;
 
-namespace Tossling;
+namespace Tossling.Menus;
 
 /// <summary>
 /// On phones, gives a shop button or cover its phone size and place when the scene starts, decided by its tag and

@@ -1,7 +1,8 @@
 using System.Collections;
 using Tossling.Engine;
+using Tossling.Records;
 
-namespace Tossling;
+namespace Tossling.Menus;
 
 /// <summary>
 /// The main menu "Demo1": the home and settings panels, Play (a fade, then the game scene 1 s later), quitting, up to

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Tossling.Engine;
 using static Tossling.SceneBuild;
+using Tossling.Localisation;
+using Tossling.Records;
 
-namespace Tossling;
+namespace Tossling.Menus;
 
 /// <summary>
 /// Builds the main-menu scene "Demo1": the scrolling background, the title, the home panel (Play, Settings, Quit),

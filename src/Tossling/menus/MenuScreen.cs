@@ -1,8 +1,12 @@
 using System.Numerics;
 using Tossling.Engine;
 using static Tossling.SceneBuild;
+using Tossling.Core;
+using Tossling.Records;
+using Tossling.RunCycle;
+using Tossling.Shop;
 
-namespace Tossling;
+namespace Tossling.Menus;
 
 /// <summary>
 /// Builds the in-game menu of the game scene: the menu and sound buttons at the top right, the menu page with its

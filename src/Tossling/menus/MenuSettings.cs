@@ -1,4 +1,6 @@
-namespace Tossling;
+using Tossling.Records;
+
+namespace Tossling.Menus;
 
 /// <summary>
 /// The menus' saved settings that mirror no game static (the three volumes and the two display choices): each holds

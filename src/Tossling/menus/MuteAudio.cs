@@ -1,6 +1,7 @@
 using Tossling.Engine;
+using Tossling.Records;
 
-namespace Tossling;
+namespace Tossling.Menus;
 
 /// <summary>
 /// The sound-effect volume of the settings page: one slider, a mute and an unmute button, and the shared mute flag

@@ -1,6 +1,7 @@
 using Tossling.Engine;
+using Tossling.Records;
 
-namespace Tossling;
+namespace Tossling.Menus;
 
 /// <summary>The in-game menu's way back to the main menu.</summary>
 public class ReturnToMainMenu : Component

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Tossling.Engine;
+using Tossling.Records;
+using Tossling.Shop;
 
-namespace Tossling;
+namespace Tossling.Menus;
 
 /// <summary>
 /// The phone layout of the settings buttons, the shop's info buttons, the tooltip backdrop and close bar and the

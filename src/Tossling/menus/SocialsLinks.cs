@@ -1,6 +1,6 @@
 using Tossling.Engine;
 
-namespace Tossling;
+namespace Tossling.Menus;
 
 /// <summary>
 /// The socials page's five link buttons. Each opens one outside page in the system browser; the addresses are one

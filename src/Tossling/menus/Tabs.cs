@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Numerics;
 using Tossling.Engine;
+using Tossling.Core;
+using Tossling.Records;
+using Tossling.RunCycle;
+using Tossling.Shop;
 
-namespace Tossling;
+namespace Tossling.Menus;
 
 /// <summary>
 /// The in-game menu and the screen settings of the game scene: the menu page (its buttons and the Escape key), the

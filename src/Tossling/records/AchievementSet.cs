@@ -1,7 +1,7 @@
 using System.Collections;
 using Tossling.Engine;
 
-namespace Tossling;
+namespace Tossling.Records;
 
 /// <summary>
 /// The shared logic of the two achievement components: each frame it tests, in its class's order, only the

@@ -1,4 +1,9 @@
-namespace Tossling;
+using Tossling.Core;
+using Tossling.Flippers.Golden;
+using Tossling.RunCycle;
+using Tossling.Shop;
+
+namespace Tossling.Records;
 
 /// <summary>
 /// One achievement: its number (1..95, also its stored key "ACH" + number), the test that unlocks it, the icon object

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tossling.Engine;
 using static Tossling.SceneBuild;
 
-namespace Tossling;
+namespace Tossling.Records;
 
 /// <summary>
 /// Scene content of the achievements: the shop column's <c>Achievements</c> tab panel, holding the panel with one entry per icon (93 entries serve the 95 achievements, two

@@ -1,7 +1,8 @@
 using Tossling.Engine;
 using static Tossling.SceneBuild;
+using Tossling.Core;
 
-namespace Tossling;
+namespace Tossling.Records;
 
 /// <summary>
 /// Scene content of the hidden coins and the update notice: a small bronze coin tucked into the bottom-right corner

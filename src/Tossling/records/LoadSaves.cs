@@ -1,6 +1,7 @@
 using Tossling.Engine;
+using Tossling.RunCycle;
 
-namespace Tossling;
+namespace Tossling.Records;
 
 /// <summary>The loader of the first version of the save. At creation it takes the build switch; when the scene
 /// starts, before every other component, it reads its keys into their statics.</summary>

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using Tossling.Engine;
+using Tossling.Core;
+using Tossling.Localisation;
 
-namespace Tossling;
+namespace Tossling.Records;
 
 /// <summary>
 /// Offline earnings: 0.25 s after the scene starts, every whole minute since the offline stamp pays the coins of one

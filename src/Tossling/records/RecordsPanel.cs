@@ -1,7 +1,8 @@
 using Tossling.Engine;
 using static Tossling.SceneBuild;
+using Tossling.Shop;
 
-namespace Tossling;
+namespace Tossling.Records;
 
 /// <summary>The look the overlays of the records share: the canvas dimmed behind a rounded panel.</summary>
 internal static class RecordsPanel

@@ -1,8 +1,12 @@
 using System.Numerics;
 using Tossling.Engine;
 using static Tossling.SceneBuild;
+using Tossling.Core;
+using Tossling.Menus;
+using Tossling.RunCycle;
+using Tossling.Shop;
 
-namespace Tossling;
+namespace Tossling.Records;
 
 /// <summary>
 /// Scene content of the records: the object carrying the later loader, the save cycle and the offline earnings; the

@@ -1,7 +1,8 @@
 using Tossling.Engine;
 using static Tossling.SceneBuild;
+using Tossling.Core;
 
-namespace Tossling;
+namespace Tossling.Records;
 
 /// <summary>Scene content of the full reset: the confirmation panel <c>choose</c>: YES resets everything, NO closes it.</summary>
 public static class ResetScreen

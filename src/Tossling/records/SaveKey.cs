@@ -1,6 +1,6 @@
 using Tossling.Engine;
 
-namespace Tossling;
+namespace Tossling.Records;
 
 /// <summary>Who reads or writes a saved key. A key may have several readers and writers.</summary>
 [Flags]

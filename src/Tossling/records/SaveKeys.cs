@@ -1,4 +1,11 @@
-namespace Tossling;
+using Tossling.Core;
+using Tossling.Flippers.Golden;
+using Tossling.Localisation;
+using Tossling.Menus;
+using Tossling.RunCycle;
+using Tossling.Shop;
+
+namespace Tossling.Records;
 
 /// <summary>
 /// The key table: every key the game saves, one row each. Nothing else in the game spells a key; loaders, saves
@@ -23,7 +30,7 @@ public static partial class SaveKeys
     /// <summary>"FlipperMute1".."FlipperMute21": each slot's mute flag (index = slot, 0 unused), read by
     /// <c>FlipperMute</c> at scene start and written at once by its buttons.</summary>
     public static readonly SaveKey[] FlipperMute = PerSlot(slot => SaveKey.Int("FlipperMute" + slot,
-        () => Tossling.FlipperMute.Flag(slot), v => Tossling.FlipperMute.SetFlag(slot, v), KeyRole.Owner, KeyRole.Owner));
+        () => Tossling.Core.FlipperMute.Flag(slot), v => Tossling.Core.FlipperMute.SetFlag(slot, v), KeyRole.Owner, KeyRole.Owner));
 
     public static readonly SaveKey SaveGlobalCoins = SaveKey.Float("SaveGlobalCoins",
         () => GlobalCoins.CoinCount, v => GlobalCoins.CoinCount = v, First, Full);

@@ -3,7 +3,7 @@ using Tossling.Engine;
 using Tossling.Localisation;
 using static Tossling.SceneBuild;
 
-namespace Tossling;
+namespace Tossling.Records;
 
 /// <summary>
 /// What the player is told about the save file itself: a failed save, shown while the last save failed, and what

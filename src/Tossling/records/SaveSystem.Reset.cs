@@ -1,7 +1,14 @@
 using System.Collections;
 using Tossling.Engine;
+using Tossling.Core;
+using Tossling.Flippers;
+using Tossling.Flippers.Golden;
+using Tossling.Localisation;
+using Tossling.Menus;
+using Tossling.RunCycle;
+using Tossling.Shop;
 
-namespace Tossling;
+namespace Tossling.Records;
 
 /// <summary>
 /// RESET EVERYTHING: wipes the balance, the run, the inflation tree, the Inflation Coins, the challenges, the

@@ -1,7 +1,9 @@
 using System.Collections;
 using Tossling.Engine;
+using Tossling.Localisation;
+using Tossling.Shop;
 
-namespace Tossling;
+namespace Tossling.Records;
 
 /// <summary>
 /// The full save and its cycle: 1 s after the first frame and then every 10 s on phones and 30 s on desktop, on

@@ -2,8 +2,11 @@ using System.Collections;
 using System.Globalization;
 using Tossling.Engine;
 using Tossling.Localisation;
+using Tossling.Core;
+using Tossling.RunCycle;
+using Tossling.Shop;
 
-namespace Tossling;
+namespace Tossling.Records;
 
 /// <summary>
 /// The statistics: the four lifetime flip counters (raised by the flip code of the board, the auto flippers and the

@@ -1,7 +1,9 @@
 using Tossling.Engine;
 using static Tossling.SceneBuild;
+using Tossling.RunCycle;
+using Tossling.Shop;
 
-namespace Tossling;
+namespace Tossling.Records;
 
 /// <summary>
 /// Scene content of the statistics: the shop column's <c>Info</c> tab panel, holding <c>statsFrame</c> in three columns (the general counts and

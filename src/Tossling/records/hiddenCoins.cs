@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using Tossling.Engine;
+using Tossling.RunCycle;
+using Tossling.Shop;
 
-namespace Tossling;
+namespace Tossling.Records;
 
 /// <summary>
 /// The two hidden coins (a tap hides the coin, shows its notice for 3 s and records the find for good) and, on

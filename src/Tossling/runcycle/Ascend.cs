@@ -1,7 +1,12 @@
 using System.Collections;
 using Tossling.Engine;
+using Tossling.Core;
+using Tossling.Flippers;
+using Tossling.Flippers.Golden;
+using Tossling.Records;
+using Tossling.Shop;
 
-namespace Tossling;
+namespace Tossling.RunCycle;
 
 /// <summary>
 /// Ends runs. With 21 slots on the board the player may inflate: after the confirmation every flipper stops, the

@@ -1,6 +1,8 @@
 using Tossling.Engine;
+using Tossling.Core;
+using Tossling.Records;
 
-namespace Tossling;
+namespace Tossling.RunCycle;
 
 /// <summary>
 /// The Inflation Coins: the balance, and the 44 milestones of a run (coin balances of 1, 250, 500 and 750 units of

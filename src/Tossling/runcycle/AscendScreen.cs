@@ -2,8 +2,11 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Tossling.Engine;
+using Tossling.Localisation;
+using Tossling.Records;
+using Tossling.Shop;
 
-namespace Tossling;
+namespace Tossling.RunCycle;
 
 /// <summary>
 /// The inflation tree: 44 one-time upgrades bought with Inflation Coins, whose effects outlive every run, and its

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Tossling.Engine;
+using Tossling.Localisation;
 
-namespace Tossling;
+namespace Tossling.RunCycle;
 
 /// <summary>
 /// The texts that show the Inflation Coin balance: the tree screen's ("Inflation Coins: " and the number) and the

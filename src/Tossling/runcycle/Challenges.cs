@@ -1,8 +1,13 @@
 using System.Globalization;
 using System.Numerics;
 using Tossling.Engine;
+using Tossling.Core;
+using Tossling.Flippers.Golden;
+using Tossling.Localisation;
+using Tossling.Records;
+using Tossling.Shop;
 
-namespace Tossling;
+namespace Tossling.RunCycle;
 
 /// <summary>
 /// The four challenge runs and their rewards. At most one challenge is selected between runs (on the tree screen's

@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Globalization;
 using Tossling.Engine;
+using Tossling.Localisation;
+using Tossling.Records;
+using Tossling.Shop;
 
-namespace Tossling;
+namespace Tossling.RunCycle;
 
 /// <summary>
 /// Endless Inflation: the tree screen's one repeatable purchase, paid in Inflation Coins. The k-th purchase costs k

@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Globalization;
 using Tossling.Engine;
+using Tossling.Core;
+using Tossling.Flippers.Golden;
+using Tossling.Localisation;
+using Tossling.Shop;
 
-namespace Tossling;
+namespace Tossling.RunCycle;
 
 /// <summary>
 /// The heads-or-tails choice that starts every run. Picking a side completes the new-run reset: the start balance,

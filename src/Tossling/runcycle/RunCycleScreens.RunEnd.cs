@@ -2,8 +2,13 @@ using System.Globalization;
 using System.Numerics;
 using Tossling.Engine;
 using static Tossling.SceneBuild;
+using Tossling.Core;
+using Tossling.Flippers.Golden;
+using Tossling.Menus;
+using Tossling.Records;
+using Tossling.Shop;
 
-namespace Tossling;
+namespace Tossling.RunCycle;
 
 // The ends of a run and what lies between runs: the INFLATE controls and the quit buttons on the top bar, the
 // challenge list and Endless Inflation on the tree screen, the view-only covers, and, over every screen, the

@@ -1,8 +1,12 @@
 using System.Numerics;
 using Tossling.Engine;
 using static Tossling.SceneBuild;
+using Tossling.Core;
+using Tossling.Menus;
+using Tossling.Records;
+using Tossling.Shop;
 
-namespace Tossling;
+namespace Tossling.RunCycle;
 
 /// <summary>
 /// Builds the run cycle's screens of the game scene: the object carrying the run-cycle components, the inflation

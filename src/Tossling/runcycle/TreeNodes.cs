@@ -1,6 +1,8 @@
-using K = Tossling.SaveKeys;
+using K = Tossling.Records.SaveKeys;
+using Tossling.Records;
+using Tossling.Shop;
 
-namespace Tossling;
+namespace Tossling.RunCycle;
 
 /// <summary>The six branches of the inflation tree, as the screen lays them out.</summary>
 public enum TreeBranch { Rich, Sale, Bag, Inflation, Special, Active }

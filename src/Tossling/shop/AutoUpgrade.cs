@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Numerics;
 using Tossling.Engine;
+using Tossling.Core;
+using Tossling.Flippers.Golden;
+using Tossling.Records;
+using Tossling.RunCycle;
 
-namespace Tossling;
+namespace Tossling.Shop;
 
 /// <summary>
 /// One kind the auto-buyer can buy: the mark of the choice on its entry, the sprite of that mark and of the choice's

@@ -1,6 +1,7 @@
 using Tossling.Engine;
+using Tossling.Core;
 
-namespace Tossling;
+namespace Tossling.Shop;
 
 /// <summary>
 /// The shop view of one chain row from 3 to 15: the locked look until the row before has been bought, then the

@@ -1,6 +1,7 @@
 using Tossling.Engine;
+using Tossling.Localisation;
 
-namespace Tossling;
+namespace Tossling.Shop;
 
 /// <summary>The gamble entry's view: the tries left, and the no-more-tries button once they are used up.</summary>
 public sealed class GambleUpgrade : Component

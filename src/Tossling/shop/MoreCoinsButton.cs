@@ -1,6 +1,9 @@
 using Tossling.Engine;
+using Tossling.Core;
+using Tossling.Localisation;
+using Tossling.RunCycle;
 
-namespace Tossling;
+namespace Tossling.Shop;
 
 /// <summary>
 /// The view of chain rows 1 ("Stronger Arms", never locked) and 2 ("Greater Coin", behind a question mark until

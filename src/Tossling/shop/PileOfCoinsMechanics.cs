@@ -1,7 +1,11 @@
 using System.Collections;
 using Tossling.Engine;
+using Tossling.Core;
+using Tossling.Localisation;
+using Tossling.Records;
+using Tossling.RunCycle;
 
-namespace Tossling;
+namespace Tossling.Shop;
 
 /// <summary>
 /// The five coin piles. Once "Pile Of Coins" has been bought in the run, every unlocked pile gains coins each

@@ -1,6 +1,7 @@
 using Tossling.Engine;
+using Tossling.Records;
 
-namespace Tossling;
+namespace Tossling.Shop;
 
 /// <summary>Sets and resets the hardware cursor image.</summary>
 internal static class ShopCursor

@@ -1,6 +1,8 @@
 using Tossling.Engine;
+using Tossling.Core;
+using Tossling.Localisation;
 
-namespace Tossling;
+namespace Tossling.Shop;
 
 // The fifteen purchase handlers of the upgrade chain, one shared purchase driven by the row table.
 public sealed partial class PurchaseLog

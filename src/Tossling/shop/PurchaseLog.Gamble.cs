@@ -1,7 +1,10 @@
 using System.Collections;
 using Tossling.Engine;
+using Tossling.Core;
+using Tossling.Localisation;
+using Tossling.RunCycle;
 
-namespace Tossling;
+namespace Tossling.Shop;
 
 // The free gamble: each try doubles the whole balance or loses it.
 public sealed partial class PurchaseLog

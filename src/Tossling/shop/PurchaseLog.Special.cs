@@ -1,6 +1,11 @@
 using Tossling.Engine;
+using Tossling.Core;
+using Tossling.Flippers;
+using Tossling.Flippers.Golden;
+using Tossling.Localisation;
+using Tossling.RunCycle;
 
-namespace Tossling;
+namespace Tossling.Shop;
 
 // Purchases of the special items: auto flippers, higher chance, lucky chance and coin piles.
 public sealed partial class PurchaseLog

@@ -1,7 +1,14 @@
 using System.Collections;
 using Tossling.Engine;
+using Tossling.Core;
+using Tossling.Flippers;
+using Tossling.Flippers.Auto;
+using Tossling.Flippers.Golden;
+using Tossling.Localisation;
+using Tossling.Records;
+using Tossling.RunCycle;
 
-namespace Tossling;
+namespace Tossling.Shop;
 
 /// <summary>
 /// The shop register: the shop's run statics, every purchase handler of the shop, the purchase sound, and the

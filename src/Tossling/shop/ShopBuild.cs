@@ -1,6 +1,7 @@
 using Tossling.Engine;
+using Tossling.Records;
 
-namespace Tossling;
+namespace Tossling.Shop;
 
 /// <summary>What the shop's scene builder adds to the shared primitives (<see cref="SceneBuild"/>): its colours and the desktop hover of its tooltips.</summary>
 internal static class ShopBuild

@@ -1,4 +1,6 @@
-namespace Tossling;
+using Tossling.Core;
+
+namespace Tossling.Shop;
 
 /// <summary>The shop's uses of the coin formatter, and the trailing-word text cached for the per-frame views (the other modes use <see cref="CoinTextCache"/>).</summary>
 internal static class ShopCoins

@@ -1,6 +1,6 @@
 using Tossling.Engine;
 
-namespace Tossling;
+namespace Tossling.Shop;
 
 /// <summary>The colours the shop's code gives its texts.</summary>
 internal static class ShopColors

@@ -1,6 +1,6 @@
 using Tossling.Engine;
 
-namespace Tossling;
+namespace Tossling.Shop;
 
 /// <summary>
 /// The widgets of a buy button and its flat twin, as a chain row or a special item names them: both buttons, both

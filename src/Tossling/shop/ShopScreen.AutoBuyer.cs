@@ -1,8 +1,9 @@
 using Tossling.Engine;
 using static Tossling.SceneBuild;
-using static Tossling.ShopBuild;
+using static Tossling.Shop.ShopBuild;
+using Tossling.Core;
 
-namespace Tossling;
+namespace Tossling.Shop;
 
 // The auto-buyer's entry and its selector panel.
 public static partial class ShopScreen

@@ -1,9 +1,10 @@
 using Slot = (float X, float Y, float Width, float Height);
 using Tossling.Engine;
 using static Tossling.SceneBuild;
-using static Tossling.ShopBuild;
+using static Tossling.Shop.ShopBuild;
+using Tossling.Records;
 
-namespace Tossling;
+namespace Tossling.Shop;
 
 // The strip of the five coin piles, their pop-ups and tooltips.
 public static partial class ShopScreen

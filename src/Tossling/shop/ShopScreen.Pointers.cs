@@ -1,8 +1,11 @@
 using Tossling.Engine;
 using static Tossling.SceneBuild;
-using static Tossling.ShopBuild;
+using static Tossling.Shop.ShopBuild;
+using Tossling.Core;
+using Tossling.Flippers.Golden;
+using Tossling.RunCycle;
 
-namespace Tossling;
+namespace Tossling.Shop;
 
 // The statistics lines the shop writes and the shop's pointer handlers.
 public static partial class ShopScreen

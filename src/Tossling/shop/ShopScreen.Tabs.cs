@@ -1,8 +1,9 @@
 using Tossling.Engine;
 using static Tossling.SceneBuild;
-using static Tossling.ShopBuild;
+using static Tossling.Shop.ShopBuild;
+using Tossling.Menus;
 
-namespace Tossling;
+namespace Tossling.Shop;
 
 // The column's two tab strips over its four panels, their captions and the component switching them.
 public static partial class ShopScreen

@@ -1,8 +1,9 @@
 using Tossling.Engine;
 using static Tossling.SceneBuild;
-using static Tossling.ShopBuild;
+using static Tossling.Shop.ShopBuild;
+using Tossling.Core;
 
-namespace Tossling;
+namespace Tossling.Shop;
 
 // The hover tooltips: their layout, height and where they stand beside their entries.
 public static partial class ShopScreen

@@ -1,9 +1,11 @@
 using Tossling.Engine;
 using static Tossling.SceneBuild;
-using static Tossling.ShopBuild;
+using static Tossling.Shop.ShopBuild;
 using Slot = (float X, float Y, float Width, float Height);
+using Tossling.Core;
+using Tossling.Menus;
 
-namespace Tossling;
+namespace Tossling.Shop;
 
 /// <summary>
 /// Builds the shop in the left third of the canvas, inside the shop column of the board screen: the two tabs,

@@ -1,6 +1,7 @@
 using Tossling.Engine;
+using Tossling.Menus;
 
-namespace Tossling;
+namespace Tossling.Shop;
 
 /// <summary>
 /// The shop column's four panels (the upgrade chain, the special items, the statistics and the achievements) and

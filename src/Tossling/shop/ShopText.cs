@@ -1,6 +1,7 @@
 using System.Globalization;
+using Tossling.Localisation;
 
-namespace Tossling;
+namespace Tossling.Shop;
 
 /// <summary>
 /// The small text pieces the shop builds: numbers in their plain forms and the per-flip bonus line

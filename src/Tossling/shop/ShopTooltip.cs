@@ -1,7 +1,12 @@
 using System.Numerics;
 using Tossling.Engine;
+using Tossling.Core;
+using Tossling.Flippers.Golden;
+using Tossling.Localisation;
+using Tossling.Menus;
+using Tossling.Records;
 
-namespace Tossling;
+namespace Tossling.Shop;
 
 /// <summary>What a tooltip shows besides its price.</summary>
 internal enum TooltipKind

@@ -1,6 +1,9 @@
 using Tossling.Engine;
+using Tossling.Core;
+using Tossling.Localisation;
+using Tossling.RunCycle;
 
-namespace Tossling;
+namespace Tossling.Shop;
 
 /// <summary>How a special item's price is printed.</summary>
 internal enum SpecialPriceForm { ShortWords, ShortWordsAndCoins, General }

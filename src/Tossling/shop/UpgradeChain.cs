@@ -1,6 +1,8 @@
 using Tossling.Engine;
+using Tossling.Localisation;
+using Tossling.RunCycle;
 
-namespace Tossling;
+namespace Tossling.Shop;
 
 /// <summary>How a row's purchase handler behaves.</summary>
 internal enum ChainPurchase

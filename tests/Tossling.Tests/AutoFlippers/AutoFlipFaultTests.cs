@@ -17,7 +17,7 @@ public sealed class AutoFlipFaultTests
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
         {
             var row = AutoFlipperSlots.Row(slot);
-            var flag = typeof(AutoFlipper).Assembly.GetType("Tossling." + row.ClassName)!
+            var flag = typeof(AutoFlipper).Assembly.GetType(typeof(AutoFlipper).Namespace + "." + row.ClassName)!
                 .GetProperty(row.RunFlagName, BindingFlags.Public | BindingFlags.Static)!;
             flag.SetValue(null, 1);
             Assert.Equal(1, RunFlags.Auto.Get(slot));

@@ -1,6 +1,6 @@
 using Tossling.Engine;
 
-namespace Tossling;
+namespace Tossling.Flippers.Auto;
 
 // The 21 slot classes of the auto flippers. Each is only its slot number over the shared flipper; the run
 // flags under their public names are declared beside them (AutoRunFlags.cs).

@@ -1,4 +1,9 @@
-namespace Tossling;
+using Tossling.Core;
+using Tossling.Flippers.Golden;
+using Tossling.Records;
+using Tossling.RunCycle;
+
+namespace Tossling.Flippers.Auto;
 
 /// <summary>
 /// The automatic flipper of one board slot, shared by the 21 slot classes <see cref="AutoCoin"/> ..

@@ -1,7 +1,8 @@
 using System.Collections;
 using Tossling.Engine;
+using Tossling.Flippers.Golden;
 
-namespace Tossling;
+namespace Tossling.Flippers.Auto;
 
 /// <summary>The auto flippers' bulk restart (<see cref="FlipperRestart"/> on the auto column).</summary>
 public static class AutoFlipperRestart

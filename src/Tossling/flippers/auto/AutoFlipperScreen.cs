@@ -2,8 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using Tossling.Engine;
 using static Tossling.SceneBuild;
+using Tossling.Core;
+using Tossling.Shop;
 
-namespace Tossling;
+namespace Tossling.Flippers.Auto;
 
 /// <summary>
 /// Puts an auto flipper on every slot of the board, bought or not: under slot K's object <c>empty</c>K an object

@@ -1,4 +1,6 @@
-namespace Tossling;
+using Tossling.Core;
+
+namespace Tossling.Flippers.Auto;
 
 /// <summary>How a slot's auto flipper pays: slot 1 carries the challenge-3 terms and the manual-mode term on its
 /// lucky coin too; the other slots pay a plain success and a plain lucky coin.</summary>

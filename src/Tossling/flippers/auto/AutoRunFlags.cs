@@ -1,4 +1,5 @@
-namespace Tossling;
+
+namespace Tossling.Flippers.Auto;
 
 // Each auto flipper's run flag (RunFlags.Auto) under its public name; the names of slots 16 and 17, and of 18 and 19, are crossed.
 public partial class AutoCoin { public static int ascendedAuto1 { get => RunFlags.Auto.Get(1); set => RunFlags.Auto.Set(1, value); } }

@@ -1,7 +1,8 @@
 using System.Collections;
 using Tossling.Engine;
+using Tossling.Core;
 
-namespace Tossling;
+namespace Tossling.Flippers.Golden;
 
 /// <summary>The three kinds of bulk restart, each with its own column of delays.</summary>
 public enum RestartColumn

@@ -1,6 +1,8 @@
 using Tossling.Engine;
+using Tossling.Core;
+using Tossling.Localisation;
 
-namespace Tossling;
+namespace Tossling.Flippers.Golden;
 
 /// <summary>
 /// The "Upgraded Coin Flips" entry's view, every frame whichever tab is open: the price on both buttons, the real

@@ -1,4 +1,8 @@
-namespace Tossling;
+using Tossling.Core;
+using Tossling.Records;
+using Tossling.RunCycle;
+
+namespace Tossling.Flippers.Golden;
 
 /// <summary>
 /// The golden flipper of one board slot, shared by the 21 slot classes <see cref="SpecialAuto1"/> ..

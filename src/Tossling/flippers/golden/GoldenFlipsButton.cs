@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Tossling.Engine;
+using Tossling.Core;
 
-namespace Tossling;
+namespace Tossling.Flippers.Golden;
 
 /// <summary>
 /// The golden flipper purchase ("Upgraded Coin Flips"): purchase number k makes slot k golden. Also the golden

@@ -2,8 +2,12 @@ using System.Globalization;
 using System.Numerics;
 using Tossling.Engine;
 using static Tossling.SceneBuild;
+using Tossling.Core;
+using Tossling.Menus;
+using Tossling.Records;
+using Tossling.Shop;
 
-namespace Tossling;
+namespace Tossling.Flippers.Golden;
 
 /// <summary>
 /// Builds the golden flippers and the auto-flips switch into the screens the board and the shop have laid out:

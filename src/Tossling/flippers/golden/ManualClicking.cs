@@ -1,7 +1,9 @@
 using System.Collections;
 using Tossling.Engine;
+using Tossling.Core;
+using Tossling.RunCycle;
 
-namespace Tossling;
+namespace Tossling.Flippers.Golden;
 
 /// <summary>
 /// The auto-flips switch. Manual mode stops every automatic flipper and covers the board and the two flipper

@@ -1,6 +1,6 @@
 using Tossling.Engine;
 
-namespace Tossling;
+namespace Tossling.Flippers.Golden;
 
 // The 21 golden flipper classes: each is its slot number over the shared golden flipper, with its run flag
 // (RunFlags.Golden) under its public name.
