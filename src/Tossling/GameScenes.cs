@@ -66,6 +66,8 @@ public static class GameScenes
         MenuScreen.Build(scene, canvas);
         // The run cycle's components close and save through objects of the records and the menu, built after them.
         RunCycleScreens.WireLaterScreens(scene, runCycle);
+        // So do the save cycle and the reset.
+        RecordsScreen.WireLaterScreens(scene);
         // The localised texts, which find the widgets of every screen above.
         Localisation.LocalisationScreen.Build(scene, canvas);
         // The start screen covers everything until its button is pressed: keep it last but for the notice below.
