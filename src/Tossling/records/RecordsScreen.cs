@@ -65,7 +65,8 @@ public static class RecordsScreen
         saves.menuTabs = scene.RequireComponent<Tabs>();
     }
 
-    private static Text TextOf(Scene scene, string name) => scene.Find(name).RequireComponent<Text>();
+    /// <summary>The text of the object <paramref name="name"/> of a scene being built; a missing one stops the build, naming it.</summary>
+    internal static Text TextOf(Scene scene, string name) => scene.Find(name).RequireComponent<Text>();
 
     public static void Build(Scene scene, GameObject canvas)
     {

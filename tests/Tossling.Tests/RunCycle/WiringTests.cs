@@ -27,6 +27,7 @@ public sealed class WiringTests
     [InlineData(GameScenes.Game, RecordsScreen.LogicName, false)]
     [InlineData(GameScenes.Game, RecordsScreen.LogicName, true)]
     [InlineData(GameScenes.Game, HiddenCoinsScreen.LogicName, false)]
+    [InlineData(GameScenes.Game, StatsScreen.LogicName, false)]
     [InlineData(GameScenes.MainMenu, MainMenuScreen.LogicName, false)]
     [InlineData(GameScenes.MainMenu, MainMenuScreen.BackgroundName, false)]
     [InlineData(GameScenes.MainMenu, MainMenuScreen.FadeName, false)]
