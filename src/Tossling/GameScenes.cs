@@ -54,6 +54,8 @@ public static class GameScenes
         // The golden flippers on the golden slots, the golden shop entry, the auto-flips switch and Flip All, which
         // find the board's slots, the shop's special entry and the auto flippers.
         GoldenScreen.Build(scene, canvas);
+        // The board's components use the shop's entries and the golden purchase, built after the board.
+        BoardScreen.WireLaterScreens(scene);
         // The run cycle's screens: the inflation tree (and the later inflate screens) over the board and shop.
         var runCycle = RunCycleScreens.Build(scene, canvas);
         // The heads-or-tails choice covers the board, the shop and the tree at the start of every run; the records'
@@ -72,6 +74,8 @@ public static class GameScenes
         MenuScreen.Build(scene, canvas);
         // The run cycle's components close and save through objects of the records and the menu, built after them.
         RunCycleScreens.WireLaterScreens(scene, runCycle);
+        // So do the save cycle and the reset.
+        RecordsScreen.WireLaterScreens(scene);
         // The localised texts, which find the widgets of every screen above.
         Localisation.LocalisationScreen.Build(scene, canvas);
         // The start screen covers everything until its button is pressed: keep it last but for the notice below.

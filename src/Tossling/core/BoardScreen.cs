@@ -1,7 +1,8 @@
 using System.Numerics;
 using Tossling.Engine;
-using static Tossling.SceneBuild;
+using Tossling.Flippers.Golden;
 using Tossling.Shop;
+using static Tossling.SceneBuild;
 
 namespace Tossling.Core;
 
@@ -90,10 +91,10 @@ public static class BoardScreen
         tile.RaycastTarget = false;
         background.AddComponent<BackgroundScroll>();
 
-        BuildTopBar(scene, canvas);
+        var balance = BuildTopBar(scene, canvas);
         BuildShopColumn(scene, canvas);
-        BuildBoard(scene, canvas);
-        BuildLogic(scene, canvas);
+        var popUps = BuildBoard(scene, canvas);
+        BuildLogic(scene, canvas, balance, popUps);
     }
 
     /// <summary>The start screen that covers the board until its button is pressed; built after every other screen.</summary>
@@ -104,16 +105,18 @@ public static class BoardScreen
         var button = ButtonBox(scene, StartButtonName, canvas, 0, -260, 440, 130, "button");
         // On the raised face of the button (its shadow takes the bottom 14 units).
         TextBox(scene, "startGameText", button, 0, 5, 400, 100, "Start", 52);
-        SceneBinding.BindClick(button, scene.Find(LogicName).RequireComponent<LoadFlippers>().StartGame);
+        var loader = scene.Find(LogicName).RequireComponent<LoadFlippers>();
+        (loader.startGameButton, loader.startScreen) = (button, screen);
+        SceneBinding.BindClick(button, loader.StartGame);
     }
 
-    private static void BuildTopBar(Scene scene, GameObject canvas)
+    private static Text BuildTopBar(Scene scene, GameObject canvas)
     {
         var bar = Box(scene, TopBarName, canvas, new Vector3(0, 495, 0), new Vector2(1920, 90));
         Picture(bar, "panel", raycast: true, BarColour);
         // Centred between the Inflation Coin balance on the left and the view-only button on the right (its left
         // edge at x 245): a long balance shrinks to fit here instead of running under the button.
-        TextBox(scene, GlobalCoins.LabelName, bar, 0, 2, BalanceLabelWidth, 56, "", 48);
+        return TextBox(scene, GlobalCoins.LabelName, bar, 0, 2, BalanceLabelWidth, 56, "", 48);
     }
 
     private static void BuildShopColumn(Scene scene, GameObject canvas)
@@ -122,7 +125,10 @@ public static class BoardScreen
         Picture(shop, "panel", raycast: true, PanelColour);
     }
 
-    private static void BuildBoard(Scene scene, GameObject canvas)
+    /// <summary>The pop-ups' parent and their three templates (heads, tails, lucky).</summary>
+    private readonly record struct PopUpObjects(GameObject Parent, GameObject Heads, GameObject Tails, GameObject Lucky);
+
+    private static PopUpObjects BuildBoard(Scene scene, GameObject canvas)
     {
         var board = Box(scene, BoardName, canvas, BoardCentre, BoardSize);
         Picture(board, "panel", raycast: true, PanelColour);
@@ -137,12 +143,13 @@ public static class BoardScreen
             BuildGoldenSlot(scene, slots, slot, specialFlip);
 
 
-        Box(scene, ObjectPool.ParentName, board, Vector3.Zero, Vector2.Zero);
+        var parent = Box(scene, ObjectPool.ParentName, board, Vector3.Zero, Vector2.Zero);
         var templates = Box(scene, "popUpTemplates", board, Vector3.Zero, Vector2.Zero);
         templates.SetActive(false);
-        PopUpTemplate(scene, templates, ObjectPool.HeadsTemplateName, Color.FromHex("#FFE27A"), PopUpFontSize, ObjectPool.ShowSeconds);
-        PopUpTemplate(scene, templates, ObjectPool.TailsTemplateName, Color.FromHex("#C9D6DC"), PopUpFontSize, ObjectPool.ShowSeconds);
-        PopUpTemplate(scene, templates, ObjectPool.LuckyTemplateName, Color.FromHex("#3CF08C"), LuckyFontSize, ObjectPool.LuckyShowSeconds);
+        return new PopUpObjects(parent,
+            PopUpTemplate(scene, templates, ObjectPool.HeadsTemplateName, Color.FromHex("#FFE27A"), PopUpFontSize, ObjectPool.ShowSeconds),
+            PopUpTemplate(scene, templates, ObjectPool.TailsTemplateName, Color.FromHex("#C9D6DC"), PopUpFontSize, ObjectPool.ShowSeconds),
+            PopUpTemplate(scene, templates, ObjectPool.LuckyTemplateName, Color.FromHex("#3CF08C"), LuckyFontSize, ObjectPool.LuckyShowSeconds));
     }
 
     private static void BuildSlot(Scene scene, GameObject slots, int slot, FrameSequence flip)
@@ -197,31 +204,49 @@ public static class BoardScreen
         coin.AddComponent<CoinLanding>().Golden = true;
     }
 
-    private static void PopUpTemplate(Scene scene, GameObject templates, string name, Color colour, float fontSize, float seconds)
+    private static GameObject PopUpTemplate(Scene scene, GameObject templates, string name, Color colour, float fontSize, float seconds)
     {
         // No graphic on the pop-up itself, so a showing result never takes a tap meant for a coin.
         var popUp = Box(scene, name, templates, Vector3.Zero, PopUpTextSize);
         TextBox(scene, "popUpText", popUp, 0, 0, PopUpTextSize.X, PopUpTextSize.Y, "", fontSize, colour: colour);
         popUp.AddComponent<PopUpRise>().Seconds = seconds;
+        return popUp;
     }
 
     // The components of the board, on one object that is never hidden so that running flips and the
     // pool's hides are never cut short.
-    private static void BuildLogic(Scene scene, GameObject canvas)
+    private static void BuildLogic(Scene scene, GameObject canvas, Text balance, PopUpObjects popUps)
     {
+        var slots = SceneBinding.PerSlot(scene, SlotPrefix);
         var logic = Box(scene, LogicName, canvas, Vector3.Zero, Vector2.Zero);
-        logic.AddComponent<LoadFlippers>();
-        logic.AddComponent<ObjectPool>();
+        logic.AddComponent<LoadFlippers>().empty = slots;
+        var pool = logic.AddComponent<ObjectPool>();
+        (pool.parent, pool.popUpHeadsPrefab, pool.popUpTailsPrefab, pool.popUpLuckyPrefab) = (popUps.Parent, popUps.Heads, popUps.Tails, popUps.Lucky);
         var board = logic.AddComponent<MainButtonClick>();
         var mutes = logic.AddComponent<FlipperMute>();
-        logic.AddComponent<TestingNewAnim>();
-        logic.AddComponent<GlobalCoins>();
+        mutes.muteflipper = SceneBinding.PerSlot(scene, MuteButtonPrefix);
+        mutes.unMuteFlippeR = SceneBinding.PerSlot(scene, UnmuteButtonPrefix);
+        var animations = logic.AddComponent<TestingNewAnim>();
+        animations.flipAnim = SceneBinding.PerSlot<Animator>(scene, SlotCoinName);
+        animations.flipSpecilAnim = SceneBinding.PerSlot<Animator>(scene, GoldenCoinName);
+        var coins = logic.AddComponent<GlobalCoins>();
+        (coins.coinDisplay, coins.label) = (balance.GameObject, balance);
         logic.AddComponent<GlobalCoinMaker>();
 
-        foreach (var name in new[] { FlipSoundName, FlipSound2Name, LuckySoundName })
-            Sound(scene, name, logic);
-        Sound(scene, UpgradeSound1Name, logic, "upgradeSound");
-        Sound(scene, UpgradeSound2Name, logic, "upgradeSound2");
+        board.playCoinFlipSound = Sound(scene, FlipSoundName, logic);
+        board.playCoinFlipSound2 = Sound(scene, FlipSound2Name, logic);
+        board.luckySound = Sound(scene, LuckySoundName, logic);
+        board.UpgradeSound1 = Sound(scene, UpgradeSound1Name, logic, "upgradeSound");
+        board.UpgradeSound2 = Sound(scene, UpgradeSound2Name, logic, "upgradeSound2");
+        board.empty = slots;
+        board.tossling = SceneBinding.PerSlot(scene, TapPrefix);
+        board.muteFlipperHover = SceneBinding.PerSlot(scene, MuteHoverPrefix);
+        board.muteFlipper = SceneBinding.PerSlot(scene, MuteControlPrefix);
+        board.animVideo = SceneBinding.PerSlot<VideoPlayer>(scene, SlotCoinName);
+        board.landing = SceneBinding.PerSlot<CoinLanding>(scene, SlotCoinName);
+        board.tranformPopUpHere = SceneBinding.PerSlot(scene, PopUpPointPrefix);
+        board.tapSpawn = board.tranformPopUpHere[1];
+        board.parent = popUps.Parent;
 
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
         {
@@ -231,6 +256,28 @@ public static class BoardScreen
             SceneBinding.BindClick(scene.Find(MuteButtonPrefix + number), () => mutes.SetMuted(tapped, true));
             SceneBinding.BindClick(scene.Find(UnmuteButtonPrefix + number), () => mutes.SetMuted(tapped, false));
         }
+    }
+
+    /// <summary>Hands the board's components the shop's and the golden flippers' objects they use; call it once
+    /// both are built.</summary>
+    public static void WireLaterScreens(Scene scene)
+    {
+        var logic = scene.Find(LogicName);
+        var board = logic.RequireComponent<MainButtonClick>();
+        board.DuplicateCoinFlipps = scene.Find(SpecialItems.Table[SpecialItems.Duplicate].RealButton);
+        board.goldenFlipsScript = scene.Find(GoldenScreen.GoldenLogicName).RequireComponent<GoldenFlipsButton>();
+        var mutes = logic.RequireComponent<FlipperMute>();
+        mutes.specialMuteflipper = SceneBinding.PerSlot(scene, GoldenScreen.MuteButtonPrefix);
+        mutes.specialUnMuteFlippeR = SceneBinding.PerSlot(scene, GoldenScreen.UnmuteButtonPrefix);
+        for (int pile = 1; pile <= PileOfCoinsMechanics.Piles; pile++)
+            board.pileAmountText[pile] = scene.Find(ShopScreen.PileAmountName(pile)).RequireComponent<Text>();
+        var autoEntry = logic.RequireComponent<GlobalCoinMaker>();
+        autoEntry.realButton = scene.Find(GlobalCoinMaker.RealButtonName);
+        autoEntry.fakeButton = scene.Find(GlobalCoinMaker.FakeButtonName);
+        autoEntry.buttonName = scene.Find(GlobalCoinMaker.NameTextName).RequireComponent<Text>();
+        autoEntry.fakeButtonName = scene.Find(GlobalCoinMaker.FakeNameTextName).RequireComponent<Text>();
+        autoEntry.buttonCost = scene.Find(GlobalCoinMaker.CostTextName).RequireComponent<Text>();
+        autoEntry.fakeButtonCost = scene.Find(GlobalCoinMaker.FakeCostTextName).RequireComponent<Text>();
     }
 
     private static string Number(int slot) => slot.ToString(System.Globalization.CultureInfo.InvariantCulture);

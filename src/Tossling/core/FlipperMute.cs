@@ -13,11 +13,11 @@ public class FlipperMute : Component
 {
     private static readonly int[] flags = new int[SlotLayout.SlotCount + 1];
 
-    private GameObject[] muteflipper = null!;
-    private GameObject[] unMuteFlippeR = null!;
-    // The same two faces on each golden slot's mute overlay.
-    private GameObject[] specialMuteflipper = null!;
-    private GameObject[] specialUnMuteFlippeR = null!;
+    internal GameObject[] muteflipper = null!;
+    internal GameObject[] unMuteFlippeR = null!;
+    // The same two faces on each golden slot's mute overlay, which the golden flippers' builder makes.
+    internal GameObject[] specialMuteflipper = null!;
+    internal GameObject[] specialUnMuteFlippeR = null!;
 
     /// <summary>The stored key of a slot's flag.</summary>
     public static string KeyOf(int slot) => SaveKeys.FlipperMute[slot].Name;
@@ -34,14 +34,6 @@ public class FlipperMute : Component
 
     /// <summary>Whether the automatic flips of <paramref name="slot"/> play their flip sound: only while its own flag is 0.</summary>
     public static bool PlaysFlipSound(int slot) => SlotLayout.IsSlot(slot) && flags[slot] == 0;
-
-    protected override void Awake()
-    {
-        muteflipper = SceneBinding.PerSlot(this, BoardScreen.MuteButtonPrefix);
-        unMuteFlippeR = SceneBinding.PerSlot(this, BoardScreen.UnmuteButtonPrefix);
-        specialMuteflipper = SceneBinding.PerSlot(this, GoldenScreen.MuteButtonPrefix);
-        specialUnMuteFlippeR = SceneBinding.PerSlot(this, GoldenScreen.UnmuteButtonPrefix);
-    }
 
     protected override void Start()
     {

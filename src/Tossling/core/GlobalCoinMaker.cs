@@ -30,24 +30,15 @@ public class GlobalCoinMaker : Component
     public const string CostTextName = "price16";
     public const string FakeCostTextName = "price16c";
 
-    private GameObject realButton = null!;
-    private GameObject fakeButton = null!;
-    private Text buttonName = null!;
-    private Text fakeButtonName = null!;
-    private Text buttonCost = null!;
-    private Text fakeButtonCost = null!;
+    // The entry's widgets, which the shop builds.
+    internal GameObject realButton = null!;
+    internal GameObject fakeButton = null!;
+    internal Text buttonName = null!;
+    internal Text fakeButtonName = null!;
+    internal Text buttonCost = null!;
+    internal Text fakeButtonCost = null!;
 
     private readonly CoinTextCache priceText = new();
-
-    protected override void Awake()
-    {
-        realButton = FindObject(RealButtonName);
-        fakeButton = FindObject(FakeButtonName);
-        buttonName = FindObject<Text>(NameTextName);
-        fakeButtonName = FindObject<Text>(FakeNameTextName);
-        buttonCost = FindObject<Text>(CostTextName);
-        fakeButtonCost = FindObject<Text>(FakeCostTextName);
-    }
 
     protected override void Update()
     {

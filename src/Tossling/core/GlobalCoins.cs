@@ -19,16 +19,10 @@ public class GlobalCoins : Component
     /// <summary>The balance label's scene object.</summary>
     public const string LabelName = "coinsMainText";
 
-    private GameObject coinDisplay = null!;
-    private Text label = null!;
+    internal GameObject coinDisplay = null!;
+    internal Text label = null!;
 
     private readonly CoinTextCache shown = new();
-
-    protected override void Awake()
-    {
-        coinDisplay = FindObject(LabelName);
-        label = coinDisplay.RequireComponent<Text>();
-    }
 
     protected override void Update()
     {

@@ -9,15 +9,13 @@ namespace Tossling.Core;
 /// </summary>
 public class LoadFlippers : Component
 {
-    private GameObject[] empty = null!;
-    private GameObject startGameButton = null!;
-    private GameObject startScreen = null!;
+    internal GameObject[] empty = null!;
+    // The start screen and its button, built over every other screen.
+    internal GameObject startGameButton = null!;
+    internal GameObject startScreen = null!;
 
     protected override void Awake()
     {
-        empty = SceneBinding.PerSlot(this, BoardScreen.SlotPrefix);
-        startGameButton = FindObject(BoardScreen.StartButtonName);
-        startScreen = FindObject(BoardScreen.StartScreenName);
         // Its row brings a count no build of the game writes (edited or damaged settings) back to the board's range.
         SaveKeys.SavedNumberOfCoinFlips.Load();
         flipperLocation();

@@ -56,62 +56,40 @@ public class MainButtonClick : Component
     public const string FlipClip2 = "flipSound2";
     public const string LuckyClip = "luckySound";
 
-    // ---- Scene references, found by name at creation (index = slot number) ----
+    // ---- Scene references, handed over by the board's builder (index = slot number) ----
 
-    private GameObject[] tossling = null!;
-    private GameObject[] muteFlipperHover = null!;
-    private GameObject[] muteFlipper = null!;
-    private VideoPlayer[] animVideo = null!;
-    private CoinLanding[] landing = null!;
+    internal GameObject[] tossling = null!;
+    internal GameObject[] muteFlipperHover = null!;
+    internal GameObject[] muteFlipper = null!;
+    internal VideoPlayer[] animVideo = null!;
+    internal CoinLanding[] landing = null!;
 
     // The face the flip being drawn lands on (its first result), and the last number drawn.
     private CoinFace? landsOn;
     private int lastDraw;
-    private GameObject[] empty = null!;
-    private AudioSource playCoinFlipSound = null!;
-    private AudioSource playCoinFlipSound2 = null!;
-    private AudioSource luckySound = null!;
-    private AudioSource UpgradeSound1 = null!;
-    private AudioSource UpgradeSound2 = null!;
+    internal GameObject[] empty = null!;
+    internal AudioSource playCoinFlipSound = null!;
+    internal AudioSource playCoinFlipSound2 = null!;
+    internal AudioSource luckySound = null!;
+    internal AudioSource UpgradeSound1 = null!;
+    internal AudioSource UpgradeSound2 = null!;
     // The spawn points of the taps' pop-ups, one above each slot's coin (index = slot), and the one of the tap
     // whose draw runs now.
-    private GameObject[] tranformPopUpHere = null!;
-    private GameObject tapSpawn = null!;
-    private GameObject parent = null!;
-    private GameObject DuplicateCoinFlipps = null!;
-    private GoldenFlipsButton goldenFlipsScript = null!;
+    internal GameObject[] tranformPopUpHere = null!;
+    internal GameObject tapSpawn = null!;
+    internal GameObject parent = null!;
+    internal GameObject DuplicateCoinFlipps = null!;
+    internal GoldenFlipsButton goldenFlipsScript = null!;
 
     // The piles' own amount texts (the ones the piles and the text catalogue write), built by the shop.
-    private readonly Text[] pileAmountText = new Text[PileCount + 1];
+    internal readonly Text[] pileAmountText = new Text[PileCount + 1];
 
     /// <summary>The slot object of slot 1..21 (the same object the loader lays out).</summary>
     public GameObject SlotObject(int slot) => empty[slot];
 
-    protected override void Awake()
-    {
-        tossling = SceneBinding.PerSlot(this, BoardScreen.TapPrefix);
-        muteFlipperHover = SceneBinding.PerSlot(this, BoardScreen.MuteHoverPrefix);
-        muteFlipper = SceneBinding.PerSlot(this, BoardScreen.MuteControlPrefix);
-        animVideo = SceneBinding.PerSlot<VideoPlayer>(this, BoardScreen.SlotCoinName);
-        landing = SceneBinding.PerSlot<CoinLanding>(this, BoardScreen.SlotCoinName);
-        empty = SceneBinding.PerSlot(this, BoardScreen.SlotPrefix);
-        playCoinFlipSound = FindObject<AudioSource>(BoardScreen.FlipSoundName);
-        playCoinFlipSound2 = FindObject<AudioSource>(BoardScreen.FlipSound2Name);
-        luckySound = FindObject<AudioSource>(BoardScreen.LuckySoundName);
-        UpgradeSound1 = FindObject<AudioSource>(BoardScreen.UpgradeSound1Name);
-        UpgradeSound2 = FindObject<AudioSource>(BoardScreen.UpgradeSound2Name);
-        tranformPopUpHere = SceneBinding.PerSlot(this, BoardScreen.PopUpPointPrefix);
-        tapSpawn = tranformPopUpHere[1];
-        parent = FindObject(ObjectPool.ParentName);
-        DuplicateCoinFlipps = FindObject(SpecialItems.Table[SpecialItems.Duplicate].RealButton);
-        goldenFlipsScript = Scene.FindComponent<GoldenFlipsButton>()
-            ?? throw new InvalidOperationException("The board needs the golden flipper purchase (GoldenFlipsButton) in its scene.");
-    }
 
     protected override void Start()
     {
-        for (int pile = 1; pile <= PileCount; pile++)
-            pileAmountText[pile] = FindObject<Text>(ShopScreen.PileAmountName(pile));
         StartRoutine(waitForCheckingGoldenFlips());
     }
 

@@ -26,9 +26,9 @@ public class ObjectPool : Component
     public const string LuckyTemplateName = "popUpLucky";
     public const string ParentName = "popUpParent";
 
-    private GameObject popUpHeadsPrefab = null!;
-    private GameObject popUpTailsPrefab = null!;
-    private GameObject popUpLuckyPrefab = null!;
+    internal GameObject popUpHeadsPrefab = null!;
+    internal GameObject popUpTailsPrefab = null!;
+    internal GameObject popUpLuckyPrefab = null!;
     private readonly Queue<GameObject> popUpHeadsPool = new();
     private readonly Queue<GameObject> popUpTailsPool = new();
     private readonly Queue<GameObject> popUpLuckyPool = new();
@@ -50,10 +50,6 @@ public class ObjectPool : Component
     {
         if (instance is null || instance.GameObject.IsDestroyed)
             instance = this;
-        popUpHeadsPrefab = FindObject(HeadsTemplateName);
-        popUpTailsPrefab = FindObject(TailsTemplateName);
-        popUpLuckyPrefab = FindObject(LuckyTemplateName);
-        parent = FindObject(ParentName);
     }
 
     protected override void Start()

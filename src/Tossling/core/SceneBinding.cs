@@ -10,18 +10,25 @@ public static class SceneBinding
 {
     /// <summary>Scene objects <paramref name="prefix"/>1 .. <paramref name="prefix"/>21, indexed by slot
     /// (element 0 unused, null). Throws, naming the object, when one is missing.</summary>
-    public static GameObject[] PerSlot(Component owner, string prefix)
+    public static GameObject[] PerSlot(Component owner, string prefix) => PerSlot(owner.Scene, prefix);
+
+    /// <summary>Scene objects <paramref name="prefix"/>1 .. <paramref name="prefix"/>21 of a scene being built,
+    /// indexed by slot (element 0 unused, null). Throws, naming the object, when one is missing.</summary>
+    public static GameObject[] PerSlot(Scene scene, string prefix)
     {
         var objects = new GameObject[SlotLayout.SlotCount + 1];
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
-            objects[slot] = owner.FindObject(prefix + slot);
+            objects[slot] = scene.Find(prefix + slot);
         return objects;
     }
 
     /// <summary>The <typeparamref name="T"/> on each of the per-slot objects <paramref name="prefix"/>1..21.</summary>
-    public static T[] PerSlot<T>(Component owner, string prefix) where T : class
+    public static T[] PerSlot<T>(Component owner, string prefix) where T : class => PerSlot<T>(owner.Scene, prefix);
+
+    /// <summary>The <typeparamref name="T"/> on each of the per-slot objects <paramref name="prefix"/>1..21 of a scene being built.</summary>
+    public static T[] PerSlot<T>(Scene scene, string prefix) where T : class
     {
-        var objects = PerSlot(owner, prefix);
+        var objects = PerSlot(scene, prefix);
         var found = new T[objects.Length];
         for (int slot = 1; slot < objects.Length; slot++)
             found[slot] = objects[slot].RequireComponent<T>();

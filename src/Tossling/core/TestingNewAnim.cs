@@ -13,14 +13,8 @@ public class TestingNewAnim : Component
     public const string FlipTrigger = "Flip2";
     public const string SpecialFlipTrigger = "SpecialFlip";
 
-    private Animator[] flipAnim = null!;
-    private Animator[] flipSpecilAnim = null!;
-
-    protected override void Awake()
-    {
-        flipAnim = SceneBinding.PerSlot<Animator>(this, BoardScreen.SlotCoinName);
-        flipSpecilAnim = SceneBinding.PerSlot<Animator>(this, BoardScreen.GoldenCoinName);
-    }
+    internal Animator[] flipAnim = null!;
+    internal Animator[] flipSpecilAnim = null!;
 
     /// <summary>Starts the flip animation of slot <paramref name="flipper"/>'s auto flipper (phone build only).</summary>
     public void Flip(int flipper)

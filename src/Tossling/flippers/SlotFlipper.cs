@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Globalization;
+using System.Numerics;
 using Tossling.Engine;
 using Tossling.Core;
 using Tossling.Flippers.Auto;
@@ -25,7 +27,7 @@ public abstract class SlotFlipper : Component
     /// <summary>Busy: true from the start of a flip cycle until its result has been credited.</summary>
     public bool CreatingCoin;
 
-    // Scene references, found by name at creation.
+    // Scene references, handed over by the builder (BuildInto).
     private AudioSource autoCoinFlipSound = null!;
     private AudioSource autoCoinFlipSound2 = null!;
     private AudioSource luckyCoinEffect = null!;
@@ -69,12 +71,30 @@ public abstract class SlotFlipper : Component
         this.secondsFirst = secondsFirst;
     }
 
-    /// <summary>The scene objects of one flipper: its two flip-sound sources, its lucky-sound source, its video
-    /// and the spawn point of its pop-ups.</summary>
-    protected readonly record struct FlipperObjects(string FlipSound, string FlipSound2, string LuckySound, string Video, string SpawnPoint);
+    /// <summary>The names of one flipper family's scene objects, each followed by the slot number: its two
+    /// flip-sound sources, its lucky-sound source, its video (the board's) and the spawn point of its pop-ups.</summary>
+    internal readonly record struct FlipperObjects(string FlipSound, string FlipSound2, string LuckySound, string Video, string SpawnPoint);
 
-    /// <summary>The names of this flipper's scene objects.</summary>
-    protected abstract FlipperObjects Objects { get; }
+    /// <summary>Builds slot <paramref name="slot"/>'s flipper under <paramref name="host"/>: the spawn point of its
+    /// pop-ups, its three sound sources, then the flipper <paramref name="add"/> puts on the host, handed those and
+    /// the board's video, flip animation and pop-up parent. Call it after the board is built.</summary>
+    internal static T BuildInto<T>(Scene scene, GameObject host, int slot, FlipperObjects names, Vector3 spawnOffset,
+        Func<GameObject, int, T> add) where T : SlotFlipper
+    {
+        string number = slot.ToString(CultureInfo.InvariantCulture);
+        var spawn = SceneBuild.Box(scene, names.SpawnPoint + number, host, spawnOffset, Vector2.Zero);
+        var flip = SceneBuild.Sound(scene, names.FlipSound + number, host);
+        var flip2 = SceneBuild.Sound(scene, names.FlipSound2 + number, host);
+        var lucky = SceneBuild.Sound(scene, names.LuckySound + number, host);
+        var flipper = add(host, slot);
+        (flipper.autoCoinFlipSound, flipper.autoCoinFlipSound2, flipper.luckyCoinEffect) = (flip, flip2, lucky);
+        flipper.videoPlayer = scene.Find(names.Video + number).RequireComponent<VideoPlayer>();
+        flipper.landing = flipper.videoPlayer.GameObject.RequireComponent<CoinLanding>();
+        flipper.newFlipScript = scene.Find(BoardScreen.LogicName).RequireComponent<TestingNewAnim>();
+        flipper.transformPopUp = spawn;
+        flipper.parent = scene.Find(ObjectPool.ParentName);
+        return flipper;
+    }
 
     /// <summary>Plays the flip animation of the slot.</summary>
     protected abstract void PlayAnimation();
@@ -97,19 +117,6 @@ public abstract class SlotFlipper : Component
 
     /// <summary>The coin formatter in coin-words mode, as the result pop-ups print amounts.</summary>
     public static string FormatCoins(float amount) => CoinFormat.CoinWords(amount);
-
-    protected override void Awake()
-    {
-        var names = Objects;
-        autoCoinFlipSound = FindObject<AudioSource>(names.FlipSound + slot);
-        autoCoinFlipSound2 = FindObject<AudioSource>(names.FlipSound2 + slot);
-        luckyCoinEffect = FindObject<AudioSource>(names.LuckySound + slot);
-        videoPlayer = FindObject<VideoPlayer>(names.Video + slot);
-        landing = videoPlayer.GameObject.RequireComponent<CoinLanding>();
-        newFlipScript = FindObject<TestingNewAnim>(BoardScreen.LogicName);
-        transformPopUp = FindObject(names.SpawnPoint + slot);
-        parent = FindObject(ObjectPool.ParentName);
-    }
 
     protected override void Update()
     {

@@ -1,6 +1,7 @@
-using Tossling.Engine;
-using static Tossling.SceneBuild;
 using Tossling.Core;
+using Tossling.Engine;
+using Tossling.RunCycle;
+using static Tossling.SceneBuild;
 
 namespace Tossling.Records;
 
@@ -34,6 +35,12 @@ public static class HiddenCoinsScreen
         (component.YOUFOUNDBronze, component.YOUFOUNDSilver) = (bronzeNotice, silverNotice);
         SceneBinding.BindClick(bronze, component.ClickOnBronce);
         SceneBinding.BindClick(silver, component.ClickOnSilver);
+        // The Endless Inflation texts the OK rewrites, which the run cycle built.
+        component.endlessPrice = scene.Find(RunCycleScreens.EndlessPriceName).RequireComponent<Text>();
+        component.fakeEndlessPrice = scene.Find(RunCycleScreens.EndlessFakePriceName).RequireComponent<Text>();
+        component.endlesHoverPrice = scene.Find(RunCycleScreens.EndlessTooltipPriceName).RequireComponent<Text>();
+        component.percentBonusText = scene.Find(RunCycleScreens.EndlessPercentName).RequireComponent<Text>();
+        component._endlessEntryPrice = scene.Find(RunCycleScreens.EndlessEntryCostName).RequireComponent<Text>();
     }
 
     private static GameObject Notice(Scene scene, GameObject canvas, string name, string text)

@@ -1,10 +1,11 @@
 using System.Numerics;
-using Tossling.Engine;
-using static Tossling.SceneBuild;
 using Tossling.Core;
+using Tossling.Engine;
+using Tossling.Flippers.Golden;
 using Tossling.Menus;
 using Tossling.RunCycle;
 using Tossling.Shop;
+using static Tossling.SceneBuild;
 
 namespace Tossling.Records;
 
@@ -27,6 +28,50 @@ public static class RecordsScreen
 
     private static readonly Color PanelColour = Color.FromHex("#1B4E5C");
     private static readonly Color PopUpColour = Color.FromHex("#123B46");
+
+    /// <summary>Hands the save cycle and the reset the objects and components of the other screens they drive (the
+    /// shop's count labels and tooltips, the statistics, the run cycle's and the menu's overlays, the side choice, the
+    /// Inflation Coin balances); call it once every screen but the localisation and the start screen is built. A
+    /// missing object stops the build, naming it.</summary>
+    public static void WireLaterScreens(Scene scene)
+    {
+        var saves = scene.Find(LogicName).RequireComponent<SaveSystem>();
+        for (int row = 1; row <= SaveSystem.CountLabelRows; row++)
+            saves._countLabels[row] = TextOf(scene, UpgradeChain.Table[row].CountWidget);
+        saves.menu = scene.Find(MenuScreen.MenuName);
+        saves._overlaysFirst = Array.ConvertAll(SaveSystem.OverlaysFirst, scene.Find);
+        saves._overlaysSecond = Array.ConvertAll(SaveSystem.OverlaysSecond, scene.Find);
+        saves.all24Tooltips = new GameObject[24];
+        for (int i = 1; i <= 24; i++) saves.all24Tooltips[i - 1] = scene.Find(ShopScreen.TooltipName(i));
+        // The side choice: its prompt, slot 1's tap target and the choice screen.
+        saves._sideChoice = Array.ConvertAll(new[] { RunCycleScreens.ChoicePromptName, BoardScreen.TapName(1), RunCycleScreens.ChoiceScreenName }, scene.Find);
+        saves._statsTexts = Array.ConvertAll(SaveSystem.StatsZeroLines, l => TextOf(scene, l.Widget));
+        saves._statsLines = Array.ConvertAll(SaveSystem.StatsZeroLines, l => l.Line);
+        saves._upgradeStats = new Text[SaveSystem.CountLabelRows];
+        saves._resetCountLabels = new Text[SaveSystem.CountLabelRows];
+        for (int row = 1; row <= SaveSystem.CountLabelRows; row++)
+        {
+            saves._upgradeStats[row - 1] = TextOf(scene, UpgradeChain.Table[row].StatsWidget);
+            saves._resetCountLabels[row - 1] = TextOf(scene, UpgradeChain.Table[row].CountWidget);
+        }
+        saves._ascendCoinsTexts = new[] { TextOf(scene, AscendCoins.BalanceName), TextOf(scene, AscendCoins.BalanceNot21Name) };
+
+        saves.ach1Script = scene.RequireComponent<Achievements>();
+        saves.ach2Script = scene.RequireComponent<AchievementsUpdate>();
+        saves.achTooltipScript = scene.RequireComponent<AchTooltipOpen>();
+        saves.autoScript = scene.RequireComponent<AutoUpgrade>();
+        saves.mainScript = scene.RequireComponent<MainButtonClick>();
+        saves.pileOfCoinsScript = scene.RequireComponent<PileOfCoinsMechanics>();
+        saves.goldenFlipsScript = scene.RequireComponent<GoldenFlipsButton>();
+        saves.challScript = scene.RequireComponent<Challenges>();
+        saves.ascendScreenScript = scene.RequireComponent<AscendScreen>();
+        saves.manualClickingScript = scene.RequireComponent<ManualClicking>();
+        saves.ascendScript = scene.RequireComponent<Ascend>();
+        saves.menuTabs = scene.RequireComponent<Tabs>();
+    }
+
+    /// <summary>The text of the object <paramref name="name"/> of a scene being built; a missing one stops the build, naming it.</summary>
+    internal static Text TextOf(Scene scene, string name) => scene.Find(name).RequireComponent<Text>();
 
     public static void Build(Scene scene, GameObject canvas)
     {

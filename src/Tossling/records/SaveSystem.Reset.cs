@@ -22,13 +22,13 @@ public partial class SaveSystem : Component
     // selector, the challenges' info bar with its dimming and close button, the tree frame's phone buttons (the
     // frames themselves go with the tree's own reset); then the piles' tooltips, the achievement tooltip's close
     // and dimming, the phone tooltip bars and the phone's "need 21" tooltip with its buttons.
-    private static readonly string[] OverlaysFirst =
+    internal static readonly string[] OverlaysFirst =
     {
         ShopScreen.SelectorFrameName, ShopScreen.SelectorCloseName, RunCycleScreens.InfoDimName, AscendScreen.MobileButtonsName,
         RunCycleScreens.InfoBarName, RunCycleScreens.InfoCloseName,
     };
 
-    private static readonly string[] OverlaysSecond =
+    internal static readonly string[] OverlaysSecond =
     {
         ShopScreen.PileTooltipName(1), ShopScreen.PileTooltipName(2), ShopScreen.PileTooltipName(3), ShopScreen.PileTooltipName(4),
         ShopScreen.PileTooltipName(5), ShopScreen.PileCloseName, ShopScreen.PileCollectName,
@@ -45,12 +45,12 @@ public partial class SaveSystem : Component
     /// <summary>The shop's hover tooltips (the reset hides the first 24).</summary>
     public GameObject[] all24Tooltips = Array.Empty<GameObject>();
 
-    private GameObject[] _overlaysFirst = null!, _overlaysSecond = null!, _sideChoice = null!;
+    internal GameObject[] _overlaysFirst = null!, _overlaysSecond = null!, _sideChoice = null!;
 
     /// <summary>The coin icons of achievements 1 to 12, which the reset hides (set by the achievements' builder).</summary>
     internal GameObject[] CoinIcons { private get; set; } = null!;
-    private Text[] _statsTexts = null!, _upgradeStats = null!, _resetCountLabels = null!, _ascendCoinsTexts = null!;
-    private Func<string>[] _statsLines = null!;
+    internal Text[] _statsTexts = null!, _upgradeStats = null!, _resetCountLabels = null!, _ascendCoinsTexts = null!;
+    internal Func<string>[] _statsLines = null!;
 
     public Achievements ach1Script = null!;
     public AchievementsUpdate ach2Script = null!;
@@ -63,59 +63,22 @@ public partial class SaveSystem : Component
     public AscendScreen ascendScreenScript = null!;
     public ManualClicking manualClickingScript = null!;
     public Ascend ascendScript = null!;
+    // The in-game menu's tabs, which close the menu.
+    internal Tabs menuTabs = null!;
 
-    // The reset's objects of other screens, found when the component is created (a missing one stops the scene start
-    // with its name); the confirmation panel is set by its builder.
-    private void FindResetObjects()
+    /// <summary>The statistics texts the reset rewrites, each with its zero line.</summary>
+    internal static readonly (string Widget, Func<string> Line)[] StatsZeroLines =
     {
-        menu = FindObject(MenuScreen.MenuName);
-        _overlaysFirst = Objects(OverlaysFirst);
-        _overlaysSecond = Objects(OverlaysSecond);
-        all24Tooltips = new GameObject[24];
-        for (int i = 1; i <= 24; i++) all24Tooltips[i - 1] = FindObject(ShopScreen.TooltipName(i));
-        // The side choice: its prompt, slot 1's tap target and the choice screen.
-        _sideChoice = Objects(new[] { RunCycleScreens.ChoicePromptName, BoardScreen.TapName(1), RunCycleScreens.ChoiceScreenName });
-
-        // The statistics texts the reset rewrites, each with its zero line.
-        var lines = new (string Widget, Func<string> Line)[]
-        {
-            ("clickedPileText", () => Zero(LocalizationStrings.clickedPile, LocalizationStrings.times)),
-            ("youGambledText", () => Zero(LocalizationStrings.youGambled, LocalizationStrings.times)),
-            ("wonGamblingText", () => Zero(LocalizationStrings.wonGambling, LocalizationStrings.times)),
-            ("lostGamblingText", () => Zero(LocalizationStrings.lostGambling, LocalizationStrings.times)),
-            ("inflateUpgradesStatsTEXT", () => Zero(LocalizationStrings.inflateUpgradesStats, LocalizationStrings.moreCoins)),
-            ("inflateCheaperStatsTEXT", () => Zero(LocalizationStrings.inflateCheaperStats, LocalizationStrings.cheaper)),
-            ("inflateSpecialCheaperStatsTEXT", () => Zero(LocalizationStrings.inflateSpecialCheaperStats, LocalizationStrings.less)),
-            ("inflateStartWithCoinsStatsTEXT", () => Zero(LocalizationStrings.inflateStartWithCoinsStats, LocalizationStrings.coinsAfterInflating)),
-            ("inflateActiveStatsTEXT", () => Zero(LocalizationStrings.inflateActiveStats, LocalizationStrings.moreCoins)),
-        };
-        _statsTexts = lines.Select(l => FindObject<Text>(l.Widget)).ToArray();
-        _statsLines = lines.Select(l => l.Line).ToArray();
-        _upgradeStats = new Text[13];
-        _resetCountLabels = new Text[13];
-        for (int row = 1; row <= 13; row++)
-        {
-            _upgradeStats[row - 1] = FindObject<Text>(UpgradeChain.Table[row].StatsWidget);
-            _resetCountLabels[row - 1] = FindObject<Text>(UpgradeChain.Table[row].CountWidget);
-        }
-        _ascendCoinsTexts = new[] { FindObject<Text>(AscendCoins.BalanceName), FindObject<Text>(AscendCoins.BalanceNot21Name) };
-
-        ach1Script = Required<Achievements>();
-        ach2Script = Required<AchievementsUpdate>();
-        achTooltipScript = Required<AchTooltipOpen>();
-        autoScript = Required<AutoUpgrade>();
-        mainScript = Required<MainButtonClick>();
-        pileOfCoinsScript = Required<PileOfCoinsMechanics>();
-        goldenFlipsScript = Required<GoldenFlipsButton>();
-        challScript = Required<Challenges>();
-        ascendScreenScript = Required<AscendScreen>();
-        manualClickingScript = Required<ManualClicking>();
-        ascendScript = Required<Ascend>();
-    }
-
-    private T Required<T>() where T : class => Scene.RequireComponent<T>();
-
-    private GameObject[] Objects(string[] names) => names.Select(FindObject).ToArray();
+        ("clickedPileText", () => Zero(LocalizationStrings.clickedPile, LocalizationStrings.times)),
+        ("youGambledText", () => Zero(LocalizationStrings.youGambled, LocalizationStrings.times)),
+        ("wonGamblingText", () => Zero(LocalizationStrings.wonGambling, LocalizationStrings.times)),
+        ("lostGamblingText", () => Zero(LocalizationStrings.lostGambling, LocalizationStrings.times)),
+        ("inflateUpgradesStatsTEXT", () => Zero(LocalizationStrings.inflateUpgradesStats, LocalizationStrings.moreCoins)),
+        ("inflateCheaperStatsTEXT", () => Zero(LocalizationStrings.inflateCheaperStats, LocalizationStrings.cheaper)),
+        ("inflateSpecialCheaperStatsTEXT", () => Zero(LocalizationStrings.inflateSpecialCheaperStats, LocalizationStrings.less)),
+        ("inflateStartWithCoinsStatsTEXT", () => Zero(LocalizationStrings.inflateStartWithCoinsStats, LocalizationStrings.coinsAfterInflating)),
+        ("inflateActiveStatsTEXT", () => Zero(LocalizationStrings.inflateActiveStats, LocalizationStrings.moreCoins)),
+    };
 
     private static string Zero(string before, string after) => string.Concat(before, "0", after);
 
@@ -150,7 +113,7 @@ public partial class SaveSystem : Component
         foreach (var icon in CoinIcons) icon.SetActive(false);
         foreach (var o in _sideChoice) o.SetActive(true);
         // The menu closes as its own button closes it: the top bar shows the menu button again, not its close face.
-        Required<Tabs>().CloseMenu();
+        menuTabs.CloseMenu();
         choose.SetActive(false);
 
         ResetStatics();

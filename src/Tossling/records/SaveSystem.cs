@@ -28,10 +28,10 @@ public partial class SaveSystem : Component
     public GameObject savedGamePopUp2 = null!;
 
     // The purchase counters of upgrade-chain rows 1 to 13 that the count-label routine rewrites (index = row).
-    private readonly Text[] _countLabels = new Text[CountLabelRows + 1];
+    internal readonly Text[] _countLabels = new Text[CountLabelRows + 1];
     private readonly int[] _shownCounts = new int[CountLabelRows + 1];
     private string? _shownWord;
-    private const int CountLabelRows = 13;
+    internal const int CountLabelRows = 13;
 
     private static readonly WaitForSeconds OneSecond = new(1f);
     private static readonly WaitForSeconds TwoSeconds = new(2f);
@@ -41,9 +41,6 @@ public partial class SaveSystem : Component
 
     protected override void Awake()
     {
-        for (int row = 1; row <= CountLabelRows; row++)
-            _countLabels[row] = FindObject<Text>(UpgradeChain.Table[row].CountWidget);
-        FindResetObjects();
     }
 
     protected override void Start()

@@ -50,31 +50,15 @@ public class StatsAll : Component
     public Text extraLuckyCoin => extraLuckyCoinText;
 
     // Purchase counters of chain rows 1..15 and upgrade lines of rows 1..12 (index = row).
-    private readonly Text[] _counts = new Text[UpgradeChain.Rows + 1];
-    private readonly Text[] _lines = new Text[UpgradeLines + 1];
-    private const int UpgradeLines = 12;
+    internal readonly Text[] _counts = new Text[UpgradeChain.Rows + 1];
+    internal readonly Text[] _lines = new Text[UpgradeLines + 1];
+    internal const int UpgradeLines = 12;
 
     // What the count lines were last built from.
     private bool _wasShown;
     private int _language, _extraLucky, _activeFlips, _gambled, _gambledLost, _gambledWon, _pileTaps;
     private float _flips, _heads, _tails, _lucky;
 
-    protected override void Awake()
-    {
-        statsFrame = FindObject(StatsScreen.FrameName);
-        flipAmountText = FindObject<Text>(StatsScreen.FlippedName);
-        activeFlipsAmountText = FindObject<Text>(StatsScreen.ActivelyFlippedName);
-        headsAmountText = FindObject<Text>(StatsScreen.HeadsTotalName);
-        tailsAmountText = FindObject<Text>(StatsScreen.TailsTotalName);
-        luckyAmountText = FindObject<Text>(StatsScreen.LuckyTotalName);
-        extraLuckyCoinText = FindObject<Text>(StatsScreen.ExtraLuckyName);
-        gambledAmount = FindObject<Text>(StatsScreen.GambledName);
-        gambledLost = FindObject<Text>(StatsScreen.GambleLostName);
-        gambledWon = FindObject<Text>(StatsScreen.GambleWonName);
-        clickedPile = FindObject<Text>(ShopScreen.PileClicksStatsName);
-        for (int row = 1; row <= UpgradeChain.Rows; row++) _counts[row] = FindObject<Text>(UpgradeChain.Table[row].CountWidget);
-        for (int row = 1; row <= UpgradeLines; row++) _lines[row] = FindObject<Text>(UpgradeChain.Table[row].StatsWidget);
-    }
 
 
     protected override void Start() => StartRoutine(SetText());

@@ -73,7 +73,21 @@ public static class StatsScreen
         var holder = scene.Find(ShopScreen.StatsLinesName);
         if (holder.Children.Count == 0) GameObject.Destroy(holder);
 
-        Box(scene, LogicName, canvas, 0, 0, 0, 0).AddComponent<StatsAll>();
+        var stats = Box(scene, LogicName, canvas, 0, 0, 0, 0).AddComponent<StatsAll>();
+        // The lines it writes, placed in the columns above: its own and those the shop built.
+        stats.statsFrame = frame;
+        stats.flipAmountText = RecordsScreen.TextOf(scene, FlippedName);
+        stats.activeFlipsAmountText = RecordsScreen.TextOf(scene, ActivelyFlippedName);
+        stats.headsAmountText = RecordsScreen.TextOf(scene, HeadsTotalName);
+        stats.tailsAmountText = RecordsScreen.TextOf(scene, TailsTotalName);
+        stats.luckyAmountText = RecordsScreen.TextOf(scene, LuckyTotalName);
+        stats.extraLuckyCoinText = RecordsScreen.TextOf(scene, ExtraLuckyName);
+        stats.gambledAmount = RecordsScreen.TextOf(scene, GambledName);
+        stats.gambledLost = RecordsScreen.TextOf(scene, GambleLostName);
+        stats.gambledWon = RecordsScreen.TextOf(scene, GambleWonName);
+        stats.clickedPile = RecordsScreen.TextOf(scene, ShopScreen.PileClicksStatsName);
+        for (int row = 1; row <= UpgradeChain.Rows; row++) stats._counts[row] = RecordsScreen.TextOf(scene, UpgradeChain.Table[row].CountWidget);
+        for (int row = 1; row <= StatsAll.UpgradeLines; row++) stats._lines[row] = RecordsScreen.TextOf(scene, UpgradeChain.Table[row].StatsWidget);
     }
 
     private static GameObject Column(Scene scene, GameObject frame, string name, float x) =>

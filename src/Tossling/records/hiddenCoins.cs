@@ -31,18 +31,10 @@ public class hiddenCoins : Component
     public Text endlessPrice = null!, fakeEndlessPrice = null!, endlesHoverPrice = null!, percentBonusText = null!;
 
     // The entry repeats the hover price under its name.
-    private Text _endlessEntryPrice = null!;
+    internal Text _endlessEntryPrice = null!;
 
-    // The coins, their notices and the update notice are set by their builder; the Endless Inflation texts belong
-    // to the run cycle's screens.
-    protected override void Awake()
-    {
-        endlessPrice = FindObject<Text>(RunCycleScreens.EndlessPriceName);
-        fakeEndlessPrice = FindObject<Text>(RunCycleScreens.EndlessFakePriceName);
-        endlesHoverPrice = FindObject<Text>(RunCycleScreens.EndlessTooltipPriceName);
-        percentBonusText = FindObject<Text>(RunCycleScreens.EndlessPercentName);
-        _endlessEntryPrice = FindObject<Text>(RunCycleScreens.EndlessEntryCostName);
-    }
+    // Everything is set by the builder: the coins, their notices and the update notice it built, and the Endless
+    // Inflation texts of the run cycle's screens.
 
     protected override void Start()
     {

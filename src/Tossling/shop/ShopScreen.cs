@@ -249,11 +249,9 @@ public static partial class ShopScreen
     public const float PhoneFaceShift = 41f;
 
     /// <summary>A special entry's name and price on one of its buttons.</summary>
-    internal static void EntryTexts(Scene scene, GameObject button, string nameText, string priceText, Color priceColour, bool counted)
-    {
-        EntryName(scene, nameText, button);
-        PriceLabel(SlotText(scene, priceText, button, PriceSlot(counted), "", 24, PriceFont, TextAlign.MiddleRight, priceColour));
-    }
+    internal static (Text Name, Text Price) EntryTexts(Scene scene, GameObject button, string nameText, string priceText, Color priceColour, bool counted) =>
+        (EntryName(scene, nameText, button),
+            PriceLabel(SlotText(scene, priceText, button, PriceSlot(counted), "", 24, PriceFont, TextAlign.MiddleRight, priceColour)));
 
     /// <summary>The icon, the purchase counter and the lock caption of a special entry.</summary>
     private static void EntryExtras(Scene scene, GameObject entry, string icon, string? count, string? lockCover)

@@ -27,11 +27,25 @@ public class SceneLookupTests
     [InlineData("realKnowledge")]      // the auto-buyer presses the chain row's button
     [InlineData("higherChanceButton")] // the auto-buyer presses the special item's button
     [InlineData("specialMuteFlipper12")] // the background hides the golden slots' mute overlays
-    [InlineData("specialUnMuteFlippeR3")] // the slot's mute choice shows on its golden overlay too
     [InlineData("hover21")]            // the background and the close bar hide the Flip All tooltip
-    [InlineData("achClose")]           // the reset hides the achievement tooltip's close button
     public void A_game_scene_missing_an_object_its_components_look_up_fails_to_start_naming_it(string name) =>
         AssertFailsNaming(name, afterRename: _ => { });
+
+    // The board's components are handed the objects of the screens built after it in a last step: one of them
+    // missing stops the build of the scene, naming it.
+    [Theory]
+    [InlineData("specialUnMuteFlippeR3")] // the slot's mute choice shows on its golden overlay too
+    [InlineData("totalCoinsPile3")]       // the board writes the shop's pile texts
+    [InlineData("price16c")]              // the auto flippers' entry shows its price on its disabled twin
+    public void A_board_wired_over_later_screens_missing_an_object_it_drives_fails_to_build_naming_it(string name) =>
+        AssertFailsNaming(name, afterRename: BoardScreen.WireLaterScreens);
+
+    // The save cycle and the reset are handed the objects of the other screens once those are built.
+    [Theory]
+    [InlineData("achClose")]           // the reset hides the achievement tooltip's close button
+    [InlineData("youGambledText")]     // the reset writes the statistics' zero lines
+    public void The_records_wired_over_other_screens_missing_an_object_they_drive_fail_to_build_naming_it(string name) =>
+        AssertFailsNaming(name, afterRename: RecordsScreen.WireLaterScreens);
 
     // The menu's builder hands its components the objects of the screens built before it: one of them missing
     // stops the build of the scene, naming it.

@@ -4,7 +4,7 @@ using Tossling.Testing;
 
 namespace Tossling.Tests.RunCycle;
 
-/// <summary>The run cycle's and the menus' components get every object they use from the builders: one left unset
+/// <summary>The board's, the flippers', the run cycle's, the records' and the menus' components get every object they use from the builders: one left unset
 /// would only fail on the rare path that first reaches it (a challenge quit, a phone dialog, a phone layout, Play).</summary>
 [Collection("Game")]
 public sealed class WiringTests
@@ -15,6 +15,19 @@ public sealed class WiringTests
     [InlineData(GameScenes.Game, MenuScreen.LogicName, false)]
     [InlineData(GameScenes.Game, MenuScreen.LogicName, true)]
     [InlineData(GameScenes.Game, RunCycleScreens.EmptyFrameName, true)]
+    [InlineData(GameScenes.Game, BoardScreen.LogicName, false)]
+    [InlineData(GameScenes.Game, BoardScreen.LogicName, true)]
+    [InlineData(GameScenes.Game, GoldenScreen.LogicName, false)]
+    [InlineData(GameScenes.Game, GoldenScreen.LogicName, true)]
+    [InlineData(GameScenes.Game, GoldenScreen.GoldenLogicName, false)]
+    [InlineData(GameScenes.Game, GoldenScreen.HostName + "1", false)]
+    [InlineData(GameScenes.Game, GoldenScreen.HostName + "21", false)]
+    [InlineData(GameScenes.Game, AutoFlipperScreen.HostName + "1", false)]
+    [InlineData(GameScenes.Game, AutoFlipperScreen.HostName + "21", true)]
+    [InlineData(GameScenes.Game, RecordsScreen.LogicName, false)]
+    [InlineData(GameScenes.Game, RecordsScreen.LogicName, true)]
+    [InlineData(GameScenes.Game, HiddenCoinsScreen.LogicName, false)]
+    [InlineData(GameScenes.Game, StatsScreen.LogicName, false)]
     [InlineData(GameScenes.MainMenu, MainMenuScreen.LogicName, false)]
     [InlineData(GameScenes.MainMenu, MainMenuScreen.BackgroundName, false)]
     [InlineData(GameScenes.MainMenu, MainMenuScreen.FadeName, false)]

@@ -14,9 +14,6 @@ namespace Tossling.Flippers.Auto;
 /// </summary>
 public abstract class AutoFlipper : SlotFlipper
 {
-    private static readonly FlipperObjects Names = new(AutoFlipperScreen.FlipSoundName, AutoFlipperScreen.FlipSound2Name,
-        AutoFlipperScreen.LuckySoundName, BoardScreen.SlotCoinName, AutoFlipperScreen.SpawnPointName);
-
     private readonly AutoSlotRow row;
 
     protected AutoFlipper(int slot)
@@ -24,8 +21,6 @@ public abstract class AutoFlipper : SlotFlipper
     {
         row = AutoFlipperSlots.Row(slot);
     }
-
-    protected override FlipperObjects Objects => Names;
 
     protected override bool MayStart() => Slot > GoldenFlipsButton.goldenCoinsUpgradeCount;
 

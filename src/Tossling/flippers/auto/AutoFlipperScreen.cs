@@ -22,6 +22,9 @@ public static class AutoFlipperScreen
     public const string LuckySoundName = "luckyCoinEffect";
     public const string SpawnPointName = "transformPopUp";
 
+    private static readonly SlotFlipper.FlipperObjects Names =
+        new(FlipSoundName, FlipSound2Name, LuckySoundName, BoardScreen.SlotCoinName, SpawnPointName);
+
     /// <summary>Adds the 21 auto flippers to the board's slots; call it after the board is built.</summary>
     public static void Build(Scene scene)
     {
@@ -29,11 +32,7 @@ public static class AutoFlipperScreen
         {
             string number = slot.ToString(CultureInfo.InvariantCulture);
             var host = Box(scene, HostName + number, scene.Find(BoardScreen.SlotName(slot)), Vector3.Zero, Vector2.Zero);
-            Box(scene, SpawnPointName + number, host, BoardScreen.PopUpSpawnOffset, Vector2.Zero);
-            Sound(scene, FlipSoundName + number, host);
-            Sound(scene, FlipSound2Name + number, host);
-            Sound(scene, LuckySoundName + number, host);
-            AutoCoins.AddTo(host, slot);
+            SlotFlipper.BuildInto(scene, host, slot, Names, BoardScreen.PopUpSpawnOffset, AutoCoins.AddTo);
         }
     }
 }

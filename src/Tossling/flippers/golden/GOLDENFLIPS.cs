@@ -19,22 +19,12 @@ public class GOLDENFLIPS : Component
     /// <summary>Set by each purchase: the next view update shows the real button once.</summary>
     public static bool turnOffButton;
 
-    private GameObject specialCoinFlipsButton = null!, fakeSpecialCoinFlipsButton = null!;
-    private Text buttonText = null!, fakeButtonText = null!;
-    private Text specialCostText = null!, fakeSpecialCostText = null!;
-    private GameObject popUpInfoText = null!;
+    internal GameObject specialCoinFlipsButton = null!, fakeSpecialCoinFlipsButton = null!;
+    internal Text buttonText = null!, fakeButtonText = null!;
+    internal Text specialCostText = null!, fakeSpecialCostText = null!;
+    internal GameObject popUpInfoText = null!;
     private readonly CoinTextCache price = new();
 
-    protected override void Awake()
-    {
-        specialCoinFlipsButton = FindObject(GoldenScreen.RealButtonName);
-        fakeSpecialCoinFlipsButton = FindObject(GoldenScreen.FakeButtonName);
-        buttonText = FindObject<Text>(GoldenScreen.CaptionName);
-        fakeButtonText = FindObject<Text>(GoldenScreen.FakeCaptionName);
-        specialCostText = FindObject<Text>(GoldenScreen.CostTextName);
-        fakeSpecialCostText = FindObject<Text>(GoldenScreen.FakeCostTextName);
-        popUpInfoText = FindObject(GoldenScreen.HintName);
-    }
 
     protected override void Update()
     {

@@ -1,4 +1,5 @@
 using Tossling.Core;
+using Tossling.Engine;
 using Tossling.Records;
 using Tossling.RunCycle;
 
@@ -12,17 +13,15 @@ namespace Tossling.Flippers.Golden;
 /// </summary>
 public abstract class GoldenFlipper : SlotFlipper
 {
-    private static readonly FlipperObjects Names = new(GoldenScreen.FlipSoundName, GoldenScreen.FlipSound2Name,
-        GoldenScreen.LuckySoundName, BoardScreen.GoldenCoinName, GoldenScreen.SpawnPointName);
-
     protected GoldenFlipper(int slot) : base(slot, RunFlags.Golden, secondsFirst: false) { }
 
-    protected override FlipperObjects Objects => Names;
+    /// <summary>The cover over the golden slot, hidden once the flipper exists.</summary>
+    internal GameObject cover = null!;
 
     protected override void Awake()
     {
         base.Awake();
-        FindObject(GoldenScreen.CoverName + Slot).SetActive(false);
+        cover.SetActive(false);
     }
 
     /// <summary>The "SpecialFlip" trigger on phones, the golden coin's video on desktop.</summary>

@@ -17,21 +17,12 @@ public class GoldenFlipsButton : Component
     /// <summary>Each purchase multiplies the price by this.</summary>
     public const float PriceFactor = 1.75f;
 
-    private GameObject[] specialEmpty = null!;
-    private GameObject[] hideBackground = null!;
+    internal GameObject[] specialEmpty = null!;
+    internal GameObject[] hideBackground = null!;
     // The board slots' own mute controls: a golden slot's overlay stands in for its board slot's.
-    private GameObject[] boardMute = null!;
-    private AudioSource UpgradeSound1 = null!;
-    private AudioSource UpgradeSound2 = null!;
-
-    protected override void Awake()
-    {
-        specialEmpty = SceneBinding.PerSlot(this, BoardScreen.GoldenSlotPrefix);
-        hideBackground = SceneBinding.PerSlot(this, BoardScreen.CoverPrefix);
-        boardMute = SceneBinding.PerSlot(this, BoardScreen.MuteControlPrefix);
-        UpgradeSound1 = FindObject<AudioSource>(BoardScreen.UpgradeSound1Name);
-        UpgradeSound2 = FindObject<AudioSource>(BoardScreen.UpgradeSound2Name);
-    }
+    internal GameObject[] boardMute = null!;
+    internal AudioSource UpgradeSound1 = null!;
+    internal AudioSource UpgradeSound2 = null!;
 
     /// <summary>Shows the owned golden flippers and switches each on after its own start-up delay, then lays out
     /// the grid.</summary>

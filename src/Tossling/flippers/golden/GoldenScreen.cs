@@ -26,6 +26,9 @@ public static class GoldenScreen
     public const string SpawnPointName = "specialPopUpPoint";
     public const string CoverName = "coverOver";
 
+    private static readonly SlotFlipper.FlipperObjects Names =
+        new(FlipSoundName, FlipSound2Name, LuckySoundName, BoardScreen.GoldenCoinName, SpawnPointName);
+
     // The shop entry.
     public const string RealButtonName = AutoUpgrade.GoldenBuyButton;
     public const string FakeButtonName = "fakeUpgradedFlips";
@@ -69,10 +72,16 @@ public static class GoldenScreen
     /// <summary>Builds the golden flippers' part of the scene; call it after the board, the shop and the auto flippers.</summary>
     public static void Build(Scene scene, GameObject canvas)
     {
-        Box(scene, GoldenLogicName, canvas, 0, 0, 0, 0).AddComponent<GoldenFlipsButton>();
+        var golden = Box(scene, GoldenLogicName, canvas, 0, 0, 0, 0).AddComponent<GoldenFlipsButton>();
+        // The board's slots, covers, mute controls and purchase sounds, which the board built.
+        golden.specialEmpty = SceneBinding.PerSlot(scene, BoardScreen.GoldenSlotPrefix);
+        golden.hideBackground = SceneBinding.PerSlot(scene, BoardScreen.CoverPrefix);
+        golden.boardMute = SceneBinding.PerSlot(scene, BoardScreen.MuteControlPrefix);
+        golden.UpgradeSound1 = scene.Find(BoardScreen.UpgradeSound1Name).RequireComponent<AudioSource>();
+        golden.UpgradeSound2 = scene.Find(BoardScreen.UpgradeSound2Name).RequireComponent<AudioSource>();
         BuildGoldenFlippers(scene);
-        BuildEntry(scene);
-        BuildSwitch(scene, canvas);
+        var covers = BuildEntry(scene);
+        BuildSwitch(scene, canvas, covers);
     }
 
     private static void BuildGoldenFlippers(Scene scene)
@@ -86,11 +95,7 @@ public static class GoldenScreen
             var cover = Box(scene, CoverName + number, golden, Vector3.Zero, new Vector2(SlotSize, SlotSize));
             Picture(cover, "slot_base", raycast: false);
             var host = Box(scene, HostName + number, golden, Vector3.Zero, Vector2.Zero);
-            Box(scene, SpawnPointName + number, host, SpawnOffset, Vector2.Zero);
-            Sound(scene, FlipSoundName + number, host);
-            Sound(scene, FlipSound2Name + number, host);
-            Sound(scene, LuckySoundName + number, host);
-            SpecialAutos.AddTo(host, slot);
+            SlotFlipper.BuildInto(scene, host, slot, Names, SpawnOffset, SpecialAutos.AddTo).cover = cover;
             BuildMuteOverlay(scene, golden, slot);
         }
     }
@@ -109,7 +114,8 @@ public static class GoldenScreen
         golden.AddComponent<flipperHoveOver>().Required = new[] { overlay.Name };
     }
 
-    private static void BuildEntry(Scene scene)
+    /// <summary>Builds the golden entry; returns the manual mode's covers of the two flipper entries.</summary>
+    private static (GameObject AutoFlips, GameObject UpgradedFlips) BuildEntry(Scene scene)
     {
         var entry = scene.Find(ShopScreen.GoldenEntryName);
         // The shop's stand-in face gives way to the real buttons, which go under the entry's icon, counter and lock.
@@ -119,33 +125,38 @@ public static class GoldenScreen
         real.SetSiblingIndex(0);
         fake.SetSiblingIndex(1);
         // The shop's own name and price places for a counted entry, so that a long name takes two lines.
-        ShopScreen.EntryTexts(scene, real, CaptionName, CostTextName, Color.Green, counted: true);
-        ShopScreen.EntryTexts(scene, fake, FakeCaptionName, FakeCostTextName, Color.Red, counted: true);
+        var (caption, cost) = ShopScreen.EntryTexts(scene, real, CaptionName, CostTextName, Color.Green, counted: true);
+        var (fakeCaption, fakeCost) = ShopScreen.EntryTexts(scene, fake, FakeCaptionName, FakeCostTextName, Color.Red, counted: true);
         real.SetActive(false);
         fake.SetActive(true);
         ShopScreen.PhoneFaces(real, fake);
         // The entry's view runs every frame, with the special items' tab hidden too (the tooltip and the auto-buyer
         // read what it keeps), so it sits on the golden logic rather than on the entry.
         var logicObject = scene.Find(GoldenLogicName);
-        logicObject.AddComponent<GOLDENFLIPS>();
+        var view = logicObject.AddComponent<GOLDENFLIPS>();
+        (view.specialCoinFlipsButton, view.fakeSpecialCoinFlipsButton) = (real, fake);
+        (view.buttonText, view.specialCostText, view.fakeButtonText, view.fakeSpecialCostText) = (caption, cost, fakeCaption, fakeCost);
+        // The hint is a line of the entry's tooltip, which the shop built.
+        view.popUpInfoText = scene.Find(HintName);
         var logic = logicObject.RequireComponent<GoldenFlipsButton>();
         SceneBinding.BindClick(real, logic.GoldenCoins);
 
         // Manual mode locks both flipper entries.
-        EntryCover(scene, BlockAutoFlipsName, scene.Find(ShopScreen.AutoFlipsEntryName));
-        EntryCover(scene, BlockUpgradedFlipsName, entry);
+        return (EntryCover(scene, BlockAutoFlipsName, scene.Find(ShopScreen.AutoFlipsEntryName)),
+            EntryCover(scene, BlockUpgradedFlipsName, entry));
     }
 
-    private static void EntryCover(Scene scene, string name, GameObject entry)
+    private static GameObject EntryCover(Scene scene, string name, GameObject entry)
     {
         var cover = Box(scene, name, entry, Vector3.Zero, entry.Size);
         Picture(cover, "cover", raycast: true, CoverColour);
         Picture(Box(scene, name + "Lock", cover, 0, 5, 44, 44), "lock_icon", raycast: false);
         cover.SetActive(false);
+        return cover;
     }
 
     // Under the slots, on the board: "Auto Flips = ON" with the off and on buttons, then Flip All and its countdown.
-    private static void BuildSwitch(Scene scene, GameObject canvas)
+    private static void BuildSwitch(Scene scene, GameObject canvas, (GameObject AutoFlips, GameObject UpgradedFlips) entryCovers)
     {
         var board = scene.Find(BoardScreen.BoardName);
         // Over the slots, under the switch: no slot can be tapped in manual mode.
@@ -159,8 +170,9 @@ public static class GoldenScreen
 
         var sw = Box(scene, SwitchName, bar, -250, 0, 620, 96);
         TextBox(scene, "autoFlipsQeuals", sw, -190, 0, 220, 60, "Auto Flips =", 25, TitleFont, TextAlign.MiddleRight);
-        TextBox(scene, OnTextName, sw, -30, 0, 90, 60, "ON", 30, colour: Color.Green);
-        TextBox(scene, OffTextName, sw, -30, 0, 90, 60, "OFF", 30, colour: Color.Red).GameObject.SetActive(false);
+        var onText = TextBox(scene, OnTextName, sw, -30, 0, 90, 60, "ON", 30, colour: Color.Green).GameObject;
+        var offText = TextBox(scene, OffTextName, sw, -30, 0, 90, 60, "OFF", 30, colour: Color.Red).GameObject;
+        offText.SetActive(false);
         var off = ButtonBox(scene, OffButtonName, sw, 95, 2, 140, 72, "button_small");
         TextBox(scene, "off", off, 0, 5, 110, 50, "OFF", 28);
         var on = ButtonBox(scene, OnButtonName, sw, 240, 2, 140, 72, "button_small");
@@ -185,7 +197,7 @@ public static class GoldenScreen
         var label = TextBox(scene, "flipAll", faces, 0, 5 / k, 280, 50, "Flip All", 34);
         label.GameObject.LocalScale = new Vector3(1 / k, 1 / k, 1f);
         label.RaycastTarget = false;
-        TextBox(scene, WaitTextName, bar, 475, 0, 90, 72, "", 44, colour: Color.FromHex("#FFE27A"));
+        var waitText = TextBox(scene, WaitTextName, bar, 475, 0, 90, 72, "", 44, colour: Color.FromHex("#FFE27A"));
         FlipAllTooltip(scene, flipAll);
 
         // Over the whole switch while a countdown runs, and the challenges' lock over it until challenge 1 is done.
@@ -205,6 +217,11 @@ public static class GoldenScreen
 
         var logic = Box(scene, LogicName, canvas, Vector3.Zero, Vector2.Zero);
         var manual = logic.AddComponent<ManualClicking>();
+        (manual.clickableButton, manual.notClickableButton, manual.waitText) = (real, fake, waitText);
+        (manual.onText, manual.offText, manual.hideSwitchButton) = (onText, offText, hide);
+        (manual.blockScreen, manual.offButtonBlock) = (blockScreen, offBlock);
+        (manual.blockAutoFlips, manual.blockUpgradedFlips) = entryCovers;
+        manual.flipperTargets = SceneBinding.PerSlot(scene, BoardScreen.TapPrefix);
         SceneBinding.BindClick(off, manual.TurnOffAutoFlippers);
         SceneBinding.BindClick(on, manual.SetAutoFlipsBack);
         SceneBinding.BindClick(real, manual.FlipAllCoins);

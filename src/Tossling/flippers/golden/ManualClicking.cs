@@ -21,12 +21,12 @@ public class ManualClicking : Component
 
     private const float StopAfter = 0.1f, ShowTargetsAfter = 1.49f, UncoverAfter = 1.4f;
 
-    private GameObject clickableButton = null!, notClickableButton = null!;
-    private Text waitText = null!;
-    private GameObject onText = null!, offText = null!;
-    private GameObject blockScreen = null!, offButtonBlock = null!, blockAutoFlips = null!, blockUpgradedFlips = null!;
-    private GameObject hideSwitchButton = null!;
-    private GameObject[] flipperTargets = null!;
+    internal GameObject clickableButton = null!, notClickableButton = null!;
+    internal Text waitText = null!;
+    internal GameObject onText = null!, offText = null!;
+    internal GameObject blockScreen = null!, offButtonBlock = null!, blockAutoFlips = null!, blockUpgradedFlips = null!;
+    internal GameObject hideSwitchButton = null!;
+    internal GameObject[] flipperTargets = null!;
 
     private static readonly string[] CountdownTexts = { "3", "2", "1" };
     private readonly WaitForSeconds second = new(1f);
@@ -43,19 +43,6 @@ public class ManualClicking : Component
         isSwitchOff = 0;
         flipAllBonus = 0f;
         StopAllFlags();
-        clickableButton = FindObject(GoldenScreen.FlipAllName);
-        notClickableButton = FindObject(GoldenScreen.FakeFlipAllName);
-        waitText = FindObject<Text>(GoldenScreen.WaitTextName);
-        onText = FindObject(GoldenScreen.OnTextName);
-        offText = FindObject(GoldenScreen.OffTextName);
-        blockScreen = FindObject(GoldenScreen.BlockScreenPath);
-        offButtonBlock = FindObject(GoldenScreen.OffButtonBlockName);
-        blockAutoFlips = FindObject(GoldenScreen.BlockAutoFlipsName);
-        blockUpgradedFlips = FindObject(GoldenScreen.BlockUpgradedFlipsName);
-        hideSwitchButton = FindObject(GoldenScreen.HideSwitchName);
-        flipperTargets = new GameObject[SlotLayout.SlotCount + 1];
-        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
-            flipperTargets[slot] = FindObject(BoardScreen.TapName(slot));
     }
 
     /// <summary>The switch's off button: enters manual mode.</summary>
