@@ -46,6 +46,8 @@ public static class GameScenes
         // The golden flippers on the golden slots, the golden shop entry, the auto-flips switch and Flip All, which
         // find the board's slots, the shop's special entry and the auto flippers.
         GoldenScreen.Build(scene, canvas);
+        // The auto-buyer presses the golden entry's button, which the golden flippers made.
+        ShopScreen.WireGoldenEntry(scene);
         // The run cycle's screens: the inflation tree (and the later inflate screens) over the board and shop.
         var runCycle = RunCycleScreens.Build(scene, canvas);
         // The heads-or-tails choice covers the board, the shop and the tree at the start of every run; the records'

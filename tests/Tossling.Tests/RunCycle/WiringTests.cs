@@ -4,7 +4,7 @@ using Tossling.Testing;
 
 namespace Tossling.Tests.RunCycle;
 
-/// <summary>The run cycle's and the menus' components get every object they use from the builders: one left unset
+/// <summary>The run cycle's, the menus' and the shop's components get every object they use from the builders: one left unset
 /// would only fail on the rare path that first reaches it (a challenge quit, a phone dialog, a phone layout, Play).</summary>
 [Collection("Game")]
 public sealed class WiringTests
@@ -15,6 +15,8 @@ public sealed class WiringTests
     [InlineData(GameScenes.Game, MenuScreen.LogicName, false)]
     [InlineData(GameScenes.Game, MenuScreen.LogicName, true)]
     [InlineData(GameScenes.Game, RunCycleScreens.EmptyFrameName, true)]
+    [InlineData(GameScenes.Game, ShopScreen.LogicName, false)]
+    [InlineData(GameScenes.Game, ShopScreen.LogicName, true)]
     [InlineData(GameScenes.MainMenu, MainMenuScreen.LogicName, false)]
     [InlineData(GameScenes.MainMenu, MainMenuScreen.BackgroundName, false)]
     [InlineData(GameScenes.MainMenu, MainMenuScreen.FadeName, false)]
