@@ -26,6 +26,7 @@ public static partial class ShopScreen
     {
         var rule = UpgradeChain.Table[row];
         var entry = Box(scene, rule.RowObject, list, 0, y, RowWidth, RowHeight);
+        register._rowObjects[row] = rule.Purchase == ChainPurchase.BrainPower ? null : entry;
         Picture(entry, "panel_dark", raycast: true, PanelDark);
 
         var (real, fake) = ButtonPair(scene, entry, rule.RealButton, rule.FakeButton, RowWidth, RowHeight, "button_small");
@@ -35,7 +36,7 @@ public static partial class ShopScreen
 
         // The name on the face's upper half, the purchase counter under it, the price at the right.
         Picture(Box(scene, RowIconName, entry, -266, 5, 38, 38), rule.Icon, raycast: false);
-        TextBox(scene, rule.CountWidget, entry, -89, RowCountY, 298, RowCountHeight, "", 13, TitleFont, TextAlign.MiddleLeft, CountColour);
+        register._countLines[row] = TextBox(scene, rule.CountWidget, entry, -89, RowCountY, 298, RowCountHeight, "", 13, TitleFont, TextAlign.MiddleLeft, CountColour);
 
         AnchorBeside(scene, entry, ChainTipHeight);
         var tooltip = rule.AddTooltip(entry);

@@ -29,12 +29,15 @@ public static partial class ShopScreen
         // The result shows for a moment over the board, under the first coin.
         var result = TextBox(scene, GambleResultName, scene.Find(BoardScreen.BoardName), 0, -134, 1100, 110, "", 64, TitleFont);
         result.GameObject.SetActive(false);
+        (register._gambleResultText, register._plussOrMinusAllCoinsText) = (result.GameObject, result);
 
         var tip = BuildTooltip(scene, holders[GambleTip], TooltipName(GambleTip), "hovergamble", "Gamble", "description20", DescriptionHeight, price: null, bonus: null,
             new TipLine(GambleWinChanceName, 26, "", 15, TitleFont, Color.Green),
             new TipLine(GambleLoseChanceName, 46, "", 15, TitleFont, Color.Red),
             new TipLine("gambleReset", 24, "Tries will be reset during inflation", 13),
             new TipLine("gamblePreventCheating", 46, "", 10, BodyFont));
+        register._gamblePositiveText = scene.Find(GambleWinChanceName).RequireComponent<Text>();
+        register._gambleNegativeText = scene.Find(GambleLoseChanceName).RequireComponent<Text>();
         var anchor = AnchorBeside(scene, entry, tip.Size.Y);
         HoverShows(entry, tip, anchor);
         var info = InfoButton(scene, "specialInfo6", entry, () => OpenOnTap(tip, anchor));

@@ -13,15 +13,17 @@ public static partial class ShopScreen
     /// <summary>The coin piles' statistics lines.</summary>
     public const string PileClicksStatsName = "clickedPileText", PileTotalStatsName = "pileTotalGeneratedText", PileBagsStatsName = "inflatePileOfBagsStatsTEXT";
 
-    private static void BuildStatsLines(Scene scene, GameObject canvas)
+    private static void BuildStatsLines(Scene scene, GameObject canvas, PurchaseLog register, PileOfCoinsMechanics piles)
     {
         var lines = Box(scene, StatsLinesName, canvas, 0, 0, 900, 600);
         int i = 0;
-        void Line(string name) => TextBox(scene, name, lines, 0, 280 - 24 * i++, 900, 22, "", 15, "ARIEL", TextAlign.MiddleLeft);
-        for (int row = 1; row <= UpgradeChain.Rows; row++) Line(UpgradeChain.Table[row].StatsWidget);
-        foreach (var name in new[] { HeadsChanceStatsName, TailsChanceStatsName, LuckyChanceStatsName, "youGambledText",
-                     "wonGamblingText", "lostGamblingText", PileClicksStatsName, PileTotalStatsName, PileBagsStatsName })
+        Text Line(string name) => TextBox(scene, name, lines, 0, 280 - 24 * i++, 900, 22, "", 15, "ARIEL", TextAlign.MiddleLeft);
+        for (int row = 1; row <= UpgradeChain.Rows; row++) register._statsLines[row] = Line(UpgradeChain.Table[row].StatsWidget);
+        (register._headChance, register._tailsChance, register._luckyChance) = (Line(HeadsChanceStatsName), Line(TailsChanceStatsName), Line(LuckyChanceStatsName));
+        foreach (var name in new[] { "youGambledText", "wonGamblingText", "lostGamblingText" })
             Line(name);
+        (piles._amountOfTimesClickedOnPile, piles._totalPileamountText, piles._pileBagStatsText) =
+            (Line(PileClicksStatsName), Line(PileTotalStatsName), Line(PileBagsStatsName));
         lines.SetActive(false);
     }
 

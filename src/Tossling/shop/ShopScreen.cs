@@ -60,12 +60,17 @@ public static partial class ShopScreen
         var register = logic.AddComponent<PurchaseLog>();
         var piles = logic.AddComponent<PileOfCoinsMechanics>();
         var autoBuyer = logic.AddComponent<AutoUpgrade>();
-        Sound(scene, PurchaseSound1, logic, "purchaseSound");
-        Sound(scene, PurchaseSound2, logic, "purchaseSound2");
-        Sound(scene, PileSoundName, logic, "pileClickSound");
+        register._upgradeSound1 = Sound(scene, PurchaseSound1, logic, "purchaseSound");
+        register._upgradeSound2 = Sound(scene, PurchaseSound2, logic, "purchaseSound2");
+        register._pileOfCoinsScript = piles;
+        // The board's flippers and its component, which the board's builder made.
+        register._mainScript = scene.Find(BoardScreen.LogicName).RequireComponent<MainButtonClick>();
+        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
+            register._flippers[slot] = scene.Find(BoardScreen.TapName(slot));
+        piles._pileClick = Sound(scene, PileSoundName, logic, "pileClickSound");
 
         var tips = Box(scene, TooltipsName, canvas, 0, 0, 0, 0);
-        var dim = Box(scene, DimName, tips, 0, 0, 1920, 1080);
+        var dim = piles._blackScreen = Box(scene, DimName, tips, 0, 0, 1920, 1080);
         Picture(dim, "white", raycast: true, Dim);
         dim.SetActive(false);
         var holders = new GameObject[Holders + 1];
@@ -87,13 +92,13 @@ public static partial class ShopScreen
         BuildPiles(scene, column, piles, holders);
         special.SetActive(false);
 
-        var collect = ButtonBox(scene, PileCollectName, tips, -130, -330, 220, 70, "button", piles.Collect);
+        var collect = piles._pileCollectBtn = ButtonBox(scene, PileCollectName, tips, -130, -330, 220, 70, "button", piles.Collect);
         TextBox(scene, "pileCollectText", collect, 0, 5, 200, 48, "+", 40);
         collect.SetActive(false);
-        var close = ButtonBox(scene, PileCloseName, tips, 130, -330, 70, 70, "close_icon", piles.ClosePileTOoltip);
+        var close = piles._pileCloseBtn = ButtonBox(scene, PileCloseName, tips, 130, -330, 70, 70, "close_icon", piles.ClosePileTOoltip);
         close.SetActive(false);
 
-        BuildStatsLines(scene, canvas);
+        BuildStatsLines(scene, canvas, register, piles);
         BuildPointerHandlers(scene, column, upgrades, special);
     }
 
@@ -144,7 +149,7 @@ public static partial class ShopScreen
             ShopTooltips.HigherChanceTip, "hoverhigherChance", "Higher Chance For Success", "description17",
             new TipLine(HeadsChanceName, 22, "", 15, TitleFont, Color.Green),
             new TipLine(TailsChanceName, 22, "", 15, TitleFont, Color.Red));
-        var flash = Box(scene, HigherChanceFlashName, higher, -258, EntryFaceY, 56, 56);
+        var flash = register._higherChanceForCoin = Box(scene, HigherChanceFlashName, higher, -258, EntryFaceY, 56, 56);
         Picture(flash, "white", raycast: false, Highlight);
         flash.AddComponent<FlashOnce>();
         flash.SetActive(false);
@@ -163,6 +168,8 @@ public static partial class ShopScreen
             ShopTooltips.PileTip, "hoverPile", "Pile Of Coins", "description23",
             new TipLine(PileWaitName, 22, "", 11),
             new TipLine("pileMinus1Second", 22, "-1 Second on every purchase", 14));
+        register._pileCount = scene.Find(PileCountName).RequireComponent<Text>();
+        register._pileWaitTimeText = scene.Find(PileWaitName).RequireComponent<Text>();
 
         var faster = SpecialEntry(scene, list, "fasterFlipsEntry", EntryY(6), SpecialItems.Faster, onClick: null,
             "more_coins_icon", "realText", "fakeText", count: null, lockCover: null);
