@@ -64,6 +64,8 @@ public static class GameScenes
         HiddenCoinsScreen.BuildUpdateNotice(scene, canvas);
         // The in-game menu, its settings and the phone layout, which find the shop's info buttons and tooltips.
         MenuScreen.Build(scene, canvas);
+        // The shop's tabs switch to the menu's statistics and achievements panels.
+        ShopScreen.WireMenuPanels(scene);
         // The run cycle's components close and save through objects of the records and the menu, built after them.
         RunCycleScreens.WireLaterScreens(scene, runCycle);
         // The localised texts, which find the widgets of every screen above.

@@ -23,8 +23,9 @@ public static partial class ShopScreen
         SlotText(scene, "gamblec", noMore, UpperNameSlot, "Gamble", 26, TitleFont, TextAlign.MiddleLeft);
         SlotText(scene, "gambleTries", noMore, UnderNameSlot, "Tries: 0", 14, PriceFont, TextAlign.MiddleLeft, Color.Red);
         Picture(Box(scene, "gambleEntryIcon", entry, -258, EntryFaceY, 52, 52), "gamble_icon", raycast: false);
-        PriceLabel(SlotText(scene, GambleTriesTextName, entry, PriceSlot(false), "", 24, PriceFont, TextAlign.MiddleRight, Color.Green));
-        entry.AddComponent<GambleUpgrade>();
+        var tries = PriceLabel(SlotText(scene, GambleTriesTextName, entry, PriceSlot(false), "", 24, PriceFont, TextAlign.MiddleRight, Color.Green));
+        var view = entry.AddComponent<GambleUpgrade>();
+        (view._gambleButton, view._noMoreTriesButton, view._gambleButtonTriesText) = (button, noMore, tries);
 
         // The result shows for a moment over the board, under the first coin.
         var result = TextBox(scene, GambleResultName, scene.Find(BoardScreen.BoardName), 0, -134, 1100, 110, "", 64, TitleFont);

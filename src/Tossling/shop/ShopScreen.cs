@@ -83,7 +83,7 @@ public static partial class ShopScreen
 
         var upgrades = Box(scene, "upgradesContent", column, 0, -10, 620, 760);
         var special = Box(scene, "specialUpgradesContent", column, 0, -10, 620, 760);
-        BuildTabs(scene, column, logic, upgrades, special, holders[TabTipHolder]);
+        BuildTabs(scene, column, logic, upgrades, special, holders[TabTipHolder], perFlip.GameObject);
 
         BuildChain(scene, upgrades, register, holders);
         BuildSpecialItems(scene, special, register, holders);

@@ -17,6 +17,7 @@ public sealed class WiringTests
     [InlineData(GameScenes.Game, RunCycleScreens.EmptyFrameName, true)]
     [InlineData(GameScenes.Game, ShopScreen.LogicName, false)]
     [InlineData(GameScenes.Game, ShopScreen.LogicName, true)]
+    [InlineData(GameScenes.Game, "gambleEntry", false)]
     [InlineData(GameScenes.MainMenu, MainMenuScreen.LogicName, false)]
     [InlineData(GameScenes.MainMenu, MainMenuScreen.BackgroundName, false)]
     [InlineData(GameScenes.MainMenu, MainMenuScreen.FadeName, false)]
