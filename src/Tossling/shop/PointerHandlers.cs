@@ -58,10 +58,8 @@ public sealed class HoverOverScroll : HandCursorHover { }
 /// <summary>Gives back the default cursor whenever its window is closed.</summary>
 public sealed class bugCursorFix : Component
 {
-    internal string ObjectName { get; set; } = "";
-    private GameObject _objectToAdd = null!;
-
-    protected override void Awake() => _objectToAdd = FindObject(ObjectName);
+    // Set by the shop's builder.
+    internal GameObject _objectToAdd = null!;
 
     protected override void Update()
     {
@@ -82,16 +80,14 @@ public sealed class hoverOverBackground : Component, IPointerEnterHandler, IPoin
     private GameObject[] _muteOverlays = Array.Empty<GameObject>();
     private GameObject[] _tooltips = Array.Empty<GameObject>();
     private GameObject[] _holders = Array.Empty<GameObject>();
-    private GameObject _autoList = null!, _autoButton = null!, _autoButton2 = null!;
+    // Set by the shop's builder: the auto-buyer's panel and its entry's two buttons.
+    internal GameObject _autoList = null!, _autoButton = null!, _autoButton2 = null!;
 
     protected override void Awake()
     {
         _muteOverlays = Array.ConvertAll(MuteOverlays, FindObject);
         _tooltips = Array.ConvertAll(Tooltips, FindObject);
         _holders = Array.ConvertAll(Holders, FindObject);
-        _autoList = FindObject(ShopScreen.SelectorPanelName);
-        _autoButton = FindObject(ShopScreen.AutoBuyerOnName);
-        _autoButton2 = FindObject(ShopScreen.AutoBuyerOffName);
     }
 
     public void OnPointerEnter()

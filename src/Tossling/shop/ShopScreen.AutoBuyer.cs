@@ -63,9 +63,13 @@ public static partial class ShopScreen
         TextBox(scene, "unlcokedViaInf", locked, 22, 2, 496, 44, "Unlocked via Inflation", 26);
 
         BuildSelectorPanel(scene, canvas, column, autoBuyer);
+        WireEntryButtons(scene, autoBuyer);
+    }
 
-        // The buttons it presses and the chain rows' info buttons, built with the entries above it; the golden
-        // flipper's button comes with the golden flippers (WireGoldenEntry).
+    /// <summary>Hands the auto-buyer the buttons it presses and the chain rows' info buttons, built with the entries
+    /// above it; the golden flipper's button comes with the golden flippers (<see cref="WireGoldenEntry"/>).</summary>
+    internal static void WireEntryButtons(Scene scene, AutoUpgrade autoBuyer)
+    {
         for (int kind = 1; kind < AutoUpgrade.Kinds; kind++)
             autoBuyer._buttons[kind] = scene.Find(AutoUpgrade.Table[kind].Button).RequireComponent<Button>();
         for (int row = 2; row <= UpgradeChain.Rows; row++)

@@ -27,7 +27,7 @@ public static partial class ShopScreen
         lines.SetActive(false);
     }
 
-    private static void BuildPointerHandlers(Scene scene, GameObject column, GameObject upgrades, GameObject special)
+    private static void BuildPointerHandlers(Scene scene, GameObject column, GameObject upgrades, GameObject special, AutoUpgrade autoBuyer)
     {
         var holderNames = new string[Holders];
         for (int i = 0; i < Holders; i++) holderNames[i] = "arm" + (i + 1);
@@ -40,6 +40,8 @@ public static partial class ShopScreen
         Picture(area, "white", raycast: true, Color.Clear);
         area.SetSiblingIndex(0);
         var background = area.AddComponent<hoverOverBackground>();
+        (background._autoList, background._autoButton, background._autoButton2) =
+            (autoBuyer._chooseWhatToAutoUpgrade, autoBuyer._autoUpgradeOn, autoBuyer._autoUpgradeOff);
         var mutes = new List<string>();
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++) mutes.Add(BoardScreen.MuteControlName(slot));
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++) mutes.Add(GoldenScreen.MuteOverlayName(slot));
@@ -58,6 +60,6 @@ public static partial class ShopScreen
         special.AddComponent<AllHover>().Required = new[] { TooltipName(1), TooltipName(2), TooltipName(3), TooltipName(4) };
         scene.Find(TabsName).AddComponent<upgradesHoverBugFix>().Required = new[] { TooltipName(1), TooltipName(2) };
         upgrades.AddComponent<HoverOverScroll>();
-        scene.Find(LogicName).AddComponent<bugCursorFix>().ObjectName = upgrades.Name;
+        scene.Find(LogicName).AddComponent<bugCursorFix>()._objectToAdd = upgrades;
     }
 }
