@@ -68,8 +68,9 @@ public static partial class ShopScreen
             (view._coverOver, view._buttonIcon) = (cover, icon);
         }
 
-        BuildTooltip(scene, holder, rule.Tooltip, rule.TooltipTitle, rule.Name() ?? "", rule.TooltipDescription,
+        var tip = BuildTooltip(scene, holder, rule.Tooltip, rule.TooltipTitle, rule.Name() ?? "", rule.TooltipDescription,
             DescriptionHeight, (rule.TooltipPriceLabel, rule.TooltipPrice), rule.TooltipBonus);
+        WireTooltip(scene, tooltip, tip);
     }
 
     private static (Text Name, Text Price) RowTexts(Scene scene, GameObject button, string nameText, string priceText, Color priceColour)

@@ -310,6 +310,7 @@ public static partial class ShopScreen
         var tip = BuildTooltip(scene, holder, TooltipName(index), title, titleText, description, DescriptionHeight,
             ("p" + index, "hoverCost" + index), bonus: null, lines);
         AnchorBeside(scene, entry, tip.Size.Y);
+        WireTooltip(scene, tooltip, tip);
     }
 
     /// <summary>The phone build's info button of a special entry, in the face's top right corner.</summary>

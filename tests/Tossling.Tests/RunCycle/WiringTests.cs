@@ -24,6 +24,8 @@ public sealed class WiringTests
     [InlineData(GameScenes.Game, "higherChanceEntry", false)]
     [InlineData(GameScenes.Game, "getLuckyEntry", true)]
     [InlineData(GameScenes.Game, ShopScreen.FlipMoreEntryName, false)]
+    [InlineData(GameScenes.Game, ShopScreen.AutoFlipsEntryName, true)]
+    [InlineData(GameScenes.Game, ShopScreen.GoldenEntryName, false)]
     [InlineData(GameScenes.MainMenu, MainMenuScreen.LogicName, false)]
     [InlineData(GameScenes.MainMenu, MainMenuScreen.BackgroundName, false)]
     [InlineData(GameScenes.MainMenu, MainMenuScreen.FadeName, false)]
