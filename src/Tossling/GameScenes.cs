@@ -59,6 +59,8 @@ public static class GameScenes
         // The records' overlays: the hidden coins, the statistics, the achievements, RESET EVERYTHING and the update notice.
         HiddenCoinsScreen.BuildCoins(scene, canvas);
         StatsScreen.Build(scene, canvas);
+        // The shop writes the statistics' gamble lines.
+        ShopScreen.WireStatsLines(scene);
         AchievementsScreen.Build(scene, canvas);
         ResetScreen.Build(scene, canvas);
         HiddenCoinsScreen.BuildUpdateNotice(scene, canvas);

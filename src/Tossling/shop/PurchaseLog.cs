@@ -59,7 +59,7 @@ public sealed partial class PurchaseLog : Component
     /// <summary>The last purchase sound picked, 1 or 2.</summary>
     public int generateRandomUpgradeSound;
 
-    // Set by the shop's builder; the statistics screen's gamble lines are found when the scene starts.
+    // Set by the shop's builder; the statistics screen's gamble lines once the statistics are built.
     internal readonly GameObject[] _flippers = new GameObject[SlotLayout.SlotCount + 1];
     internal readonly GameObject?[] _rowObjects = new GameObject?[UpgradeChain.Rows + 1];
     internal readonly Text[] _statsLines = new Text[UpgradeChain.Rows + 1];
@@ -68,14 +68,7 @@ public sealed partial class PurchaseLog : Component
     internal AudioSource _upgradeSound2 = null!;
     internal Text _headChance = null!, _tailsChance = null!, _luckyChance = null!;
     internal Text _pileCount = null!, _pileWaitTimeText = null!;
-    private Text _gambleTimesAmountText = null!, _gambleTimesAmountWONText = null!, _gambleTimesAmountLOSTText = null!;
-
-    protected override void Awake()
-    {
-        _gambleTimesAmountText = FindObject<Text>(StatsScreen.GambledName);
-        _gambleTimesAmountWONText = FindObject<Text>(StatsScreen.GambleWonName);
-        _gambleTimesAmountLOSTText = FindObject<Text>(StatsScreen.GambleLostName);
-    }
+    internal Text _gambleTimesAmountText = null!, _gambleTimesAmountWONText = null!, _gambleTimesAmountLOSTText = null!;
 
 
     protected override void Start()

@@ -27,11 +27,11 @@ public static partial class ShopScreen
         lines.SetActive(false);
     }
 
-    private static void BuildPointerHandlers(Scene scene, GameObject column, GameObject upgrades, GameObject special, AutoUpgrade autoBuyer)
+    private static void BuildPointerHandlers(Scene scene, GameObject column, GameObject upgrades, GameObject special, AutoUpgrade autoBuyer,
+        GameObject[] holders)
     {
-        var holderNames = new string[Holders];
-        for (int i = 0; i < Holders; i++) holderNames[i] = "arm" + (i + 1);
-        column.AddComponent<setHoversBack>().Required = holderNames;
+        var holderObjects = holders[1..];
+        column.AddComponent<setHoversBack>().Objects = holderObjects;
 
         // The board's empty area, under its slots and controls: reaching it (and not a slot, Flip All or the
         // switch over it) closes what the pointer opened.
@@ -52,13 +52,13 @@ public static partial class ShopScreen
         tooltips.Add(TooltipName(FlipAllTip));
         tooltips.Add(RunCycleScreens.EndlessTooltipName);
         background.Tooltips = tooltips.ToArray();
-        background.Holders = holderNames;
+        background._holders = holderObjects;
 
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
-            scene.Find(BoardScreen.SlotName(slot)).AddComponent<flipperHoveOver>().Required = new[] { BoardScreen.MuteControlName(slot) };
+            scene.Find(BoardScreen.SlotName(slot)).AddComponent<flipperHoveOver>().Objects = new[] { scene.Find(BoardScreen.MuteControlName(slot)) };
 
-        special.AddComponent<AllHover>().Required = new[] { TooltipName(1), TooltipName(2), TooltipName(3), TooltipName(4) };
-        scene.Find(TabsName).AddComponent<upgradesHoverBugFix>().Required = new[] { TooltipName(1), TooltipName(2) };
+        special.AddComponent<AllHover>().Objects = new[] { scene.Find(TooltipName(1)), scene.Find(TooltipName(2)), scene.Find(TooltipName(3)), scene.Find(TooltipName(4)) };
+        scene.Find(TabsName).AddComponent<upgradesHoverBugFix>().Objects = new[] { scene.Find(TooltipName(1)), scene.Find(TooltipName(2)) };
         upgrades.AddComponent<HoverOverScroll>();
         scene.Find(LogicName).AddComponent<bugCursorFix>()._objectToAdd = upgrades;
     }

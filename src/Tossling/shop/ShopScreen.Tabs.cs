@@ -40,6 +40,14 @@ public static partial class ShopScreen
         second.SetActive(false);
     }
 
+    /// <summary>Hands the purchase log the statistics screen's gamble lines, which the statistics' builder makes after the shop.</summary>
+    public static void WireStatsLines(Scene scene)
+    {
+        var register = scene.Find(LogicName).RequireComponent<PurchaseLog>();
+        (register._gambleTimesAmountText, register._gambleTimesAmountWONText, register._gambleTimesAmountLOSTText) =
+            (TextOf(scene, StatsScreen.GambledName), TextOf(scene, StatsScreen.GambleWonName), TextOf(scene, StatsScreen.GambleLostName));
+    }
+
     /// <summary>Hands the tabs the statistics and achievements panels, which the menu's builder makes after the shop.</summary>
     public static void WireMenuPanels(Scene scene)
     {

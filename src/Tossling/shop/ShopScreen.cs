@@ -100,7 +100,7 @@ public static partial class ShopScreen
         close.SetActive(false);
 
         BuildStatsLines(scene, canvas, register, piles);
-        BuildPointerHandlers(scene, column, upgrades, special, autoBuyer);
+        BuildPointerHandlers(scene, column, upgrades, special, autoBuyer, holders);
     }
 
     // ---- Special items ----------------------------------------------------------------------------------
