@@ -56,6 +56,8 @@ public static class GameScenes
         GoldenScreen.Build(scene, canvas);
         // The board's components use the shop's entries and the golden purchase, built after the board.
         BoardScreen.WireLaterScreens(scene);
+        // The auto-buyer presses the golden entry's button, which the golden flippers made.
+        ShopScreen.WireGoldenEntry(scene);
         // The run cycle's screens: the inflation tree (and the later inflate screens) over the board and shop.
         var runCycle = RunCycleScreens.Build(scene, canvas);
         // The heads-or-tails choice covers the board, the shop and the tree at the start of every run; the records'
@@ -67,11 +69,15 @@ public static class GameScenes
         // The records' overlays: the hidden coins, the statistics, the achievements, RESET EVERYTHING and the update notice.
         HiddenCoinsScreen.BuildCoins(scene, canvas);
         StatsScreen.Build(scene, canvas);
+        // The shop writes the statistics' gamble lines.
+        ShopScreen.WireStatsLines(scene);
         AchievementsScreen.Build(scene, canvas);
         ResetScreen.Build(scene, canvas);
         HiddenCoinsScreen.BuildUpdateNotice(scene, canvas);
         // The in-game menu, its settings and the phone layout, which find the shop's info buttons and tooltips.
         MenuScreen.Build(scene, canvas);
+        // The shop's tabs switch to the menu's statistics and achievements panels.
+        ShopScreen.WireMenuPanels(scene);
         // The run cycle's components close and save through objects of the records and the menu, built after them.
         RunCycleScreens.WireLaterScreens(scene, runCycle);
         // So do the save cycle and the reset.

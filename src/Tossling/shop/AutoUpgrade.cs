@@ -112,44 +112,18 @@ public sealed class AutoUpgrade : Component
     public int autoUpgradeLucky { get => _kinds[19]; set => _kinds[19] = value; }
     public int autoUpgradeUpgradedFlips { get => _kinds[20]; set => _kinds[20] = value; }
 
-    private readonly GameObject[] _icons = new GameObject[Kinds + 1];
-    private GameObject _xNonIcon = null!;
-    private readonly Button[] _buttons = new Button[Kinds + 1];
-    private readonly GameObject[] _blockUpgrade = new GameObject[UpgradeChain.Rows + 1];
-    private readonly GameObject[] _questionMark = new GameObject[UpgradeChain.Rows + 1];
-    private readonly GameObject[] _viewText = new GameObject[UpgradeChain.Rows + 1];
-    private readonly Button[] _infoButton = new Button[UpgradeChain.Rows + 1];
-    private GameObject _blockAuto = null!, _blockHigher = null!, _blockLucky = null!, _blockUpgraded = null!;
-    private GameObject _chooseWhatToAutoUpgrade = null!, _autoUpgradeOn = null!, _autoUpgradeOff = null!;
-    private GameObject _transformMobile = null!, _autoUpgradeBlackFrame = null!, _closeAutoBtn = null!;
-
-    protected override void Awake()
-    {
-        for (int kind = 1; kind <= Kinds; kind++)
-        {
-            var rule = Table[kind];
-            _icons[kind] = FindObject(rule.Icon);
-            _buttons[kind] = FindObject<Button>(rule.Button);
-        }
-        _xNonIcon = FindObject(ShopScreen.NoChoiceIconName);
-        for (int row = 2; row <= UpgradeChain.Rows; row++)
-        {
-            _blockUpgrade[row] = FindObject(ShopScreen.ChoiceBlockName(row));
-            _questionMark[row] = FindObject(ShopScreen.ChoiceQuestionName(row));
-            _viewText[row] = FindObject(ShopScreen.ChoiceIconName(row));
-            _infoButton[row] = FindObject<Button>(UpgradeChain.Table[row].InfoButton);
-        }
-        _blockAuto = FindObject(ShopScreen.BlockAutoName);
-        _blockHigher = FindObject(ShopScreen.BlockHigherName);
-        _blockLucky = FindObject(ShopScreen.BlockLuckyName);
-        _blockUpgraded = FindObject(ShopScreen.BlockUpgradedName);
-        _chooseWhatToAutoUpgrade = FindObject(ShopScreen.SelectorPanelName);
-        _autoUpgradeOn = FindObject(ShopScreen.AutoBuyerOnName);
-        _autoUpgradeOff = FindObject(ShopScreen.AutoBuyerOffName);
-        _transformMobile = FindObject(ShopScreen.PhonePanelPlaceName);
-        _autoUpgradeBlackFrame = FindObject(ShopScreen.SelectorFrameName);
-        _closeAutoBtn = FindObject(ShopScreen.SelectorCloseName);
-    }
+    // Set by the shop's builder (the golden flipper's button once the golden flippers are built).
+    internal readonly GameObject[] _icons = new GameObject[Kinds + 1];
+    internal GameObject _xNonIcon = null!;
+    internal readonly Button[] _buttons = new Button[Kinds + 1];
+    // The chain rows' choices from row 2 on: the first row is always open.
+    internal readonly GameObject?[] _blockUpgrade = new GameObject?[UpgradeChain.Rows + 1];
+    internal readonly GameObject?[] _questionMark = new GameObject?[UpgradeChain.Rows + 1];
+    internal readonly GameObject?[] _viewText = new GameObject?[UpgradeChain.Rows + 1];
+    internal readonly Button?[] _infoButton = new Button?[UpgradeChain.Rows + 1];
+    internal GameObject _blockAuto = null!, _blockHigher = null!, _blockLucky = null!, _blockUpgraded = null!;
+    internal GameObject _chooseWhatToAutoUpgrade = null!, _autoUpgradeOn = null!, _autoUpgradeOff = null!;
+    internal GameObject _transformMobile = null!, _autoUpgradeBlackFrame = null!, _closeAutoBtn = null!;
 
     protected override void Start()
     {
@@ -258,23 +232,23 @@ public sealed class AutoUpgrade : Component
     public void CheckBlockUpgrades()
     {
         for (int row = 2; row <= UpgradeChain.Rows; row++)
-            if (UpgradeChain.Count[row - 1] == 0) _blockUpgrade[row].SetActive(true);
+            if (UpgradeChain.Count[row - 1] == 0) _blockUpgrade[row]!.SetActive(true);
         for (int row = 2; row <= UpgradeChain.Rows; row++)
-            if (UpgradeChain.Count[row - 1] > 0) _blockUpgrade[row].SetActive(false);
+            if (UpgradeChain.Count[row - 1] > 0) _blockUpgrade[row]!.SetActive(false);
         if (!LoadSaves.isMobileBuild) return;
         for (int row = 2; row <= UpgradeChain.Rows; row++)
         {
             if (UpgradeChain.Count[row - 1] != 0) continue;
-            _questionMark[row].SetActive(true);
-            _viewText[row].SetActive(false);
-            _infoButton[row].Interactable = false;
+            _questionMark[row]!.SetActive(true);
+            _viewText[row]!.SetActive(false);
+            _infoButton[row]!.Interactable = false;
         }
         for (int row = 2; row <= UpgradeChain.Rows; row++)
         {
             if (UpgradeChain.Count[row - 1] <= 0) continue;
-            _questionMark[row].SetActive(false);
-            _viewText[row].SetActive(true);
-            _infoButton[row].Interactable = true;
+            _questionMark[row]!.SetActive(false);
+            _viewText[row]!.SetActive(true);
+            _infoButton[row]!.Interactable = true;
         }
     }
 

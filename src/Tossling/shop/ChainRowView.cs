@@ -11,19 +11,12 @@ namespace Tossling.Shop;
 public abstract class ChainRowView : Component
 {
     private readonly int _row;
-    private GameObject _realButton = null!, _fakeButton = null!, _coverOver = null!, _buttonIcon = null!;
-    private Text _realPrice = null!, _fakePrice = null!, _buttonName = null!;
+    // Set by the shop's builder.
+    internal GameObject _realButton = null!, _fakeButton = null!, _coverOver = null!, _buttonIcon = null!;
+    internal Text _realPrice = null!, _fakePrice = null!, _buttonName = null!;
     private readonly CoinTextCache _priceText = new();
 
     private protected ChainRowView(int row) => _row = row;
-
-    protected override void Awake()
-    {
-        var rule = UpgradeChain.Table[_row];
-        (_realButton, _fakeButton, _realPrice, _fakePrice, _buttonName) = rule.FindWidgets(this);
-        _coverOver = ShopScene.Child(GameObject, ShopScreen.RowCoverName);
-        _buttonIcon = ShopScene.Child(GameObject, ShopScreen.RowIconName);
-    }
 
     protected override void Update()
     {

@@ -6,16 +6,10 @@ namespace Tossling.Shop;
 /// <summary>The gamble entry's view: the tries left, and the no-more-tries button once they are used up.</summary>
 public sealed class GambleUpgrade : Component
 {
-    private GameObject _gambleButton = null!, _noMoreTriesButton = null!;
-    private Text _gambleButtonTriesText = null!;
+    // Set by the shop's builder.
+    internal GameObject _gambleButton = null!, _noMoreTriesButton = null!;
+    internal Text _gambleButtonTriesText = null!;
     private readonly TextMemo _tries = new();
-
-    protected override void Awake()
-    {
-        _gambleButton = FindObject(ShopScreen.GambleButtonName);
-        _noMoreTriesButton = FindObject(ShopScreen.NoMoreTriesName);
-        _gambleButtonTriesText = FindObject<Text>(ShopScreen.GambleTriesTextName);
-    }
 
     protected override void Update()
     {

@@ -21,26 +21,14 @@ public sealed class MoreCoinsButton : Component
     /// <summary>The view's copy of the balance, shared by rows 1 and 2 and their tooltips.</summary>
     public static float currentCoins2 { get => UpgradeChain.Balance[1]; set => UpgradeChain.Balance[1] = value; }
 
-    private GameObject _realStrongerHands = null!, _fakeStrongerHandsButton = null!;
-    private Text _strongerHandsCostText = null!, _fakeStrongerHandsCostText = null!, _fakeStrongerArmsName = null!;
-    private GameObject _greaterCoins = null!, _fakeGreaterCoins = null!, _buttonIcon = null!, _questionMark = null!;
-    private Text _greaterCoinsCostText = null!, _fakeGreaterCoinCostText = null!, _fakeGreaterCoinCostName = null!;
-    private Text _coinButtonStats1 = null!;
+    // Set by the shop's builder.
+    internal GameObject _realStrongerHands = null!, _fakeStrongerHandsButton = null!;
+    internal Text _strongerHandsCostText = null!, _fakeStrongerHandsCostText = null!, _fakeStrongerArmsName = null!;
+    internal GameObject _greaterCoins = null!, _fakeGreaterCoins = null!, _buttonIcon = null!, _questionMark = null!;
+    internal Text _greaterCoinsCostText = null!, _fakeGreaterCoinCostText = null!, _fakeGreaterCoinCostName = null!;
+    internal Text _coinButtonStats1 = null!;
     private readonly CoinTextCache _row1Price = new(), _row2Price = new();
     private readonly TextMemo _perFlip = new();
-
-    protected override void Awake()
-    {
-        var row1 = UpgradeChain.Table[1];
-        var row2 = UpgradeChain.Table[2];
-        (_realStrongerHands, _fakeStrongerHandsButton, _strongerHandsCostText, _fakeStrongerHandsCostText, _fakeStrongerArmsName) =
-            row1.FindWidgets(this);
-        (_greaterCoins, _fakeGreaterCoins, _greaterCoinsCostText, _fakeGreaterCoinCostText, _fakeGreaterCoinCostName) = row2.FindWidgets(this);
-        var row2Object = FindObject(row2.RowObject);
-        _buttonIcon = ShopScene.Child(row2Object, ShopScreen.RowIconName);
-        _questionMark = ShopScene.Child(row2Object, ShopScreen.RowQuestionName);
-        _coinButtonStats1 = FindObject<Text>(ShopScreen.PerFlipLineName);
-    }
 
     protected override void Update()
     {

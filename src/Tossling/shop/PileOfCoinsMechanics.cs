@@ -58,39 +58,23 @@ public sealed class PileOfCoinsMechanics : Component
     /// <summary>A pile tooltip is open (phones).</summary>
     public bool openPileFrame;
 
-    private readonly GameObject[] _pile = new GameObject[Piles + 1];
-    private readonly GameObject[] _block = new GameObject[Piles + 1];
-    private readonly GameObject[] _empty = new GameObject[Piles + 1];
-    private readonly GameObject[] _popUp = new GameObject[Piles + 1];
-    private readonly GameObject[] _tooltip = new GameObject[Piles + 1];
-    private readonly Text[] _amountText = new Text[Piles + 1];
-    private readonly Text[] _timerText = new Text[Piles + 1];
+    // Set by the shop's builder.
+    internal readonly GameObject[] _pile = new GameObject[Piles + 1];
+    internal readonly GameObject[] _block = new GameObject[Piles + 1];
+    internal readonly GameObject[] _empty = new GameObject[Piles + 1];
+    internal readonly GameObject[] _popUp = new GameObject[Piles + 1];
+    internal readonly GameObject[] _tooltip = new GameObject[Piles + 1];
+    internal readonly Text[] _amountText = new Text[Piles + 1];
+    internal readonly Text[] _timerText = new Text[Piles + 1];
     private readonly TextMemo[] _timerMemo = new TextMemo[Piles + 1];
     private readonly TextMemo _totalMemo = new();
-    private GameObject _pileCollectBtn = null!, _pileCloseBtn = null!, _blackScreen = null!;
-    private Text _totalPileamountText = null!, _amountOfTimesClickedOnPile = null!, _pileBagStatsText = null!;
-    private AudioSource _pileClick = null!;
+    internal GameObject _pileCollectBtn = null!, _pileCloseBtn = null!, _blackScreen = null!;
+    internal Text _totalPileamountText = null!, _amountOfTimesClickedOnPile = null!, _pileBagStatsText = null!;
+    internal AudioSource _pileClick = null!;
 
     protected override void Awake()
     {
-        for (int k = 1; k <= Piles; k++)
-        {
-            _pile[k] = FindObject(ShopScreen.PileName(k));
-            _block[k] = FindObject(ShopScreen.PileBlockName(k));
-            _empty[k] = FindObject(ShopScreen.PileEmptyName(k));
-            _popUp[k] = FindObject(ShopScreen.PilePopUpName(k));
-            _tooltip[k] = FindObject(ShopScreen.PileTooltipName(k));
-            _amountText[k] = FindObject<Text>(ShopScreen.PileAmountName(k));
-            _timerText[k] = FindObject<Text>(ShopScreen.PileTimerName(k));
-            _timerMemo[k] = new TextMemo();
-        }
-        _pileCollectBtn = FindObject(ShopScreen.PileCollectName);
-        _pileCloseBtn = FindObject(ShopScreen.PileCloseName);
-        _blackScreen = FindObject(ShopScreen.DimName);
-        _totalPileamountText = FindObject<Text>(ShopScreen.PileTotalStatsName);
-        _amountOfTimesClickedOnPile = FindObject<Text>(ShopScreen.PileClicksStatsName);
-        _pileBagStatsText = FindObject<Text>(ShopScreen.PileBagsStatsName);
-        _pileClick = FindObject<AudioSource>(ShopScreen.PileSoundName);
+        for (int k = 1; k <= Piles; k++) _timerMemo[k] = new TextMemo();
     }
 
     protected override void Start()

@@ -13,19 +13,19 @@ internal static class ShopCursor
 }
 
 /// <summary>
-/// Scene objects a pointer handler shows or hides, given by name in the scene builder and looked up when the
-/// component is created; a missing one is an error naming it.
+/// Scene objects a pointer handler shows or hides: handed over by the scene builder, or given by name and looked up
+/// when the component is created (a missing one is an error naming it).
 /// </summary>
 public abstract class PointerObjectList : Component
 {
     /// <summary>Names that must exist.</summary>
     internal string[] Required { get; set; } = Array.Empty<string>();
 
-    private protected GameObject[] Objects = Array.Empty<GameObject>();
+    internal GameObject[] Objects = Array.Empty<GameObject>();
 
     protected override void Awake()
     {
-        Objects = Array.ConvertAll(Required, FindObject);
+        if (Required.Length > 0) Objects = Array.ConvertAll(Required, FindObject);
     }
 
     private protected void SetAll(bool shown)
@@ -59,10 +59,8 @@ public sealed class HoverOverScroll : HandCursorHover { }
 /// <summary>Gives back the default cursor whenever its window is closed.</summary>
 public sealed class bugCursorFix : Component
 {
-    internal string ObjectName { get; set; } = "";
-    private GameObject _objectToAdd = null!;
-
-    protected override void Awake() => _objectToAdd = FindObject(ObjectName);
+    // Set by the shop's builder.
+    internal GameObject _objectToAdd = null!;
 
     protected override void Update()
     {
@@ -78,21 +76,17 @@ public sealed class hoverOverBackground : Component, IPointerEnterHandler, IPoin
 {
     internal string[] MuteOverlays { get; set; } = Array.Empty<string>();
     internal string[] Tooltips { get; set; } = Array.Empty<string>();
-    internal string[] Holders { get; set; } = Array.Empty<string>();
 
     private GameObject[] _muteOverlays = Array.Empty<GameObject>();
     private GameObject[] _tooltips = Array.Empty<GameObject>();
-    private GameObject[] _holders = Array.Empty<GameObject>();
-    private GameObject _autoList = null!, _autoButton = null!, _autoButton2 = null!;
+    internal GameObject[] _holders = Array.Empty<GameObject>();
+    // Set by the shop's builder: the auto-buyer's panel and its entry's two buttons.
+    internal GameObject _autoList = null!, _autoButton = null!, _autoButton2 = null!;
 
     protected override void Awake()
     {
         _muteOverlays = Array.ConvertAll(MuteOverlays, FindObject);
         _tooltips = Array.ConvertAll(Tooltips, FindObject);
-        _holders = Array.ConvertAll(Holders, FindObject);
-        _autoList = FindObject(ShopScreen.SelectorPanelName);
-        _autoButton = FindObject(ShopScreen.AutoBuyerOnName);
-        _autoButton2 = FindObject(ShopScreen.AutoBuyerOffName);
     }
 
     public void OnPointerEnter()

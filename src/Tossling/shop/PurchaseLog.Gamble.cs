@@ -9,18 +9,11 @@ namespace Tossling.Shop;
 // The free gamble: each try doubles the whole balance or loses it.
 public sealed partial class PurchaseLog
 {
-    private GameObject _gambleResultText = null!;
-    private Text _plussOrMinusAllCoinsText = null!;
-    private Text _gamblePositiveText = null!;
-    private Text _gambleNegativeText = null!;
-
-    private void AwakeGamble()
-    {
-        _gambleResultText = FindObject(ShopScreen.GambleResultName);
-        _plussOrMinusAllCoinsText = _gambleResultText.RequireComponent<Text>();
-        _gamblePositiveText = FindObject<Text>(ShopScreen.GambleWinChanceName);
-        _gambleNegativeText = FindObject<Text>(ShopScreen.GambleLoseChanceName);
-    }
+    // Set by the shop's builder.
+    internal GameObject _gambleResultText = null!;
+    internal Text _plussOrMinusAllCoinsText = null!;
+    internal Text _gamblePositiveText = null!;
+    internal Text _gambleNegativeText = null!;
 
     public void GambleUpgrade()
     {

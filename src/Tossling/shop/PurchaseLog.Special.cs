@@ -10,18 +10,10 @@ namespace Tossling.Shop;
 // Purchases of the special items: auto flippers, higher chance, lucky chance and coin piles.
 public sealed partial class PurchaseLog
 {
-    private MainButtonClick _mainScript = null!;
-    private PileOfCoinsMechanics _pileOfCoinsScript = null!;
-    private GameObject _higherChanceForCoin = null!;
-
-    private void AwakeSpecialItems()
-    {
-        _mainScript = Scene.FindComponent<MainButtonClick>()
-            ?? throw new InvalidOperationException("PurchaseLog needs the board component MainButtonClick in the scene.");
-        _pileOfCoinsScript = Scene.FindComponent<PileOfCoinsMechanics>()
-            ?? throw new InvalidOperationException("PurchaseLog needs the coin pile component PileOfCoinsMechanics in the scene.");
-        _higherChanceForCoin = FindObject(ShopScreen.HigherChanceFlashName);
-    }
+    // Set by the shop's builder.
+    internal MainButtonClick _mainScript = null!;
+    internal PileOfCoinsMechanics _pileOfCoinsScript = null!;
+    internal GameObject _higherChanceForCoin = null!;
 
     /// <summary>"Automatic Coin Flips": one more auto flipper, on the next slot.</summary>
     public void StartAutoFlip()

@@ -66,40 +66,16 @@ public sealed partial class PurchaseLog : Component
     /// <summary>The last purchase sound picked, 1 or 2.</summary>
     public int generateRandomUpgradeSound;
 
-    private readonly GameObject[] _flippers = new GameObject[SlotLayout.SlotCount + 1];
-    private readonly GameObject?[] _rowObjects = new GameObject?[UpgradeChain.Rows + 1];
-    private readonly Text[] _statsLines = new Text[UpgradeChain.Rows + 1];
-    private readonly Text[] _countLines = new Text[UpgradeChain.Rows + 1];
-    private AudioSource _upgradeSound1 = null!;
-    private AudioSource _upgradeSound2 = null!;
-    private Text _headChance = null!, _tailsChance = null!, _luckyChance = null!;
-    private Text _pileCount = null!, _pileWaitTimeText = null!;
-    private Text _gambleTimesAmountText = null!, _gambleTimesAmountWONText = null!, _gambleTimesAmountLOSTText = null!;
-
-    protected override void Awake()
-    {
-        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
-            _flippers[slot] = FindObject(BoardScreen.TapName(slot));
-        for (int row = 1; row <= UpgradeChain.Rows; row++)
-        {
-            var rule = UpgradeChain.Table[row];
-            _rowObjects[row] = rule.Purchase == ChainPurchase.BrainPower ? null : FindObject(rule.RowObject);
-            _statsLines[row] = FindObject<Text>(rule.StatsWidget);
-            _countLines[row] = FindObject<Text>(rule.CountWidget);
-        }
-        _upgradeSound1 = FindObject<AudioSource>(ShopScreen.PurchaseSound1);
-        _upgradeSound2 = FindObject<AudioSource>(ShopScreen.PurchaseSound2);
-        _headChance = FindObject<Text>(ShopScreen.HeadsChanceStatsName);
-        _tailsChance = FindObject<Text>(ShopScreen.TailsChanceStatsName);
-        _luckyChance = FindObject<Text>(ShopScreen.LuckyChanceStatsName);
-        _pileCount = FindObject<Text>(ShopScreen.PileCountName);
-        _pileWaitTimeText = FindObject<Text>(ShopScreen.PileWaitName);
-        _gambleTimesAmountText = FindObject<Text>(StatsScreen.GambledName);
-        _gambleTimesAmountWONText = FindObject<Text>(StatsScreen.GambleWonName);
-        _gambleTimesAmountLOSTText = FindObject<Text>(StatsScreen.GambleLostName);
-        AwakeSpecialItems();
-        AwakeGamble();
-    }
+    // Set by the shop's builder; the statistics screen's gamble lines once the statistics are built.
+    internal readonly GameObject[] _flippers = new GameObject[SlotLayout.SlotCount + 1];
+    internal readonly GameObject?[] _rowObjects = new GameObject?[UpgradeChain.Rows + 1];
+    internal readonly Text[] _statsLines = new Text[UpgradeChain.Rows + 1];
+    internal readonly Text[] _countLines = new Text[UpgradeChain.Rows + 1];
+    internal AudioSource _upgradeSound1 = null!;
+    internal AudioSource _upgradeSound2 = null!;
+    internal Text _headChance = null!, _tailsChance = null!, _luckyChance = null!;
+    internal Text _pileCount = null!, _pileWaitTimeText = null!;
+    internal Text _gambleTimesAmountText = null!, _gambleTimesAmountWONText = null!, _gambleTimesAmountLOSTText = null!;
 
 
     protected override void Start()

@@ -3,15 +3,10 @@ using Tossling.Engine;
 namespace Tossling.Shop;
 
 /// <summary>
-/// The widgets of a buy button and its flat twin, as a chain row or a special item names them: both buttons, both
-/// price texts and the twin's name text. Found once, when the component is created; a missing one is an error naming it.
+/// The widgets of a buy button and its flat twin, as the shop's builder makes them for a chain row or a special item:
+/// both buttons, both price texts and the twin's name text.
 /// </summary>
-internal readonly record struct PurchaseWidgets(GameObject Real, GameObject Fake, Text RealPrice, Text FakePrice, Text FakeName)
-{
-    public static PurchaseWidgets Find(Component owner, string real, string fake, string realPrice, string fakePrice, string fakeName) =>
-        new(owner.FindObject(real), owner.FindObject(fake), owner.FindObject<Text>(realPrice),
-            owner.FindObject<Text>(fakePrice), owner.FindObject<Text>(fakeName));
-}
+internal readonly record struct PurchaseWidgets(GameObject Real, GameObject Fake, Text RealPrice, Text FakePrice, Text FakeName);
 
 /// <summary>Small scene helpers shared by the shop's components.</summary>
 internal static class ShopScene

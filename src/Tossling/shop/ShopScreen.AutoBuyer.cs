@@ -31,20 +31,20 @@ public static partial class ShopScreen
         // The mark of the current choice, just after its caption: one of the 21 icons.
         for (int kind = 1; kind <= AutoUpgrade.Kinds; kind++)
         {
-            var icon = Box(scene, AutoUpgrade.Table[kind].Icon, entry, -84, -11, 28, 28);
+            var icon = autoBuyer._icons[kind] = Box(scene, AutoUpgrade.Table[kind].Icon, entry, -84, -11, 28, 28);
             Picture(icon, AutoUpgrade.Table[kind].Sprite, raycast: false);
             icon.SetActive(false);
         }
-        var none = Box(scene, NoChoiceIconName, entry, -84, -11, 26, 26);
+        var none = autoBuyer._xNonIcon = Box(scene, NoChoiceIconName, entry, -84, -11, 26, 26);
         Picture(none, "close_icon", raycast: false);
         none.SetActive(false);
 
         // Small buttons whose face (y -12 to 22 of their 52) sits inside the panel.
-        var open = ButtonBox(scene, AutoBuyerOnName, entry, 180, 3, 150, 52, "button_small");
+        var open = autoBuyer._autoUpgradeOn = ButtonBox(scene, AutoBuyerOnName, entry, 180, 3, 150, 52, "button_small");
         SceneBinding.BindClick(open, autoBuyer.chooseAutoOn);
         Picture(Box(scene, "autoUpgradeOnIcon", open, -30, 5, 32, 32), "auto_icon", raycast: false);
         TextBox(scene, "autoUpgrade", open, 30, 5, 56, 32, "+", 36);
-        var shut = ButtonBox(scene, AutoBuyerOffName, entry, 180, 3, 150, 52, "button_small");
+        var shut = autoBuyer._autoUpgradeOff = ButtonBox(scene, AutoBuyerOffName, entry, 180, 3, 150, 52, "button_small");
         SceneBinding.BindClick(shut, autoBuyer.chooseAutoOff);
         Picture(Box(scene, "autoUpgradeOffIcon", shut, 0, 5, 30, 30), "close_icon", raycast: false);
         shut.SetActive(false);
@@ -64,20 +64,35 @@ public static partial class ShopScreen
         TextBox(scene, "unlcokedViaInf", locked, 22, 2, 496, 44, "Unlocked via Inflation", 26);
 
         BuildSelectorPanel(scene, canvas, column, autoBuyer);
+        WireEntryButtons(scene, autoBuyer);
     }
+
+    /// <summary>Hands the auto-buyer the buttons it presses and the chain rows' info buttons, built with the entries
+    /// above it; the golden flipper's button comes with the golden flippers (<see cref="WireGoldenEntry"/>).</summary>
+    internal static void WireEntryButtons(Scene scene, AutoUpgrade autoBuyer)
+    {
+        for (int kind = 1; kind < AutoUpgrade.Kinds; kind++)
+            autoBuyer._buttons[kind] = scene.Find(AutoUpgrade.Table[kind].Button).RequireComponent<Button>();
+        for (int row = 2; row <= UpgradeChain.Rows; row++)
+            autoBuyer._infoButton[row] = scene.Find(UpgradeChain.Table[row].InfoButton).RequireComponent<Button>();
+    }
+
+    /// <summary>Hands the auto-buyer the golden flipper's buy button, which the golden flippers' builder makes after the shop.</summary>
+    public static void WireGoldenEntry(Scene scene) =>
+        scene.RequireComponent<AutoUpgrade>()._buttons[AutoUpgrade.Kinds] = scene.Find(AutoUpgrade.GoldenBuyButton).RequireComponent<Button>();
 
     private static void BuildSelectorPanel(Scene scene, GameObject canvas, GameObject column, AutoUpgrade autoBuyer)
     {
         // On phones the panel moves over the whole screen, above the dimming frame.
-        var frame = Box(scene, SelectorFrameName, canvas, 0, 0, 1920, 1080);
+        var frame = autoBuyer._autoUpgradeBlackFrame = Box(scene, SelectorFrameName, canvas, 0, 0, 1920, 1080);
         Picture(frame, "white", raycast: true, Dim);
         frame.SetActive(false);
-        Box(scene, PhonePanelPlaceName, canvas, 0, 0, 0, 0);
+        autoBuyer._transformMobile = Box(scene, PhonePanelPlaceName, canvas, 0, 0, 0, 0);
 
-        var panel = Box(scene, SelectorPanelName, column, 0, -10, 600, 760);
+        var panel = autoBuyer._chooseWhatToAutoUpgrade = Box(scene, SelectorPanelName, column, 0, -10, 600, 760);
         Picture(panel, "panel_dark", raycast: true, PanelDark);
         TextBox(scene, "chooseAutoUpgrade", panel, -24, 336, 500, 56, "Choose which upgrade to be automatically upgraded:", 22);
-        var close = ButtonBox(scene, SelectorCloseName, panel, 270, 350, 44, 44, "close_icon");
+        var close = autoBuyer._closeAutoBtn = ButtonBox(scene, SelectorCloseName, panel, 270, 350, 44, 44, "close_icon");
         SceneBinding.BindClick(close, autoBuyer.CloseAutoFrame);
         close.SetActive(false);
 
@@ -91,10 +106,12 @@ public static partial class ShopScreen
             SceneBinding.BindClick(choice, isNone ? autoBuyer.AutoSetAllNon : () => autoBuyer.Choose(chosen));
             string sprite = isNone ? "close_icon" : AutoUpgrade.Table[kind].Sprite;
             string label = kind >= 2 && kind <= UpgradeChain.Rows ? ChoiceIconName(kind) : (isNone ? "chooseNoneIcon" : "chooseIcon" + kind);
-            Picture(Box(scene, label, choice, 0, 0, 60, 60), sprite, raycast: false);
+            var icon = Box(scene, label, choice, 0, 0, 60, 60);
+            Picture(icon, sprite, raycast: false);
             if (kind >= 2 && kind <= UpgradeChain.Rows)
             {
-                var question = Box(scene, ChoiceQuestionName(kind), choice, 0, 0, 60, 60);
+                autoBuyer._viewText[kind] = icon;
+                var question = autoBuyer._questionMark[kind] = Box(scene, ChoiceQuestionName(kind), choice, 0, 0, 60, 60);
                 Picture(question, "white", raycast: false, Cover);
                 TextBox(scene, ChoiceQuestionName(kind) + "Text", question, 0, 0, 60, 60, "?", 40);
                 question.SetActive(false);
@@ -110,6 +127,14 @@ public static partial class ShopScreen
             };
             if (block is null) continue;
             var cover = Box(scene, block, choice, 0, 0, 180, 86);
+            switch (kind)
+            {
+                case 16: autoBuyer._blockAuto = cover; break;
+                case 18: autoBuyer._blockHigher = cover; break;
+                case 19: autoBuyer._blockLucky = cover; break;
+                case 20: autoBuyer._blockUpgraded = cover; break;
+                default: autoBuyer._blockUpgrade[kind] = cover; break;
+            }
             Picture(cover, "cover", raycast: true, Cover);
             Picture(Box(scene, block + "Lock", cover, 0, 0, 36, 36), "lock_icon", raycast: false);
             cover.SetActive(false);

@@ -17,26 +17,29 @@ public static partial class ShopScreen
     /// <summary>Children of a chain row's object: its icon, the question mark over row 2's icon, the lock cover of rows 3 to 15.</summary>
     public const string RowIconName = "buttonIcon", RowQuestionName = "questionMark", RowCoverName = "coverOver";
 
-    private static void BuildChain(Scene scene, GameObject list, PurchaseLog register, GameObject[] holders)
+    private static void BuildChain(Scene scene, GameObject list, PurchaseLog register, MoreCoinsButton firstRows, GameObject[] holders)
     {
         for (int row = 1; row <= UpgradeChain.Rows; row++)
-            BuildRow(scene, list, row, FirstRowY - (row - 1) * RowPitch, register, holders[row]);
+            BuildRow(scene, list, row, FirstRowY - (row - 1) * RowPitch, register, firstRows, holders[row]);
     }
 
-    private static void BuildRow(Scene scene, GameObject list, int row, float y, PurchaseLog register, GameObject holder)
+    private static void BuildRow(Scene scene, GameObject list, int row, float y, PurchaseLog register, MoreCoinsButton firstRows, GameObject holder)
     {
         var rule = UpgradeChain.Table[row];
         var entry = Box(scene, rule.RowObject, list, 0, y, RowWidth, RowHeight);
+        register._rowObjects[row] = rule.Purchase == ChainPurchase.BrainPower ? null : entry;
         Picture(entry, "panel_dark", raycast: true, PanelDark);
 
         var (real, fake) = ButtonPair(scene, entry, rule.RealButton, rule.FakeButton, RowWidth, RowHeight, "button_small");
         SceneBinding.BindClick(real, () => register.BuyRow(row));
-        RowTexts(scene, real, rule.RealName, rule.PriceText, Color.Green);
-        RowTexts(scene, fake, rule.FakeName, rule.FakePriceText, Color.Red);
+        var (_, realPrice) = RowTexts(scene, real, rule.RealName, rule.PriceText, Color.Green);
+        var (fakeName, fakePrice) = RowTexts(scene, fake, rule.FakeName, rule.FakePriceText, Color.Red);
+        var widgets = new PurchaseWidgets(real, fake, realPrice, fakePrice, fakeName);
 
         // The name on the face's upper half, the purchase counter under it, the price at the right.
-        Picture(Box(scene, RowIconName, entry, -266, 5, 38, 38), rule.Icon, raycast: false);
-        TextBox(scene, rule.CountWidget, entry, -89, RowCountY, 298, RowCountHeight, "", 13, TitleFont, TextAlign.MiddleLeft, CountColour);
+        var icon = Box(scene, RowIconName, entry, -266, 5, 38, 38);
+        Picture(icon, rule.Icon, raycast: false);
+        register._countLines[row] = TextBox(scene, rule.CountWidget, entry, -89, RowCountY, 298, RowCountHeight, "", 13, TitleFont, TextAlign.MiddleLeft, CountColour);
 
         AnchorBeside(scene, entry, ChainTipHeight);
         var tooltip = rule.AddTooltip(entry);
@@ -44,9 +47,15 @@ public static partial class ShopScreen
         SceneBinding.BindClick(info, tooltip.Open);
         info.SetActive(false);
 
-        if (row == 2)
+        if (row == 1)
+            (firstRows._realStrongerHands, firstRows._fakeStrongerHandsButton, firstRows._strongerHandsCostText,
+                firstRows._fakeStrongerHandsCostText, firstRows._fakeStrongerArmsName) = widgets;
+        else if (row == 2)
         {
-            var question = Box(scene, RowQuestionName, entry, -266, 5, 38, 38);
+            (firstRows._greaterCoins, firstRows._fakeGreaterCoins, firstRows._greaterCoinsCostText,
+                firstRows._fakeGreaterCoinCostText, firstRows._fakeGreaterCoinCostName) = widgets;
+            var question = firstRows._questionMark = Box(scene, RowQuestionName, entry, -266, 5, 38, 38);
+            firstRows._buttonIcon = icon;
             Picture(question, "white", raycast: false, Cover);
             TextBox(scene, "questionMarkText", question, 0, 0, 38, 38, "?", 30);
         }
@@ -55,18 +64,21 @@ public static partial class ShopScreen
             var cover = Box(scene, RowCoverName, entry, 0, 0, RowWidth, RowHeight);
             Picture(cover, "cover", raycast: true, Cover);
             Picture(Box(scene, "coverLock", cover, -266, 5, 30, 30), "lock_icon", raycast: false);
-            rule.AddView?.Invoke(entry);
+            var view = rule.AddView!(entry);
+            (view._realButton, view._fakeButton, view._realPrice, view._fakePrice, view._buttonName) = widgets;
+            (view._coverOver, view._buttonIcon) = (cover, icon);
         }
 
-        BuildTooltip(scene, holder, rule.Tooltip, rule.TooltipTitle, rule.Name() ?? "", rule.TooltipDescription,
+        var tip = BuildTooltip(scene, holder, rule.Tooltip, rule.TooltipTitle, rule.Name() ?? "", rule.TooltipDescription,
             DescriptionHeight, (rule.TooltipPriceLabel, rule.TooltipPrice), rule.TooltipBonus);
+        WireTooltip(scene, tooltip, tip);
     }
 
-    private static void RowTexts(Scene scene, GameObject button, string nameText, string priceText, Color priceColour)
+    private static (Text Name, Text Price) RowTexts(Scene scene, GameObject button, string nameText, string priceText, Color priceColour)
     {
-        TextBox(scene, nameText, button, -89, RowNameY, 298, RowNameHeight, "", 22, TitleFont, TextAlign.MiddleLeft);
+        var name = TextBox(scene, nameText, button, -89, RowNameY, 298, RowNameHeight, "", 22, TitleFont, TextAlign.MiddleLeft);
         // The price keeps clear of the info button's corner.
-        PriceLabel(TextBox(scene, priceText, button, 166, 5, 196, 30, "", 22, PriceFont, TextAlign.MiddleRight, priceColour));
+        return (name, PriceLabel(TextBox(scene, priceText, button, 166, 5, 196, 30, "", 22, PriceFont, TextAlign.MiddleRight, priceColour)));
     }
 
     private static Text PriceLabel(Text price)

@@ -24,18 +24,22 @@ public static partial class ShopScreen
         SlotText(scene, "gamblec", noMore, UpperNameSlot, "Gamble", 26, TitleFont, TextAlign.MiddleLeft);
         SlotText(scene, "gambleTries", noMore, UnderNameSlot, "Tries: 0", 14, PriceFont, TextAlign.MiddleLeft, Color.Red);
         Picture(Box(scene, "gambleEntryIcon", entry, -258, EntryFaceY, 52, 52), "gamble_icon", raycast: false);
-        PriceLabel(SlotText(scene, GambleTriesTextName, entry, PriceSlot(false), "", 24, PriceFont, TextAlign.MiddleRight, Color.Green));
-        entry.AddComponent<GambleUpgrade>();
+        var tries = PriceLabel(SlotText(scene, GambleTriesTextName, entry, PriceSlot(false), "", 24, PriceFont, TextAlign.MiddleRight, Color.Green));
+        var view = entry.AddComponent<GambleUpgrade>();
+        (view._gambleButton, view._noMoreTriesButton, view._gambleButtonTriesText) = (button, noMore, tries);
 
         // The result shows for a moment over the board, under the first coin.
         var result = TextBox(scene, GambleResultName, scene.Find(BoardScreen.BoardName), 0, -134, 1100, 110, "", 64, TitleFont);
         result.GameObject.SetActive(false);
+        (register._gambleResultText, register._plussOrMinusAllCoinsText) = (result.GameObject, result);
 
         var tip = BuildTooltip(scene, holders[GambleTip], TooltipName(GambleTip), "hovergamble", "Gamble", "description20", DescriptionHeight, price: null, bonus: null,
             new TipLine(GambleWinChanceName, 26, "", 15, TitleFont, Color.Green),
             new TipLine(GambleLoseChanceName, 46, "", 15, TitleFont, Color.Red),
             new TipLine("gambleReset", 24, "Tries will be reset during inflation", 13),
             new TipLine("gamblePreventCheating", 46, "", 10, BodyFont));
+        register._gamblePositiveText = scene.Find(GambleWinChanceName).RequireComponent<Text>();
+        register._gambleNegativeText = scene.Find(GambleLoseChanceName).RequireComponent<Text>();
         var anchor = AnchorBeside(scene, entry, tip.Size.Y);
         HoverShows(entry, tip, anchor);
         var info = InfoButton(scene, "specialInfo6", entry, () => OpenOnTap(tip, anchor));

@@ -35,12 +35,12 @@ public static partial class ShopScreen
             float x = -240 + (k - 1) * 120;
             var place = Box(scene, "pilePlace" + k, strip, x, 0, 112, 100);
 
-            var block = Box(scene, PileBlockName(k), place, 0, 0, 100, 90);
+            var block = piles._block[k] = Box(scene, PileBlockName(k), place, 0, 0, 100, 90);
             Picture(block, "cover", raycast: false, Cover);
             Picture(Box(scene, PileBlockName(k) + "Lock", block, 0, 0, 36, 36), "lock_icon", raycast: false);
 
             // The heap's button takes the whole place: the heap at the top, its countdown (up to three lines) under it.
-            var heap = ButtonBox(scene, PileName(k), place, 0, 0, 116, 100, "white", () =>
+            var heap = piles._pile[k] = ButtonBox(scene, PileName(k), place, 0, 0, 116, 100, "white", () =>
             {
                 if (LoadSaves.isMobileBuild) piles.OpenPileToolTip(pile);
                 else Bank(piles, pile);
@@ -49,25 +49,25 @@ public static partial class ShopScreen
             heap.AddComponent<cursorHover>();
             Picture(Box(scene, PileName(k) + "Heap", heap, PileHeap.X, PileHeap.Y, PileHeap.Width, PileHeap.Height), "pile_of_coins", raycast: false)
                 .PreserveAspect = true;
-            TextBox(scene, PileTimerName(k), heap, 0, -13, 118, 72, "", 11, TitleFont);
+            piles._timerText[k] = TextBox(scene, PileTimerName(k), heap, 0, -13, 118, 72, "", 11, TitleFont);
             heap.SetActive(false);
 
-            var empty = Box(scene, PileEmptyName(k), place, PileHeap.X, PileHeap.Y, PileHeap.Width, PileHeap.Height);
+            var empty = piles._empty[k] = Box(scene, PileEmptyName(k), place, PileHeap.X, PileHeap.Y, PileHeap.Width, PileHeap.Height);
             Picture(empty, "pile_empty", raycast: false).PreserveAspect = true;
             empty.SetActive(false);
 
             // A badge just above the strip, the outer ones nudged inwards to stay on the canvas.
-            var popUp = Box(scene, PilePopUpName(k), place, (3 - k) * 20, 72, 200, 48);
+            var popUp = piles._popUp[k] = Box(scene, PilePopUpName(k), place, (3 - k) * 20, 72, 200, 48);
             Picture(popUp, "tooltip_bg", raycast: false);
             TextBox(scene, "plussPile" + k, popUp, 0, 2, 176, 28, "+PILE OF COINS", 16, TitleFont, TextAlign.MiddleCenter, Color.Green);
             popUp.SetActive(false);
 
             // Beside the shop like the other tooltips, clear of the entries above the piles.
             var anchor = AnchorBeside(scene, heap, PileTipHeight);
-            var tip = Box(scene, PileTooltipName(k), holders[AutoBuyerTip + k], 0, 0, 300, PileTipHeight);
+            var tip = piles._tooltip[k] = Box(scene, PileTooltipName(k), holders[AutoBuyerTip + k], 0, 0, 300, PileTipHeight);
             Picture(tip, "tooltip_bg", raycast: false);
             TextBox(scene, "thisPileContains" + k, tip, 0, 26, 280, 30, "This pile contains: ", 20);
-            TextBox(scene, PileAmountName(k), tip, 0, -16, 280, 40, "", 22, TitleFont, TextAlign.MiddleCenter, Color.Red);
+            piles._amountText[k] = TextBox(scene, PileAmountName(k), tip, 0, -16, 280, 40, "", 22, TitleFont, TextAlign.MiddleCenter, Color.Red);
             tip.SetActive(false);
             HoverShows(heap, tip, anchor);
         }

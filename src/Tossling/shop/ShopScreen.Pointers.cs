@@ -16,23 +16,25 @@ public static partial class ShopScreen
     /// <summary>The coin piles' statistics lines.</summary>
     public const string PileClicksStatsName = "clickedPileText", PileTotalStatsName = "pileTotalGeneratedText", PileBagsStatsName = "inflatePileOfBagsStatsTEXT";
 
-    private static void BuildStatsLines(Scene scene, GameObject canvas)
+    private static void BuildStatsLines(Scene scene, GameObject canvas, PurchaseLog register, PileOfCoinsMechanics piles)
     {
         var lines = Box(scene, StatsLinesName, canvas, 0, 0, 900, 600);
         int i = 0;
-        void Line(string name) => TextBox(scene, name, lines, 0, 280 - 24 * i++, 900, 22, "", 15, "ARIEL", TextAlign.MiddleLeft);
-        for (int row = 1; row <= UpgradeChain.Rows; row++) Line(UpgradeChain.Table[row].StatsWidget);
-        foreach (var name in new[] { HeadsChanceStatsName, TailsChanceStatsName, LuckyChanceStatsName, "youGambledText",
-                     "wonGamblingText", "lostGamblingText", PileClicksStatsName, PileTotalStatsName, PileBagsStatsName })
+        Text Line(string name) => TextBox(scene, name, lines, 0, 280 - 24 * i++, 900, 22, "", 15, "ARIEL", TextAlign.MiddleLeft);
+        for (int row = 1; row <= UpgradeChain.Rows; row++) register._statsLines[row] = Line(UpgradeChain.Table[row].StatsWidget);
+        (register._headChance, register._tailsChance, register._luckyChance) = (Line(HeadsChanceStatsName), Line(TailsChanceStatsName), Line(LuckyChanceStatsName));
+        foreach (var name in new[] { "youGambledText", "wonGamblingText", "lostGamblingText" })
             Line(name);
+        (piles._amountOfTimesClickedOnPile, piles._totalPileamountText, piles._pileBagStatsText) =
+            (Line(PileClicksStatsName), Line(PileTotalStatsName), Line(PileBagsStatsName));
         lines.SetActive(false);
     }
 
-    private static void BuildPointerHandlers(Scene scene, GameObject column, GameObject upgrades, GameObject special)
+    private static void BuildPointerHandlers(Scene scene, GameObject column, GameObject upgrades, GameObject special, AutoUpgrade autoBuyer,
+        GameObject[] holders)
     {
-        var holderNames = new string[Holders];
-        for (int i = 0; i < Holders; i++) holderNames[i] = "arm" + (i + 1);
-        column.AddComponent<setHoversBack>().Required = holderNames;
+        var holderObjects = holders[1..];
+        column.AddComponent<setHoversBack>().Objects = holderObjects;
 
         // The board's empty area, under its slots and controls: reaching it (and not a slot, Flip All or the
         // switch over it) closes what the pointer opened.
@@ -41,6 +43,8 @@ public static partial class ShopScreen
         Picture(area, "white", raycast: true, Color.Clear);
         area.SetSiblingIndex(0);
         var background = area.AddComponent<hoverOverBackground>();
+        (background._autoList, background._autoButton, background._autoButton2) =
+            (autoBuyer._chooseWhatToAutoUpgrade, autoBuyer._autoUpgradeOn, autoBuyer._autoUpgradeOff);
         var mutes = new List<string>();
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++) mutes.Add(BoardScreen.MuteControlName(slot));
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++) mutes.Add(GoldenScreen.MuteOverlayName(slot));
@@ -51,14 +55,14 @@ public static partial class ShopScreen
         tooltips.Add(TooltipName(FlipAllTip));
         tooltips.Add(RunCycleScreens.EndlessTooltipName);
         background.Tooltips = tooltips.ToArray();
-        background.Holders = holderNames;
+        background._holders = holderObjects;
 
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
-            scene.Find(BoardScreen.SlotName(slot)).AddComponent<flipperHoveOver>().Required = new[] { BoardScreen.MuteControlName(slot) };
+            scene.Find(BoardScreen.SlotName(slot)).AddComponent<flipperHoveOver>().Objects = new[] { scene.Find(BoardScreen.MuteControlName(slot)) };
 
-        special.AddComponent<AllHover>().Required = new[] { TooltipName(1), TooltipName(2), TooltipName(3), TooltipName(4) };
-        scene.Find(TabsName).AddComponent<upgradesHoverBugFix>().Required = new[] { TooltipName(1), TooltipName(2) };
+        special.AddComponent<AllHover>().Objects = new[] { scene.Find(TooltipName(1)), scene.Find(TooltipName(2)), scene.Find(TooltipName(3)), scene.Find(TooltipName(4)) };
+        scene.Find(TabsName).AddComponent<upgradesHoverBugFix>().Objects = new[] { scene.Find(TooltipName(1)), scene.Find(TooltipName(2)) };
         upgrades.AddComponent<HoverOverScroll>();
-        scene.Find(LogicName).AddComponent<bugCursorFix>().ObjectName = upgrades.Name;
+        scene.Find(LogicName).AddComponent<bugCursorFix>()._objectToAdd = upgrades;
     }
 }

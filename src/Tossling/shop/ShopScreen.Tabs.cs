@@ -1,7 +1,8 @@
 using Tossling.Engine;
+using Tossling.Menus;
+using Tossling.Records;
 using static Tossling.SceneBuild;
 using static Tossling.Shop.ShopBuild;
-using Tossling.Menus;
 
 namespace Tossling.Shop;
 
@@ -22,9 +23,10 @@ public static partial class ShopScreen
         ("coin_golden", "achievementsTabTooltip", "achievementsHover", "Achievements"),
     };
 
-    private static void BuildTabs(Scene scene, GameObject column, GameObject logic, GameObject upgrades, GameObject special, GameObject holder)
+    private static void BuildTabs(Scene scene, GameObject column, GameObject logic, GameObject upgrades, GameObject special, GameObject holder, GameObject perFlip)
     {
         var tabs = logic.AddComponent<ShopTabs>();
+        (tabs._panels[ShopTabs.UpgradesPanel], tabs._panels[ShopTabs.SpecialPanel], tabs._perFlip) = (upgrades, special, perFlip);
         for (int panel = 0; panel < TabLooks.Length; panel++)
         {
             var bar = Box(scene, TabLooks[panel].Bar, holder, 0, 0, 400, 64);
@@ -34,13 +36,30 @@ public static partial class ShopScreen
         }
 
         var first = Box(scene, TabsName, column, 0, 445, 620, 64);
-        BuildStrip(scene, first, MenuScreen.FirstStripTabNames, ShopTabs.FirstStripSwitch, ShopTabs.UpgradesPanel, tabs);
-        var second = Box(scene, MenuScreen.SecondStripName, column, 0, 445, 620, 64);
-        BuildStrip(scene, second, MenuScreen.SecondStripTabNames, ShopTabs.SecondStripSwitch, ShopTabs.SpecialPanel, tabs);
+        BuildStrip(scene, first, MenuScreen.FirstStripTabNames, ShopTabs.FirstStripSwitch, ShopTabs.UpgradesPanel, tabs, tabs._first);
+        var second = tabs._secondStrip = Box(scene, MenuScreen.SecondStripName, column, 0, 445, 620, 64);
+        BuildStrip(scene, second, MenuScreen.SecondStripTabNames, ShopTabs.SecondStripSwitch, ShopTabs.SpecialPanel, tabs, tabs._second);
         second.SetActive(false);
     }
 
-    private static void BuildStrip(Scene scene, GameObject strip, (string Real, string Fake)[] names, int[] switches, int selected, ShopTabs tabs)
+    /// <summary>Hands the purchase log the statistics screen's gamble lines, which the statistics' builder makes after the shop.</summary>
+    public static void WireStatsLines(Scene scene)
+    {
+        var register = scene.Find(LogicName).RequireComponent<PurchaseLog>();
+        (register._gambleTimesAmountText, register._gambleTimesAmountWONText, register._gambleTimesAmountLOSTText) =
+            (TextOf(scene, StatsScreen.GambledName), TextOf(scene, StatsScreen.GambleWonName), TextOf(scene, StatsScreen.GambleLostName));
+    }
+
+    /// <summary>Hands the tabs the statistics and achievements panels, which the menu's builder makes after the shop.</summary>
+    public static void WireMenuPanels(Scene scene)
+    {
+        var tabs = scene.Find(LogicName).RequireComponent<ShopTabs>();
+        foreach (int panel in new[] { ShopTabs.InfoPanel, ShopTabs.AchievementsPanel })
+            tabs._panels[panel] = scene.Find(MenuScreen.PanelNames[panel]);
+    }
+
+    private static void BuildStrip(Scene scene, GameObject strip, (string Real, string Fake)[] names, int[] switches, int selected, ShopTabs tabs,
+        (GameObject Real, GameObject Fake)[] built)
     {
         for (int panel = 0; panel < names.Length; panel++)
         {
@@ -59,6 +78,7 @@ public static partial class ShopScreen
             }
             real.SetActive(panel != selected);
             fake.SetActive(panel == selected);
+            built[panel] = (real, fake);
         }
     }
 }

@@ -63,6 +63,17 @@ public static partial class ShopScreen
     /// stacked from the top; the box is as tall as its lines. Drawn above the shop, ignoring the pointer so that
     /// it never takes the hover from its entry.
     /// </summary>
+    /// <summary>Hands a tooltip component its tooltip, its entry's anchor and the lines it keeps current, once all are built.</summary>
+    private static void WireTooltip(Scene scene, ShopTooltip tooltip, GameObject tip)
+    {
+        var rule = tooltip.Rule;
+        tooltip._textBar = tip;
+        tooltip._transformBar = ShopScene.Child(tooltip.GameObject, AnchorName);
+        tooltip._textPrice = TextOf(scene, rule.PriceText);
+        if (rule.Kind is TooltipKind.Row or TooltipKind.OpeningPriceRow) tooltip._textPlussAmount = TextOf(scene, rule.BonusText);
+        if (rule.HasCount) tooltip._count = TextOf(scene, rule.CountText);
+    }
+
     private static GameObject BuildTooltip(Scene scene, GameObject holder, string name, string title, string titleText,
         string description, float descriptionHeight, (string Label, string Price)? price, string? bonus, params TipLine[] lines)
     {

@@ -62,12 +62,17 @@ public static partial class ShopScreen
         var register = logic.AddComponent<PurchaseLog>();
         var piles = logic.AddComponent<PileOfCoinsMechanics>();
         var autoBuyer = logic.AddComponent<AutoUpgrade>();
-        Sound(scene, PurchaseSound1, logic, "purchaseSound");
-        Sound(scene, PurchaseSound2, logic, "purchaseSound2");
-        Sound(scene, PileSoundName, logic, "pileClickSound");
+        register._upgradeSound1 = Sound(scene, PurchaseSound1, logic, "purchaseSound");
+        register._upgradeSound2 = Sound(scene, PurchaseSound2, logic, "purchaseSound2");
+        register._pileOfCoinsScript = piles;
+        // The board's flippers and its component, which the board's builder made.
+        register._mainScript = scene.Find(BoardScreen.LogicName).RequireComponent<MainButtonClick>();
+        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
+            register._flippers[slot] = scene.Find(BoardScreen.TapName(slot));
+        piles._pileClick = Sound(scene, PileSoundName, logic, "pileClickSound");
 
         var tips = Box(scene, TooltipsName, canvas, 0, 0, 0, 0);
-        var dim = Box(scene, DimName, tips, 0, 0, 1920, 1080);
+        var dim = piles._blackScreen = Box(scene, DimName, tips, 0, 0, 1920, 1080);
         Picture(dim, "white", raycast: true, Dim);
         dim.SetActive(false);
         var holders = new GameObject[Holders + 1];
@@ -76,27 +81,28 @@ public static partial class ShopScreen
         var perFlip = TextBox(scene, PerFlipLineName, column, 0, 398, 580, 30, "", 22);
         perFlip.Color = Color.FromHex("#FFE27A");
         // The coins-per-flip line shows over both tabs, so its view sits on the column and runs whichever is open.
-        column.AddComponent<MoreCoinsButton>();
+        var firstRows = column.AddComponent<MoreCoinsButton>();
+        firstRows._coinButtonStats1 = perFlip;
 
         var upgrades = Box(scene, "upgradesContent", column, 0, -10, 620, 760);
         var special = Box(scene, "specialUpgradesContent", column, 0, -10, 620, 760);
-        BuildTabs(scene, column, logic, upgrades, special, holders[TabTipHolder]);
+        BuildTabs(scene, column, logic, upgrades, special, holders[TabTipHolder], perFlip.GameObject);
 
-        BuildChain(scene, upgrades, register, holders);
+        BuildChain(scene, upgrades, register, firstRows, holders);
         BuildSpecialItems(scene, special, register, holders);
         BuildGamble(scene, special, register, holders);
         BuildAutoBuyer(scene, canvas, column, special, autoBuyer, holders);
         BuildPiles(scene, column, piles, holders);
         special.SetActive(false);
 
-        var collect = ButtonBox(scene, PileCollectName, tips, -130, -330, 220, 70, "button", piles.Collect);
+        var collect = piles._pileCollectBtn = ButtonBox(scene, PileCollectName, tips, -130, -330, 220, 70, "button", piles.Collect);
         TextBox(scene, "pileCollectText", collect, 0, 5, 200, 48, "+", 40);
         collect.SetActive(false);
-        var close = ButtonBox(scene, PileCloseName, tips, 130, -330, 70, 70, "close_icon", piles.ClosePileTOoltip);
+        var close = piles._pileCloseBtn = ButtonBox(scene, PileCloseName, tips, 130, -330, 70, 70, "close_icon", piles.ClosePileTOoltip);
         close.SetActive(false);
 
-        BuildStatsLines(scene, canvas);
-        BuildPointerHandlers(scene, column, upgrades, special);
+        BuildStatsLines(scene, canvas, register, piles);
+        BuildPointerHandlers(scene, column, upgrades, special, autoBuyer, holders);
     }
 
     // ---- Special items ----------------------------------------------------------------------------------
@@ -107,15 +113,15 @@ public static partial class ShopScreen
     {
         // The first two entries are the board's purchases: its components press and redraw them.
         var duplicate = SpecialItems.Table[SpecialItems.Duplicate];
-        var (more, moreReal, _) = BoardEntry(scene, list, FlipMoreEntryName, EntryY(0), duplicate.RealButton, duplicate.FakeButton,
+        var (more, moreReal, moreWidgets, moreName) = BoardEntry(scene, list, FlipMoreEntryName, EntryY(0), duplicate.RealButton, duplicate.FakeButton,
             duplicate.RealName!, duplicate.FakeName, duplicate.RealPrice, duplicate.FakePrice, "Flip More Coins", counted: false);
         SceneBinding.BindClick(moreReal, scene.Find(BoardScreen.LogicName).RequireComponent<MainButtonClick>().DuplicateTossling);
-        more.AddComponent<DuplicateCoin>();
+        SpecialView<DuplicateCoin>(more, SpecialItems.Duplicate, moreWidgets, moreName, count: null);
         EntryExtras(scene, more, "more_coins_icon", count: null, lockCover: "lockedDuplicate");
         AnchorBeside(scene, more, ChainTipHeight);
 
         // The auto flips entry starts on its twin.
-        var (auto, autoReal, autoFake) = BoardEntry(scene, list, AutoFlipsEntryName, EntryY(1), GlobalCoinMaker.RealButtonName, GlobalCoinMaker.FakeButtonName,
+        var (auto, autoReal, (_, autoFake, _, _, _), _) = BoardEntry(scene, list, AutoFlipsEntryName, EntryY(1), GlobalCoinMaker.RealButtonName, GlobalCoinMaker.FakeButtonName,
             GlobalCoinMaker.NameTextName, GlobalCoinMaker.FakeNameTextName, GlobalCoinMaker.CostTextName, GlobalCoinMaker.FakeCostTextName,
             "Automatic Coin Flips", counted: true);
         autoReal.SetActive(false);
@@ -139,36 +145,42 @@ public static partial class ShopScreen
             new TipLine("plussUpgradedTossling", 24, "+1 Upgraded Tossling", 20),
             new TipLine("specialIpgradeWarning", 100, "", 8, BodyFont));
 
-        var higher = SpecialEntry(scene, list, "higherChanceEntry", EntryY(3), SpecialItems.HigherChance, register.higherCoinFlipChance,
+        var (higher, higherWidgets, higherName, higherCount) = SpecialEntry(scene, list, "higherChanceEntry", EntryY(3), SpecialItems.HigherChance, register.higherCoinFlipChance,
             "higher_chance_icon", "higherChance", "higherChancec", "purchased17", "lockedHigherChance");
-        higher.AddComponent<HigherChance>();
+        var higherView = SpecialView<HigherChance>(higher, SpecialItems.HigherChance, higherWidgets, higherName, higherCount);
         SpecialTooltip(scene, higher, higher.AddComponent<higherChanceHoverover>(), 2, holders[ShopTooltips.HigherChanceTip],
             ShopTooltips.HigherChanceTip, "hoverhigherChance", "Higher Chance For Success", "description17",
             new TipLine(HeadsChanceName, 22, "", 15, TitleFont, Color.Green),
             new TipLine(TailsChanceName, 22, "", 15, TitleFont, Color.Red));
-        var flash = Box(scene, HigherChanceFlashName, higher, -258, EntryFaceY, 56, 56);
+        (higherView._chanceInfoHeads, higherView._chanceInfoTails) = (TextOf(scene, HeadsChanceName), TextOf(scene, TailsChanceName));
+        higherView._cappedTooltipPrice = TextOf(scene, SpecialItems.Table[SpecialItems.HigherChance].CappedTooltipPrice!);
+        var flash = register._higherChanceForCoin = Box(scene, HigherChanceFlashName, higher, -258, EntryFaceY, 56, 56);
         Picture(flash, "white", raycast: false, Highlight);
         flash.AddComponent<FlashOnce>();
         flash.SetActive(false);
 
-        var lucky = SpecialEntry(scene, list, "getLuckyEntry", EntryY(4), SpecialItems.Lucky, register.LuckyCoinHigherChance,
+        var (lucky, luckyWidgets, luckyName, luckyCount) = SpecialEntry(scene, list, "getLuckyEntry", EntryY(4), SpecialItems.Lucky, register.LuckyCoinHigherChance,
             "get_lucky_icon", "getLucky", "getLuckyc", "purchased18", "lockedLucky");
-        lucky.AddComponent<LuckyCoinChance>();
+        var luckyView = SpecialView<LuckyCoinChance>(lucky, SpecialItems.Lucky, luckyWidgets, luckyName, luckyCount);
         SpecialTooltip(scene, lucky, lucky.AddComponent<GetLuckyHoverOver>(), 3, holders[ShopTooltips.LuckyTip],
             ShopTooltips.LuckyTip, "hoverLucky", "Get Lucky", "description18",
             new TipLine(LuckyChanceName, 22, "", 13.5f, TitleFont, Color.Green));
+        luckyView._luckyChanceInfo = TextOf(scene, LuckyChanceName);
+        luckyView._cappedTooltipPrice = TextOf(scene, SpecialItems.Table[SpecialItems.Lucky].CappedTooltipPrice!);
 
-        var pile = SpecialEntry(scene, list, "pileOfCoinsEntry", EntryY(5), SpecialItems.Pile, register.PileOfCoinsButton,
+        var (pile, pileWidgets, pileName, pileCount) = SpecialEntry(scene, list, "pileOfCoinsEntry", EntryY(5), SpecialItems.Pile, register.PileOfCoinsButton,
             "pile_of_coins", "pileOfCoins", "pileOfCoinsc", PileCountName, lockCover: null);
-        pile.AddComponent<PileOfCoins>();
+        SpecialView<PileOfCoins>(pile, SpecialItems.Pile, pileWidgets, pileName, pileCount);
         SpecialTooltip(scene, pile, pile.AddComponent<pileHoverOver>(), 5, holders[ShopTooltips.PileTip],
             ShopTooltips.PileTip, "hoverPile", "Pile Of Coins", "description23",
             new TipLine(PileWaitName, 22, "", 11),
             new TipLine("pileMinus1Second", 22, "-1 Second on every purchase", 14));
+        register._pileCount = scene.Find(PileCountName).RequireComponent<Text>();
+        register._pileWaitTimeText = scene.Find(PileWaitName).RequireComponent<Text>();
 
-        var faster = SpecialEntry(scene, list, "fasterFlipsEntry", EntryY(6), SpecialItems.Faster, onClick: null,
+        var (faster, fasterWidgets, fasterName, _) = SpecialEntry(scene, list, "fasterFlipsEntry", EntryY(6), SpecialItems.Faster, onClick: null,
             "more_coins_icon", "realText", "fakeText", count: null, lockCover: null);
-        faster.AddComponent<FasterAnimations>();
+        SpecialView<FasterAnimations>(faster, SpecialItems.Faster, fasterWidgets, fasterName, count: null);
         AnchorBeside(scene, faster, ChainTipHeight);
     }
 
@@ -176,17 +188,17 @@ public static partial class ShopScreen
     /// One of the board's two entries: a button and its twin, each with the item's name and price. The twin keeps a
     /// switched-off button, and the names start on the item's English name.
     /// </summary>
-    private static (GameObject Entry, GameObject Real, GameObject Fake) BoardEntry(Scene scene, GameObject list, string entryName,
+    private static (GameObject Entry, GameObject Real, PurchaseWidgets Widgets, Text RealName) BoardEntry(Scene scene, GameObject list, string entryName,
         float y, string real, string fake, string realName, string fakeName, string realPrice, string fakePrice, string title, bool counted)
     {
         var entry = Box(scene, entryName, list, 0, y, EntryWidth, EntryHeight);
         var pair = ButtonPair(scene, entry, real, fake, EntryWidth, EntryHeight, "button");
         pair.Fake.AddComponent<Button>().Interactable = false;
-        EntryName(scene, realName, pair.Real, title);
-        PriceLabel(SlotText(scene, realPrice, pair.Real, PriceSlot(counted), "", 24, PriceFont, TextAlign.MiddleRight, Color.Green));
-        EntryName(scene, fakeName, pair.Fake, title);
-        PriceLabel(SlotText(scene, fakePrice, pair.Fake, PriceSlot(counted), "", 24, PriceFont, TextAlign.MiddleRight, Color.Red));
-        return (entry, pair.Real, pair.Fake);
+        var name = EntryName(scene, realName, pair.Real, title);
+        var price = PriceLabel(SlotText(scene, realPrice, pair.Real, PriceSlot(counted), "", 24, PriceFont, TextAlign.MiddleRight, Color.Green));
+        var twinName = EntryName(scene, fakeName, pair.Fake, title);
+        var twinPrice = PriceLabel(SlotText(scene, fakePrice, pair.Fake, PriceSlot(counted), "", 24, PriceFont, TextAlign.MiddleRight, Color.Red));
+        return (entry, pair.Real, new PurchaseWidgets(pair.Real, pair.Fake, price, twinPrice, twinName), name);
     }
 
     // Where a special entry's texts stand (centre and size): the name on the left of the face, the whole face high
@@ -216,20 +228,33 @@ public static partial class ShopScreen
         return SlotText(scene, name, parent, ((left + right) / 2, y, right - left, height), "", 26, TitleFont, TextAlign.MiddleLeft);
     }
 
-    private static GameObject SpecialEntry(Scene scene, GameObject list, string entryName, float y, int item, Action? onClick,
+    private static (GameObject Entry, PurchaseWidgets Widgets, Text RealName, Text? Count) SpecialEntry(Scene scene, GameObject list, string entryName, float y, int item, Action? onClick,
         string icon, string realName, string fakeName, string? count, string? lockCover)
     {
         var rule = SpecialItems.Table[item];
         var entry = Box(scene, entryName, list, 0, y, EntryWidth, EntryHeight);
         Picture(entry, "panel_dark", raycast: true, PanelDark);
         var (real, fake) = ButtonPair(scene, entry, rule.RealButton, rule.FakeButton, EntryWidth, EntryHeight, "button", onClick);
-        EntryTexts(scene, real, realName, rule.RealPrice, Color.Green, count is not null);
-        EntryTexts(scene, fake, fakeName, rule.FakePrice, Color.Red, count is not null);
+        var (name, price) = EntryTexts(scene, real, realName, rule.RealPrice, Color.Green, count is not null);
+        var (twinName, twinPrice) = EntryTexts(scene, fake, fakeName, rule.FakePrice, Color.Red, count is not null);
         // The counted items are those with an info button.
         if (count is not null) PhoneFaces(real, fake);
-        EntryExtras(scene, entry, icon, count, lockCover);
-        return entry;
+        var counter = EntryExtras(scene, entry, icon, count, lockCover);
+        return (entry, new PurchaseWidgets(real, fake, price, twinPrice, twinName), name, counter);
     }
+
+    /// <summary>Puts a special item's view on its entry, handed the entry's buttons and texts it writes.</summary>
+    private static T SpecialView<T>(GameObject entry, int item, PurchaseWidgets widgets, Text realName, Text? count) where T : SpecialItemView, new()
+    {
+        var rule = SpecialItems.Table[item];
+        var view = entry.AddComponent<T>();
+        (view._real, view._fake, view._realPrice, view._fakePrice, view._fakeName) = widgets;
+        view._realName = rule.RealName is null ? null : realName;
+        view._countText = rule.CountText is null ? null : count;
+        return view;
+    }
+
+    private static Text TextOf(Scene scene, string name) => scene.Find(name).RequireComponent<Text>();
 
     /// <summary>
     /// Faces of an entry with an info button: on phones the phone layout moves them 41 units left, one face's
@@ -254,17 +279,18 @@ public static partial class ShopScreen
             PriceLabel(SlotText(scene, priceText, button, PriceSlot(counted), "", 24, PriceFont, TextAlign.MiddleRight, priceColour)));
 
     /// <summary>The icon, the purchase counter and the lock caption of a special entry.</summary>
-    private static void EntryExtras(Scene scene, GameObject entry, string icon, string? count, string? lockCover)
+    private static Text? EntryExtras(Scene scene, GameObject entry, string icon, string? count, string? lockCover)
     {
+        Text? counted = null;
         Picture(Box(scene, entry.Name + "Icon", entry, -258, EntryFaceY, 52, 52), icon, raycast: false);
         if (count is not null)
         {
             // Under the price, and moved with the faces on phones.
             var counter = Box(scene, entry.Name + "Counter", entry, 0, 0, EntryWidth, EntryHeight);
             PhoneFaces(counter);
-            SlotText(scene, count, counter, CountSlot, "", 14, TitleFont, TextAlign.MiddleRight, CountColour);
+            counted = SlotText(scene, count, counter, CountSlot, "", 14, TitleFont, TextAlign.MiddleRight, CountColour);
         }
-        if (lockCover is null) return;
+        if (lockCover is null) return counted;
         // Shown by the challenges that lock this item: a dark face over the entry's button that nothing of the item
         // shows through, so that its name does not read around the caption.
         var cover = Box(scene, lockCover + "Cover", entry, 0, 0, EntryWidth, EntryHeight);
@@ -272,6 +298,7 @@ public static partial class ShopScreen
         Picture(Box(scene, lockCover + "Icon", cover, -258, EntryFaceY, 40, 40), "lock_icon", raycast: false);
         TextBox(scene, lockCover, cover, 0, 0, 400, 50, "LOCKED", 34);
         cover.SetActive(false);
+        return counted;
     }
 
     private static void SpecialTooltip(Scene scene, GameObject entry, ShopTooltip tooltip, int infoNumber, GameObject holder,
@@ -283,6 +310,7 @@ public static partial class ShopScreen
         var tip = BuildTooltip(scene, holder, TooltipName(index), title, titleText, description, DescriptionHeight,
             ("p" + index, "hoverCost" + index), bonus: null, lines);
         AnchorBeside(scene, entry, tip.Size.Y);
+        WireTooltip(scene, tooltip, tip);
     }
 
     /// <summary>The phone build's info button of a special entry, in the face's top right corner.</summary>

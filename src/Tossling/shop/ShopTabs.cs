@@ -36,21 +36,10 @@ public sealed class ShopTabs : Component
     internal static readonly int[] FirstStripSwitch = { BackToUpgrades, FirstToSpecial, FirstToInfo, FirstToAchievements };
     internal static readonly int[] SecondStripSwitch = { BackToUpgrades, SecondToSpecial, SecondToInfo, SecondToAchievements };
 
-    private readonly GameObject[] _panels = new GameObject[4];
-    private readonly (GameObject Real, GameObject Fake)[] _first = new (GameObject, GameObject)[4], _second = new (GameObject, GameObject)[4];
-    private GameObject _secondStrip = null!, _perFlip = null!;
-
-    protected override void Awake()
-    {
-        for (int panel = 0; panel < _panels.Length; panel++)
-        {
-            _panels[panel] = FindObject(MenuScreen.PanelNames[panel]);
-            _first[panel] = (FindObject(MenuScreen.FirstStripTabNames[panel].Real), FindObject(MenuScreen.FirstStripTabNames[panel].Fake));
-            _second[panel] = (FindObject(MenuScreen.SecondStripTabNames[panel].Real), FindObject(MenuScreen.SecondStripTabNames[panel].Fake));
-        }
-        _secondStrip = FindObject(MenuScreen.SecondStripName);
-        _perFlip = FindObject(ShopScreen.PerFlipLineName);
-    }
+    // Set by the shop's builder; the statistics and achievements panels once the menu is built.
+    internal readonly GameObject[] _panels = new GameObject[4];
+    internal readonly (GameObject Real, GameObject Fake)[] _first = new (GameObject, GameObject)[4], _second = new (GameObject, GameObject)[4];
+    internal GameObject _secondStrip = null!, _perFlip = null!;
 
     /// <summary>Does switch <paramref name="which"/>: its panels shown and hidden, its strip and its tab looks.</summary>
     public void Switch(int which)

@@ -96,27 +96,16 @@ internal static class ShopTooltips
 public abstract class ShopTooltip : Component, IPointerEnterHandler, IPointerExitHandler
 {
     private readonly int _index;
-    private GameObject _textBar = null!, _transformBar = null!;
-    private Text _textPrice = null!;
-    private Text? _textPlussAmount, _count;
+    // Set by the shop's builder: the bonus line on the row tooltips, the count on those that have one.
+    internal GameObject _textBar = null!, _transformBar = null!;
+    internal Text _textPrice = null!;
+    internal Text? _textPlussAmount, _count;
     private readonly CoinTextCache _priceText = new(CoinTextMode.CoinWords);
     private readonly TextMemo _countMemo = new();
 
     private protected ShopTooltip(int index) => _index = index;
 
-    private TooltipRule Rule => ShopTooltips.Table[_index];
-
-    protected override void Awake()
-    {
-        var rule = Rule;
-        _textBar = FindObject(rule.Bar);
-        _textPrice = FindObject<Text>(rule.PriceText);
-        _transformBar = ShopScene.Child(GameObject, ShopScreen.AnchorName);
-        if (rule.Kind is TooltipKind.Row or TooltipKind.OpeningPriceRow)
-            _textPlussAmount = FindObject<Text>(rule.BonusText);
-        if (rule.HasCount)
-            _count = FindObject<Text>(rule.CountText);
-    }
+    internal TooltipRule Rule => ShopTooltips.Table[_index];
 
     public void OnPointerEnter()
     {

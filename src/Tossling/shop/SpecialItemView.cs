@@ -50,13 +50,6 @@ internal sealed partial record SpecialItemRule(
     string? CappedTooltipPrice,
     Func<string?>? CappedTooltipCaption);
 
-internal sealed partial record SpecialItemRule
-{
-    /// <summary>The item's buy button, its twin and their texts, looked up for <paramref name="owner"/>.</summary>
-    public PurchaseWidgets FindWidgets(Component owner) =>
-        PurchaseWidgets.Find(owner, RealButton, FakeButton, RealPrice, FakePrice, FakeName);
-}
-
 /// <summary>The five special items with views of their own, and their run state.</summary>
 internal static class SpecialItems
 {
@@ -107,24 +100,16 @@ internal static class SpecialItems
 public abstract class SpecialItemView : Component
 {
     private readonly int _index;
-    private GameObject _real = null!, _fake = null!;
-    private Text _realPrice = null!, _fakePrice = null!, _fakeName = null!;
-    private Text? _realName, _countText, _cappedTooltipPrice;
+    // Set by the shop's builder.
+    internal GameObject _real = null!, _fake = null!;
+    internal Text _realPrice = null!, _fakePrice = null!, _fakeName = null!;
+    internal Text? _realName, _countText, _cappedTooltipPrice;
     private readonly TextMemo _priceMemo = new(), _countMemo = new();
     private readonly CoinTextCache _priceText = new();
 
     private protected SpecialItemView(int index) => _index = index;
 
     private SpecialItemRule Rule => SpecialItems.Table[_index];
-
-    protected override void Awake()
-    {
-        var rule = Rule;
-        (_real, _fake, _realPrice, _fakePrice, _fakeName) = rule.FindWidgets(this);
-        _realName = rule.RealName is null ? null : FindObject<Text>(rule.RealName);
-        _countText = rule.CountText is null ? null : FindObject<Text>(rule.CountText);
-        _cappedTooltipPrice = rule.CappedTooltipPrice is null ? null : FindObject<Text>(rule.CappedTooltipPrice);
-    }
 
     /// <summary>Item-specific lines written before the price (the shown odds).</summary>
     private protected virtual void WriteExtraLines() { }
@@ -214,15 +199,9 @@ public sealed class HigherChance() : SpecialItemView(SpecialItems.HigherChance)
     public static float higherChanceValue { get => SpecialItems.Price[SpecialItems.HigherChance]; set => SpecialItems.Price[SpecialItems.HigherChance] = value; }
     public static float currentCoins { get => SpecialItems.Balance[SpecialItems.HigherChance]; set => SpecialItems.Balance[SpecialItems.HigherChance] = value; }
 
-    private Text _chanceInfoHeads = null!, _chanceInfoTails = null!;
+    // Set by the shop's builder.
+    internal Text _chanceInfoHeads = null!, _chanceInfoTails = null!;
     private readonly TextMemo _heads = new(), _tails = new();
-
-    protected override void Awake()
-    {
-        base.Awake();
-        _chanceInfoHeads = FindObject<Text>(ShopScreen.HeadsChanceName);
-        _chanceInfoTails = FindObject<Text>(ShopScreen.TailsChanceName);
-    }
 
     private protected override void WriteExtraLines()
     {
@@ -241,14 +220,9 @@ public sealed class LuckyCoinChance() : SpecialItemView(SpecialItems.Lucky)
     public static float luckyCoinValue { get => SpecialItems.Price[SpecialItems.Lucky]; set => SpecialItems.Price[SpecialItems.Lucky] = value; }
     public static float currentCoins { get => SpecialItems.Balance[SpecialItems.Lucky]; set => SpecialItems.Balance[SpecialItems.Lucky] = value; }
 
-    private Text _luckyChanceInfo = null!;
+    // Set by the shop's builder.
+    internal Text _luckyChanceInfo = null!;
     private readonly TextMemo _lucky = new();
-
-    protected override void Awake()
-    {
-        base.Awake();
-        _luckyChanceInfo = FindObject<Text>(ShopScreen.LuckyChanceName);
-    }
 
     private protected override void WriteExtraLines() =>
         _luckyChanceInfo.Content = HigherChance.OddsLine(_lucky, GetLuckyHoverOver.luckyChance, LocalizationStrings.luckyCoinChance);

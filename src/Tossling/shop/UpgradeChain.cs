@@ -37,7 +37,7 @@ internal sealed record ChainRow(
     int LowTier,
     float PhoneYOffset,
     string Handler,
-    Func<GameObject, Component>? AddView,
+    Func<GameObject, ChainRowView>? AddView,
     Func<GameObject, ShopTooltip> AddTooltip,
     string InfoHandler = "SetFrame")
 {
@@ -60,10 +60,6 @@ internal sealed record ChainRow(
     public string Icon => "upgrade_icon_" + Row.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
     /// <summary>The index of the row's copy of the balance: rows 1 and 2 share one.</summary>
     public int BalanceIndex => Row <= 2 ? 1 : Row;
-    /// <summary>The row's buy button, its twin and their texts, looked up for <paramref name="owner"/>.</summary>
-    public PurchaseWidgets FindWidgets(Component owner) =>
-        PurchaseWidgets.Find(owner, RealButton, FakeButton, PriceText, FakePriceText, FakeName);
-
     /// <summary>True for the first four rows, whose tooltip prints the bonus undivided.</summary>
     public bool PlainBonus => HighTier == 0;
 }

@@ -20,12 +20,8 @@ public class SceneLookupTests
     }
 
     [Theory]
-    [InlineData("tossling5")]          // the board's tap buttons
-    [InlineData("totalCoinsPile3")]    // the board writes the shop's pile texts
     [InlineData("muteFlipper7")]       // the background hides the mute overlays
     [InlineData("hover22")]            // the background hides the gamble's tooltip
-    [InlineData("realKnowledge")]      // the auto-buyer presses the chain row's button
-    [InlineData("higherChanceButton")] // the auto-buyer presses the special item's button
     [InlineData("specialMuteFlipper12")] // the background hides the golden slots' mute overlays
     [InlineData("hover21")]            // the background and the close bar hide the Flip All tooltip
     public void A_game_scene_missing_an_object_its_components_look_up_fails_to_start_naming_it(string name) =>
@@ -62,6 +58,13 @@ public class SceneLookupTests
             MenuScreen.WireEarlierScreens(scene, logic.RequireComponent<Tabs>(), logic.RequireComponent<MuteAudio>(),
                 logic.RequireComponent<ReturnToMainMenu>(), logic.RequireComponent<SetInfoAllButtons>());
         });
+
+    // The shop's builder hands the auto-buyer the entries' buttons it presses: one of them missing stops the build.
+    [Theory]
+    [InlineData("realKnowledge")]      // the auto-buyer presses the chain row's button
+    [InlineData("higherChanceButton")] // the auto-buyer presses the special item's button
+    public void An_auto_buyer_wired_over_entries_missing_a_button_fails_to_build_naming_it(string name) =>
+        AssertFailsNaming(name, afterRename: scene => ShopScreen.WireEntryButtons(scene, scene.RequireComponent<AutoUpgrade>()));
 
     // The game scene with the object <paramref name="name"/> renamed once built, then <paramref name="afterRename"/>:
     // building or starting it fails, naming the object.

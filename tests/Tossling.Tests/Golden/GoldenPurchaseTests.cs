@@ -213,8 +213,9 @@ public sealed class GoldenPurchaseTests
     }
 
     [Fact]
-    public void A_game_scene_without_the_golden_buy_button_fails_at_scene_start_naming_it()
+    public void A_game_scene_without_the_golden_buy_button_fails_to_build_naming_it()
     {
+        // The auto-buyer is handed the golden entry's button once the golden flippers are built.
         var error = Assert.ThrowsAny<Exception>(() => GameHarness.Start(new HarnessOptions
         {
             Scene = "misnamedGolden",
@@ -222,6 +223,7 @@ public sealed class GoldenPurchaseTests
             {
                 GameScenes.BuildGame(scene);
                 scene.Find(GoldenScreen.RealButtonName).Name = "realUpgradedFlip";
+                ShopScreen.WireGoldenEntry(scene);
             }),
         }).Dispose());
         Assert.Contains(GoldenScreen.RealButtonName, error.Message);

@@ -4,7 +4,7 @@ using Tossling.Testing;
 
 namespace Tossling.Tests.RunCycle;
 
-/// <summary>The board's, the flippers', the run cycle's, the records' and the menus' components get every object they use from the builders: one left unset
+/// <summary>The board's, the flippers', the run cycle's, the records', the menus' and the shop's components get every object they use from the builders: one left unset
 /// would only fail on the rare path that first reaches it (a challenge quit, a phone dialog, a phone layout, Play).</summary>
 [Collection("Game")]
 public sealed class WiringTests
@@ -28,6 +28,17 @@ public sealed class WiringTests
     [InlineData(GameScenes.Game, RecordsScreen.LogicName, true)]
     [InlineData(GameScenes.Game, HiddenCoinsScreen.LogicName, false)]
     [InlineData(GameScenes.Game, StatsScreen.LogicName, false)]
+    [InlineData(GameScenes.Game, ShopScreen.LogicName, false)]
+    [InlineData(GameScenes.Game, ShopScreen.LogicName, true)]
+    [InlineData(GameScenes.Game, "gambleEntry", false)]
+    [InlineData(GameScenes.Game, ShopScreen.ColumnName, false)]
+    [InlineData(GameScenes.Game, "knowledgeUpgradeButton", false)]
+    [InlineData(GameScenes.Game, ShopScreen.BackgroundName, false)]
+    [InlineData(GameScenes.Game, "higherChanceEntry", false)]
+    [InlineData(GameScenes.Game, "getLuckyEntry", true)]
+    [InlineData(GameScenes.Game, ShopScreen.FlipMoreEntryName, false)]
+    [InlineData(GameScenes.Game, ShopScreen.AutoFlipsEntryName, true)]
+    [InlineData(GameScenes.Game, ShopScreen.GoldenEntryName, false)]
     [InlineData(GameScenes.MainMenu, MainMenuScreen.LogicName, false)]
     [InlineData(GameScenes.MainMenu, MainMenuScreen.BackgroundName, false)]
     [InlineData(GameScenes.MainMenu, MainMenuScreen.FadeName, false)]
