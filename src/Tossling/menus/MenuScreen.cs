@@ -94,7 +94,9 @@ public static class MenuScreen
     private static readonly string[] LanguageCaptions = { "", "English", "Русский", "中文", "한국어", "日本語" };
     private static readonly string[] LanguageFonts = { "", BodyFont, BodyFont, "notoSansChinese", "notoSansKorean", "notoSans" };
 
-    public static void Build(Scene scene, GameObject canvas)
+    /// <summary>Builds the in-game menu; returns its language buttons (by language id, entry 0 unused), which the
+    /// localisation's builder binds to its languages.</summary>
+    public static GameObject[] Build(Scene scene, GameObject canvas)
     {
         var logic = Box(scene, LogicName, canvas, 0, 0, 0, 0);
         var tabs = logic.AddComponent<Tabs>();
@@ -114,7 +116,7 @@ public static class MenuScreen
         menu.SetActive(false);
 
         var content = Box(scene, SettingsContentName, panel, 0, -40, 1400, 760);
-        BuildSettings(scene, content, tabs, effects, musicVolume, phone);
+        var languageButtons = BuildSettings(scene, content, tabs, effects, musicVolume, phone);
         var info = tabs.infoScreen = Cover(scene, InfoScreenName, panel);
         BuildInfo(scene, info);
         var socials = tabs.socialsScreen = Cover(scene, SocialsScreenName, panel);
@@ -130,6 +132,7 @@ public static class MenuScreen
         Bind(scene, tabs, back, links, effects, musicVolume, phone);
         // RESET EVERYTHING asks over the open menu.
         tabs.choose.SetAsLastSibling();
+        return languageButtons;
     }
 
     private static GameObject Cover(Scene scene, string name, GameObject panel)
@@ -155,7 +158,7 @@ public static class MenuScreen
         }
     }
 
-    private static void BuildSettings(Scene scene, GameObject content, Tabs tabs, MuteAudio effects, MuteMusic music, SetInfoAllButtons phone)
+    private static GameObject[] BuildSettings(Scene scene, GameObject content, Tabs tabs, MuteAudio effects, MuteMusic music, SetInfoAllButtons phone)
     {
         // Effects and music on the left, the screen and the languages on the right; the middle column is the save
         // cycle's, the reset's and the challenges' buttons.
@@ -178,10 +181,10 @@ public static class MenuScreen
         size.RefreshShownValue();
 
         var languages = phone.languagesBtn = Frame(scene, LanguagesName, content, 430, 40);
-        Localisation.LocalisationScreen.BuildLanguageButtons(languages);
+        var languageButtons = Localisation.LocalisationScreen.BuildLanguageButtons(languages);
         for (int id = 1; id < LanguageCaptions.Length; id++)
         {
-            var button = scene.Find(Localisation.LocalisationScreen.ButtonNames[id]);
+            var button = languageButtons[id];
             // Five buttons inside the frame's rim (16 units a side).
             button.LocalPosition = new Vector3(-176 + (id - 1) * 88, 0, 0);
             button.Size = new Vector2(84, 64);
@@ -195,6 +198,7 @@ public static class MenuScreen
         TextBox(scene, "exitGame", exit, 0, 5, 340, 70, "", 36);
         var home = ButtonBox(scene, MainMenuButtonName, content, -430, -300, 380, 100, "button");
         TextBox(scene, "mainMenuCaption", home, 0, 5, 340, 70, "\u2190  Tossling", 36);
+        return languageButtons;
     }
 
     private static GameObject Frame(Scene scene, string name, GameObject content, float x, float y)

@@ -116,6 +116,10 @@ public static partial class RunCycleScreens
         public required EndlessInflation Endless { get; init; }
         public required Ascend Ascend { get; init; }
         internal Text TreeBalance = null!, BarBalance = null!;
+        /// <summary>The captions of the challenge list's SELECT and UNSELECT buttons, by challenge (entry 0 unused),
+        /// which the localisation writes.</summary>
+        public Text[] SelectTexts { get; } = new Text[Challenges.Count + 1];
+        public Text[] UnselectTexts { get; } = new Text[Challenges.Count + 1];
     }
 
     /// <summary>The run-cycle components and the inflation tree; built over the board and the shop.</summary>

@@ -111,7 +111,7 @@ public static class GoldenScreen
         var mutes = scene.Find(BoardScreen.LogicName).RequireComponent<FlipperMute>();
         SceneBinding.BindClick(mute, () => mutes.SetMuted(slot, true));
         SceneBinding.BindClick(unmute, () => mutes.SetMuted(slot, false));
-        golden.AddComponent<flipperHoveOver>().Required = new[] { overlay.Name };
+        golden.AddComponent<flipperHoveOver>().Objects = new[] { overlay };
     }
 
     /// <summary>Builds the golden entry; returns the manual mode's covers of the two flipper entries.</summary>
@@ -235,9 +235,8 @@ public static class GoldenScreen
     private static void FlipAllTooltip(Scene scene, GameObject buttons)
     {
         var tip = ShopScreen.BuildOuterTooltip(scene, ShopScreen.FlipAllTip, "hoverFlipAll", "Flip All", "description22", 200);
-        Box(scene, ShopScreen.AnchorName, buttons, -60, buttons.Size.Y / 2 + tip.Size.Y / 2 + 10, 0, 0);
-        var hover = buttons.AddComponent<HoverOverTabs>();
-        hover.Bar = tip.Name;
+        var anchor = Box(scene, ShopScreen.AnchorName, buttons, -60, buttons.Size.Y / 2 + tip.Size.Y / 2 + 10, 0, 0);
+        var hover = HoverOverTabs.Add(buttons, tip, anchor);
         ShopScreen.InfoButton(scene, FlipAllInfoName, buttons, buttons.Size.X / 2 - 6, 26, hover);
     }
 
