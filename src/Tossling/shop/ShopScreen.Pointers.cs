@@ -30,8 +30,8 @@ public static partial class ShopScreen
         lines.SetActive(false);
     }
 
-    private static void BuildPointerHandlers(Scene scene, GameObject column, GameObject upgrades, GameObject special, AutoUpgrade autoBuyer,
-        GameObject[] holders)
+    private static void BuildPointerHandlers(Scene scene, GameObject logic, GameObject column, GameObject upgrades, GameObject special,
+        GameObject tabStrip, AutoUpgrade autoBuyer, GameObject[] holders, GameObject[] chainTips)
     {
         var holderObjects = holders[1..];
         column.AddComponent<setHoversBack>().Objects = holderObjects;
@@ -50,10 +50,10 @@ public static partial class ShopScreen
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
             scene.Find(BoardScreen.SlotName(slot)).AddComponent<flipperHoveOver>().Objects = new[] { scene.Find(BoardScreen.MuteControlName(slot)) };
 
-        special.AddComponent<AllHover>().Objects = new[] { scene.Find(TooltipName(1)), scene.Find(TooltipName(2)), scene.Find(TooltipName(3)), scene.Find(TooltipName(4)) };
-        scene.Find(TabsName).AddComponent<upgradesHoverBugFix>().Objects = new[] { scene.Find(TooltipName(1)), scene.Find(TooltipName(2)) };
+        special.AddComponent<AllHover>().Objects = chainTips[1..5];
+        tabStrip.AddComponent<upgradesHoverBugFix>().Objects = chainTips[1..3];
         upgrades.AddComponent<HoverOverScroll>();
-        scene.Find(LogicName).AddComponent<bugCursorFix>()._objectToAdd = upgrades;
+        logic.AddComponent<bugCursorFix>()._objectToAdd = upgrades;
     }
 
     /// <summary>Hands the board's background the mute overlays and tooltips it closes: the golden slots' overlays and

@@ -23,7 +23,8 @@ public static partial class ShopScreen
         ("coin_golden", "achievementsTabTooltip", "achievementsHover", "Achievements"),
     };
 
-    private static void BuildTabs(Scene scene, GameObject column, GameObject logic, GameObject upgrades, GameObject special, GameObject holder, GameObject perFlip)
+    /// <summary>Builds the two tab strips and the tabs' captions; returns the first strip.</summary>
+    private static GameObject BuildTabs(Scene scene, GameObject column, GameObject logic, GameObject upgrades, GameObject special, GameObject holder, GameObject perFlip)
     {
         var tabs = logic.AddComponent<ShopTabs>();
         (tabs._panels[ShopTabs.UpgradesPanel], tabs._panels[ShopTabs.SpecialPanel], tabs._perFlip) = (upgrades, special, perFlip);
@@ -41,6 +42,7 @@ public static partial class ShopScreen
         var second = tabs._secondStrip = Box(scene, MenuScreen.SecondStripName, column, 0, 445, 620, 64);
         BuildStrip(scene, second, MenuScreen.SecondStripTabNames, ShopTabs.SecondStripSwitch, ShopTabs.SpecialPanel, tabs, tabs._second, bars);
         second.SetActive(false);
+        return first;
     }
 
     /// <summary>Hands the purchase log the statistics screen's gamble lines, which the statistics' builder makes after the shop.</summary>
