@@ -234,11 +234,11 @@ public static partial class RunCycleScreens
     private static void BuildTreeExtras(Scene scene, GameObject screen, Built built)
     {
         var ascend = built.Ascend;
-        SceneBinding.BindClick(scene.Find(BackButtonName), ascend.choosePopUp);
+        SceneBinding.BindClick(ascend.backToFlippingButton, ascend.choosePopUp);
 
         for (int n = 1; n <= TreeNodes.Count; n++)
         {
-            var holder = scene.Find(TreeNodeName(n));
+            var holder = built.NodeHolders[n];
             var cover = Box(scene, ViewCoverName(n), holder, Vector3.Zero, holder.Size);
             Picture(cover, "white", raycast: true, ViewShade);
             cover.SetActive(false);

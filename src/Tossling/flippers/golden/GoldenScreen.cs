@@ -80,7 +80,7 @@ public static class GoldenScreen
         golden.UpgradeSound1 = scene.Find(BoardScreen.UpgradeSound1Name).RequireComponent<AudioSource>();
         golden.UpgradeSound2 = scene.Find(BoardScreen.UpgradeSound2Name).RequireComponent<AudioSource>();
         BuildGoldenFlippers(scene);
-        var covers = BuildEntry(scene);
+        var covers = BuildEntry(scene, golden);
         BuildSwitch(scene, canvas, covers);
     }
 
@@ -115,7 +115,7 @@ public static class GoldenScreen
     }
 
     /// <summary>Builds the golden entry; returns the manual mode's covers of the two flipper entries.</summary>
-    private static (GameObject AutoFlips, GameObject UpgradedFlips) BuildEntry(Scene scene)
+    private static (GameObject AutoFlips, GameObject UpgradedFlips) BuildEntry(Scene scene, GoldenFlipsButton logic)
     {
         var entry = scene.Find(ShopScreen.GoldenEntryName);
         // The shop's stand-in face gives way to the real buttons, which go under the entry's icon, counter and lock.
@@ -132,13 +132,11 @@ public static class GoldenScreen
         ShopScreen.PhoneFaces(real, fake);
         // The entry's view runs every frame, with the special items' tab hidden too (the tooltip and the auto-buyer
         // read what it keeps), so it sits on the golden logic rather than on the entry.
-        var logicObject = scene.Find(GoldenLogicName);
-        var view = logicObject.AddComponent<GOLDENFLIPS>();
+        var view = logic.GameObject.AddComponent<GOLDENFLIPS>();
         (view.specialCoinFlipsButton, view.fakeSpecialCoinFlipsButton) = (real, fake);
         (view.buttonText, view.specialCostText, view.fakeButtonText, view.fakeSpecialCostText) = (caption, cost, fakeCaption, fakeCost);
         // The hint is a line of the entry's tooltip, which the shop built.
         view.popUpInfoText = scene.Find(HintName);
-        var logic = logicObject.RequireComponent<GoldenFlipsButton>();
         SceneBinding.BindClick(real, logic.GoldenCoins);
 
         // Manual mode locks both flipper entries.
