@@ -189,9 +189,6 @@ public static partial class RunCycleScreens
         BuildOverlays(scene, canvas, screen, built);
     }
 
-    /// <summary>Opens the inflation tree, as the inflate screens do.</summary>
-    public static void ShowTree(Scene scene) => scene.Find(TreeScreenName).SetActive(true);
-
     private static GameObject BuildTree(Scene scene, GameObject canvas, Built built)
     {
         var tree = built.Tree;
