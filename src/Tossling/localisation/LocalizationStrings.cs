@@ -1,7 +1,6 @@
 using Tossling.Engine;
 using Tossling.Core;
 using Tossling.Records;
-using Tossling.RunCycle;
 
 namespace Tossling.Localisation;
 

@@ -1,6 +1,5 @@
 using Tossling.Engine;
 using static Tossling.SceneBuild;
-using static Tossling.Shop.ShopBuild;
 using Tossling.Core;
 using Tossling.Flippers.Golden;
 using Tossling.RunCycle;

@@ -2,7 +2,6 @@ using Tossling.Engine;
 using Tossling.Menus;
 using Tossling.Records;
 using static Tossling.SceneBuild;
-using static Tossling.Shop.ShopBuild;
 
 namespace Tossling.Shop;
 

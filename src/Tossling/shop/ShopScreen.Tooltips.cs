@@ -1,6 +1,5 @@
 using Tossling.Engine;
 using static Tossling.SceneBuild;
-using static Tossling.Shop.ShopBuild;
 using Tossling.Core;
 
 namespace Tossling.Shop;
