@@ -111,7 +111,8 @@ public class MemorySaveStore : ISaveStore
     /// <summary>How many times <see cref="Save"/> ran.</summary>
     public int FlushCount { get; private set; }
 
-    public IReadOnlyDictionary<string, StoredValue> Contents => Entries;
+    /// <summary>Every stored value by key, for the harness and the tests to look into.</summary>
+    internal IReadOnlyDictionary<string, StoredValue> Contents => Entries;
     public int Count => Entries.Count;
 
     public int GetInt(string key, int defaultValue = 0) =>

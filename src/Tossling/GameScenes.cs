@@ -60,6 +60,8 @@ public static class GameScenes
         ShopScreen.WireGoldenEntry(scene);
         // The run cycle's screens: the inflation tree (and the later inflate screens) over the board and shop.
         var runCycle = RunCycleScreens.Build(scene, canvas);
+        // The board's background closes the golden slots' mute overlays and the Flip All and Endless Inflation tooltips.
+        ShopScreen.WireBackground(scene);
         // The heads-or-tails choice covers the board, the shop and the tree at the start of every run; the records'
         // panels and the menu stay above it (the menu can be open while the choice shows).
         RunCycleScreens.BuildChoice(scene, canvas, runCycle);
@@ -75,15 +77,16 @@ public static class GameScenes
         ResetScreen.Build(scene, canvas);
         HiddenCoinsScreen.BuildUpdateNotice(scene, canvas);
         // The in-game menu, its settings and the phone layout, which find the shop's info buttons and tooltips.
-        MenuScreen.Build(scene, canvas);
+        var languageButtons = MenuScreen.Build(scene, canvas);
         // The shop's tabs switch to the menu's statistics and achievements panels.
         ShopScreen.WireMenuPanels(scene);
         // The run cycle's components close and save through objects of the records and the menu, built after them.
         RunCycleScreens.WireLaterScreens(scene, runCycle);
         // So do the save cycle and the reset.
         RecordsScreen.WireLaterScreens(scene);
-        // The localised texts, which find the widgets of every screen above.
-        Localisation.LocalisationScreen.Build(scene, canvas);
+        // The localised texts, which find the catalogue's widgets of every screen above by name; the run cycle hands
+        // it the challenge list's captions and the menu its language buttons.
+        Localisation.LocalisationScreen.Build(scene, canvas, runCycle.SelectTexts, runCycle.UnselectTexts, languageButtons);
         // The start screen covers everything until its button is pressed: keep it last but for the notice below.
         BoardScreen.BuildStartScreen(scene, canvas);
         // A failed save is told over everything, the start screen too; it catches no pointer.

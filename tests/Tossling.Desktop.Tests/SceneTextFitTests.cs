@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tossling.Engine;
-using Tossling.Localisation;
 using Tossling.Testing;
 
 namespace Tossling.Desktop.Tests;

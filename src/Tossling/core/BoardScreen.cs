@@ -93,8 +93,8 @@ public static class BoardScreen
 
         var balance = BuildTopBar(scene, canvas);
         BuildShopColumn(scene, canvas);
-        var popUps = BuildBoard(scene, canvas);
-        BuildLogic(scene, canvas, balance, popUps);
+        var (popUps, slots) = BuildBoard(scene, canvas);
+        BuildLogic(scene, canvas, balance, popUps, slots);
     }
 
     /// <summary>The start screen that covers the board until its button is pressed; built after every other screen.</summary>
@@ -128,7 +128,24 @@ public static class BoardScreen
     /// <summary>The pop-ups' parent and their three templates (heads, tails, lucky).</summary>
     private readonly record struct PopUpObjects(GameObject Parent, GameObject Heads, GameObject Tails, GameObject Lucky);
 
-    private static PopUpObjects BuildBoard(Scene scene, GameObject canvas)
+    /// <summary>Each slot's objects as built, by slot (entry 0 unused).</summary>
+    private sealed class SlotObjects
+    {
+        public readonly GameObject[] Empty = PerSlot(), Coin = PerSlot(), Tap = PerSlot(), PopUpPoint = PerSlot(), Hover = PerSlot(),
+            Control = PerSlot(), Mute = PerSlot(), Unmute = PerSlot(), GoldenCoin = PerSlot();
+
+        private static GameObject[] PerSlot() => new GameObject[SlotLayout.SlotCount + 1];
+
+        /// <summary>The <typeparamref name="T"/> on each of <paramref name="objects"/> (entry 0 unused).</summary>
+        public static T[] Each<T>(GameObject[] objects) where T : class
+        {
+            var found = new T[objects.Length];
+            for (int slot = 1; slot < objects.Length; slot++) found[slot] = objects[slot].RequireComponent<T>();
+            return found;
+        }
+    }
+
+    private static (PopUpObjects PopUps, SlotObjects Slots) BuildBoard(Scene scene, GameObject canvas)
     {
         var board = Box(scene, BoardName, canvas, BoardCentre, BoardSize);
         Picture(board, "panel", raycast: true, PanelColour);
@@ -137,32 +154,33 @@ public static class BoardScreen
         // A slot's coin starts on heads; each flip then lands on the face of its result.
         var flip = CoinFlip.Sequence(CoinFace.Heads, CoinFace.Heads, golden: false);
         var specialFlip = new FrameSequence(Frames("goldflip_"), FlipFrames / MainButtonClick.AnimTime);
+        var built = new SlotObjects();
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
-            BuildSlot(scene, slots, slot, flip);
+            BuildSlot(scene, slots, slot, flip, built);
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
-            BuildGoldenSlot(scene, slots, slot, specialFlip);
+            built.GoldenCoin[slot] = BuildGoldenSlot(scene, slots, slot, specialFlip);
 
 
         var parent = Box(scene, ObjectPool.ParentName, board, Vector3.Zero, Vector2.Zero);
         var templates = Box(scene, "popUpTemplates", board, Vector3.Zero, Vector2.Zero);
         templates.SetActive(false);
-        return new PopUpObjects(parent,
+        return (new PopUpObjects(parent,
             PopUpTemplate(scene, templates, ObjectPool.HeadsTemplateName, Color.FromHex("#FFE27A"), PopUpFontSize, ObjectPool.ShowSeconds),
             PopUpTemplate(scene, templates, ObjectPool.TailsTemplateName, Color.FromHex("#C9D6DC"), PopUpFontSize, ObjectPool.ShowSeconds),
-            PopUpTemplate(scene, templates, ObjectPool.LuckyTemplateName, Color.FromHex("#3CF08C"), LuckyFontSize, ObjectPool.LuckyShowSeconds));
+            PopUpTemplate(scene, templates, ObjectPool.LuckyTemplateName, Color.FromHex("#3CF08C"), LuckyFontSize, ObjectPool.LuckyShowSeconds)), built);
     }
 
-    private static void BuildSlot(Scene scene, GameObject slots, int slot, FrameSequence flip)
+    private static void BuildSlot(Scene scene, GameObject slots, int slot, FrameSequence flip, SlotObjects built)
     {
         // Slot 1 alone on the board until the layout says otherwise; the others wait hidden.
         SlotLayout.TryGetPosition(0, 1, out var home);
-        var empty = Box(scene, SlotName(slot), slots, slot == 1 ? home : Vector3.Zero, new Vector2(SlotSize, SlotSize));
+        var empty = built.Empty[slot] = Box(scene, SlotName(slot), slots, slot == 1 ? home : Vector3.Zero, new Vector2(SlotSize, SlotSize));
         empty.LocalScale = new Vector3(SlotLayout.BandScale(0));
         empty.SetActive(slot == 1);
 
         Picture(Box(scene, "slotBase" + slot, empty, Vector3.Zero, new Vector2(SlotSize, SlotSize)), "slot_base", raycast: false);
 
-        var coin = Box(scene, SlotCoinName + slot, empty, Vector3.Zero, new Vector2(CoinSize, CoinSize));
+        var coin = built.Coin[slot] = Box(scene, SlotCoinName + slot, empty, Vector3.Zero, new Vector2(CoinSize, CoinSize));
         Picture(coin, "coin_heads", raycast: false);
         coin.AddComponent<Animator>().AddState(TestingNewAnim.FlipTrigger, flip);
         coin.AddComponent<VideoPlayer>().Clip = flip;
@@ -173,25 +191,27 @@ public static class BoardScreen
         Picture(cover, "slot_base", raycast: false);
         cover.SetActive(false);
 
-        var tap = Box(scene, TapName(slot), empty, Vector3.Zero, new Vector2(CoinSize + 20, CoinSize + 20));
+        var tap = built.Tap[slot] = Box(scene, TapName(slot), empty, Vector3.Zero, new Vector2(CoinSize + 20, CoinSize + 20));
         Picture(tap, "white", raycast: true, Color.Clear);
         tap.AddComponent<Button>();
 
         // A tap's result shows just above the coin, where the slot's auto flipper shows its own.
-        Box(scene, PopUpPointPrefix + slot, empty, PopUpSpawnOffset, Vector2.Zero);
+        built.PopUpPoint[slot] = Box(scene, PopUpPointPrefix + slot, empty, PopUpSpawnOffset, Vector2.Zero);
 
         // Shown while the slot flips or is automated: takes the pointer where the tap button was.
-        var hover = Box(scene, MuteHoverPrefix + slot, empty, Vector3.Zero, new Vector2(CoinSize + 20, CoinSize + 20));
+        var hover = built.Hover[slot] = Box(scene, MuteHoverPrefix + slot, empty, Vector3.Zero, new Vector2(CoinSize + 20, CoinSize + 20));
         Picture(hover, "white", raycast: true, Color.Clear);
         hover.SetActive(false);
 
         // The slot's mute control; while it is shown a desktop tap plays its flip sound.
-        var control = Box(scene, MuteControlName(slot), empty, new Vector3(102, 102, 0), new Vector2(64, 64));
-        ButtonBox(scene, MuteButtonPrefix + slot, control, 0, 0, 56, 56, "mute_icon");
-        ButtonBox(scene, UnmuteButtonPrefix + slot, control, 0, 0, 56, 56, "unmute_icon").SetActive(false);
+        var control = built.Control[slot] = Box(scene, MuteControlName(slot), empty, new Vector3(102, 102, 0), new Vector2(64, 64));
+        built.Mute[slot] = ButtonBox(scene, MuteButtonPrefix + slot, control, 0, 0, 56, 56, "mute_icon");
+        built.Unmute[slot] = ButtonBox(scene, UnmuteButtonPrefix + slot, control, 0, 0, 56, 56, "unmute_icon");
+        built.Unmute[slot].SetActive(false);
     }
 
-    private static void BuildGoldenSlot(Scene scene, GameObject slots, int slot, FrameSequence specialFlip)
+    /// <summary>A golden slot; returns its coin.</summary>
+    private static GameObject BuildGoldenSlot(Scene scene, GameObject slots, int slot, FrameSequence specialFlip)
     {
         SlotLayout.TryGetGoldenPosition(slot, out var position);
         var golden = Box(scene, GoldenSlotPrefix + slot, slots, position, new Vector2(SlotSize, SlotSize));
@@ -202,6 +222,7 @@ public static class BoardScreen
         coin.AddComponent<Animator>().AddState(TestingNewAnim.SpecialFlipTrigger, specialFlip);
         coin.AddComponent<VideoPlayer>().Clip = specialFlip;
         coin.AddComponent<CoinLanding>().Golden = true;
+        return coin;
     }
 
     private static GameObject PopUpTemplate(Scene scene, GameObject templates, string name, Color colour, float fontSize, float seconds)
@@ -215,20 +236,19 @@ public static class BoardScreen
 
     // The components of the board, on one object that is never hidden so that running flips and the
     // pool's hides are never cut short.
-    private static void BuildLogic(Scene scene, GameObject canvas, Text balance, PopUpObjects popUps)
+    private static void BuildLogic(Scene scene, GameObject canvas, Text balance, PopUpObjects popUps, SlotObjects built)
     {
-        var slots = SceneBinding.PerSlot(scene, SlotPrefix);
+        var slots = built.Empty;
         var logic = Box(scene, LogicName, canvas, Vector3.Zero, Vector2.Zero);
         logic.AddComponent<LoadFlippers>().empty = slots;
         var pool = logic.AddComponent<ObjectPool>();
         (pool.parent, pool.popUpHeadsPrefab, pool.popUpTailsPrefab, pool.popUpLuckyPrefab) = (popUps.Parent, popUps.Heads, popUps.Tails, popUps.Lucky);
         var board = logic.AddComponent<MainButtonClick>();
         var mutes = logic.AddComponent<FlipperMute>();
-        mutes.muteflipper = SceneBinding.PerSlot(scene, MuteButtonPrefix);
-        mutes.unMuteFlippeR = SceneBinding.PerSlot(scene, UnmuteButtonPrefix);
+        (mutes.muteflipper, mutes.unMuteFlippeR) = (built.Mute, built.Unmute);
         var animations = logic.AddComponent<TestingNewAnim>();
-        animations.flipAnim = SceneBinding.PerSlot<Animator>(scene, SlotCoinName);
-        animations.flipSpecilAnim = SceneBinding.PerSlot<Animator>(scene, GoldenCoinName);
+        animations.flipAnim = SlotObjects.Each<Animator>(built.Coin);
+        animations.flipSpecilAnim = SlotObjects.Each<Animator>(built.GoldenCoin);
         var coins = logic.AddComponent<GlobalCoins>();
         (coins.coinDisplay, coins.label) = (balance.GameObject, balance);
         logic.AddComponent<GlobalCoinMaker>();
@@ -239,22 +259,19 @@ public static class BoardScreen
         board.UpgradeSound1 = Sound(scene, UpgradeSound1Name, logic, "upgradeSound");
         board.UpgradeSound2 = Sound(scene, UpgradeSound2Name, logic, "upgradeSound2");
         board.empty = slots;
-        board.tossling = SceneBinding.PerSlot(scene, TapPrefix);
-        board.muteFlipperHover = SceneBinding.PerSlot(scene, MuteHoverPrefix);
-        board.muteFlipper = SceneBinding.PerSlot(scene, MuteControlPrefix);
-        board.animVideo = SceneBinding.PerSlot<VideoPlayer>(scene, SlotCoinName);
-        board.landing = SceneBinding.PerSlot<CoinLanding>(scene, SlotCoinName);
-        board.tranformPopUpHere = SceneBinding.PerSlot(scene, PopUpPointPrefix);
+        (board.tossling, board.muteFlipperHover, board.muteFlipper) = (built.Tap, built.Hover, built.Control);
+        board.animVideo = SlotObjects.Each<VideoPlayer>(built.Coin);
+        board.landing = SlotObjects.Each<CoinLanding>(built.Coin);
+        board.tranformPopUpHere = built.PopUpPoint;
         board.tapSpawn = board.tranformPopUpHere[1];
         board.parent = popUps.Parent;
 
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
         {
-            string number = Number(slot);
             int tapped = slot;
-            SceneBinding.BindClick(scene.Find(TapName(slot)), () => board.Tap(tapped));
-            SceneBinding.BindClick(scene.Find(MuteButtonPrefix + number), () => mutes.SetMuted(tapped, true));
-            SceneBinding.BindClick(scene.Find(UnmuteButtonPrefix + number), () => mutes.SetMuted(tapped, false));
+            SceneBinding.BindClick(built.Tap[slot], () => board.Tap(tapped));
+            SceneBinding.BindClick(built.Mute[slot], () => mutes.SetMuted(tapped, true));
+            SceneBinding.BindClick(built.Unmute[slot], () => mutes.SetMuted(tapped, false));
         }
     }
 

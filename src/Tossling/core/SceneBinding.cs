@@ -3,15 +3,11 @@ using Tossling.Engine;
 namespace Tossling.Core;
 
 /// <summary>
-/// Scene wiring, done once when a screen is built or a component is created: the per-slot objects of the board
+/// Scene wiring, done once when a screen is built: the board's per-slot objects for the screens built after it
 /// (name + slot number) and the binding of a button to its handler.
 /// </summary>
 public static class SceneBinding
 {
-    /// <summary>Scene objects <paramref name="prefix"/>1 .. <paramref name="prefix"/>21, indexed by slot
-    /// (element 0 unused, null). Throws, naming the object, when one is missing.</summary>
-    public static GameObject[] PerSlot(Component owner, string prefix) => PerSlot(owner.Scene, prefix);
-
     /// <summary>Scene objects <paramref name="prefix"/>1 .. <paramref name="prefix"/>21 of a scene being built,
     /// indexed by slot (element 0 unused, null). Throws, naming the object, when one is missing.</summary>
     public static GameObject[] PerSlot(Scene scene, string prefix)
@@ -21,9 +17,6 @@ public static class SceneBinding
             objects[slot] = scene.Find(prefix + slot);
         return objects;
     }
-
-    /// <summary>The <typeparamref name="T"/> on each of the per-slot objects <paramref name="prefix"/>1..21.</summary>
-    public static T[] PerSlot<T>(Component owner, string prefix) where T : class => PerSlot<T>(owner.Scene, prefix);
 
     /// <summary>The <typeparamref name="T"/> on each of the per-slot objects <paramref name="prefix"/>1..21 of a scene being built.</summary>
     public static T[] PerSlot<T>(Scene scene, string prefix) where T : class

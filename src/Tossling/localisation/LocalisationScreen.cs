@@ -13,26 +13,41 @@ public static class LocalisationScreen
     /// <summary>Names of the language buttons, by language id (index 0 unused).</summary>
     public static readonly IReadOnlyList<string> ButtonNames = new[] { "", "englishBtn", "russianBtn", "chineseBtn", "koreanBtn", "japaneseBtn" };
 
-    public static LocalizationStrings Build(Scene scene, GameObject canvas)
+    /// <summary>
+    /// The localisation's object, built after every screen whose texts it writes. It is handed the challenge list's
+    /// SELECT and UNSELECT captions (by challenge, entry 0 unused) and binds the language buttons (by language id,
+    /// entry 0 unused; see <see cref="BuildLanguageButtons"/>) to its language methods.
+    /// </summary>
+    public static LocalizationStrings Build(Scene scene, GameObject canvas, Text[] selectTexts, Text[] unselectTexts, GameObject[] languageButtons)
     {
+        if (unselectTexts.Length != selectTexts.Length)
+            throw new ArgumentException($"{selectTexts.Length - 1} SELECT captions but {unselectTexts.Length - 1} UNSELECT ones.", nameof(unselectTexts));
         var holder = scene.CreateObject(ObjectName, canvas);
-        return holder.AddComponent<LocalizationStrings>();
+        var strings = holder.AddComponent<LocalizationStrings>();
+        (strings._selectTexts, strings._unselectTexts) = (selectTexts, unselectTexts);
+        for (int id = 1; id < languageButtons.Length; id++)
+        {
+            var apply = Methods[id];
+            languageButtons[id].RequireComponent<Button>().OnClick.AddListener(() => apply(strings));
+        }
+        return strings;
     }
 
     /// <summary>
     /// Adds the five language buttons under <paramref name="languagesBtn"/> (the settings page owns that object and
-    /// lays the buttons out). Each button (a plain raycast image the page dresses) applies its language through the scene's
-    /// <see cref="LocalizationStrings"/>.
+    /// lays the buttons out) and returns them by language id (entry 0 unused). Each button is a plain raycast image
+    /// the page dresses; <see cref="Build"/> binds it to its language.
     /// </summary>
-    public static void BuildLanguageButtons(GameObject languagesBtn)
+    public static GameObject[] BuildLanguageButtons(GameObject languagesBtn)
     {
+        var buttons = new GameObject[ButtonNames.Count];
         foreach (var id in Language.All)
         {
-            var obj = languagesBtn.Scene.CreateObject(ButtonNames[id], languagesBtn);
+            var obj = buttons[id] = languagesBtn.Scene.CreateObject(ButtonNames[id], languagesBtn);
             obj.AddComponent<Image>();
-            var apply = Methods[id];
-            obj.AddComponent<Button>().OnClick.AddListener(() => apply(Strings(languagesBtn.Scene)));
+            obj.AddComponent<Button>();
         }
+        return buttons;
     }
 
     /// <summary>The language method of each language id (index 0 unused).</summary>
@@ -40,8 +55,4 @@ public static class LocalisationScreen
     {
         _ => { }, s => s.English(), s => s.Russian(), s => s.Chinese(), s => s.Korean(), s => s.Japanese(),
     };
-
-    private static LocalizationStrings Strings(Scene scene) =>
-        scene.FindComponent<LocalizationStrings>()
-        ?? throw new InvalidOperationException($"Scene '{scene.Name}' has no {nameof(LocalizationStrings)}.");
 }

@@ -1,7 +1,6 @@
 using Tossling.Engine;
 using Tossling.Core;
 using Tossling.Records;
-using Tossling.RunCycle;
 
 namespace Tossling.Localisation;
 
@@ -201,6 +200,9 @@ public class LocalizationStrings : Component
 
     private SceneTexts? _texts;
 
+    // Set by the builder: the challenge list's SELECT and UNSELECT captions (entry 0 unused), our own words.
+    internal Text[] _selectTexts = null!, _unselectTexts = null!;
+
     /// <summary>After the loaders (-100), before every other component's scene-start work, so that texts built at
     /// scene start already read the language's statics.</summary>
     public override int StartOrder => -50;
@@ -240,7 +242,7 @@ public class LocalizationStrings : Component
         changeFont = 1;
         SaveKeys.ChosenText.Save();
         TextCatalogue.Get(language).ApplyTo(Texts, LoadSaves.isMobileBuild);
-        OwnSceneWords.Write(Scene, language);
+        OwnSceneWords.Write(_selectTexts, _unselectTexts, language);
     }
 
     /// <summary>The coin formatter in short-words mode (the balance line written when a language is applied).</summary>
@@ -275,13 +277,13 @@ public static class OwnSceneWords
     public static string Select(int language) => SelectWords[Language.IsKnown(language) ? language : Language.English];
     public static string Unselect(int language) => UnselectWords[Language.IsKnown(language) ? language : Language.English];
 
-    /// <summary>Writes the words into the challenge list's buttons.</summary>
-    public static void Write(Scene scene, int language)
+    /// <summary>Writes the words into the challenge list's buttons' captions, by challenge (entry 0 unused).</summary>
+    public static void Write(Text[] select, Text[] unselect, int language)
     {
-        for (int n = 1; n <= Challenges.Count; n++)
+        for (int n = 1; n < select.Length; n++)
         {
-            scene.Find(RunCycleScreens.SelectName(n) + "Text").RequireComponent<Text>().Content = Select(language);
-            scene.Find(RunCycleScreens.UnselectName(n) + "Text").RequireComponent<Text>().Content = Unselect(language);
+            select[n].Content = Select(language);
+            unselect[n].Content = Unselect(language);
         }
     }
 }

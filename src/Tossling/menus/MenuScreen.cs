@@ -94,7 +94,9 @@ public static class MenuScreen
     private static readonly string[] LanguageCaptions = { "", "English", "Русский", "中文", "한국어", "日本語" };
     private static readonly string[] LanguageFonts = { "", BodyFont, BodyFont, "notoSansChinese", "notoSansKorean", "notoSans" };
 
-    public static void Build(Scene scene, GameObject canvas)
+    /// <summary>Builds the in-game menu; returns its language buttons (by language id, entry 0 unused), which the
+    /// localisation's builder binds to its languages.</summary>
+    public static GameObject[] Build(Scene scene, GameObject canvas)
     {
         var logic = Box(scene, LogicName, canvas, 0, 0, 0, 0);
         var tabs = logic.AddComponent<Tabs>();
@@ -114,11 +116,11 @@ public static class MenuScreen
         menu.SetActive(false);
 
         var content = Box(scene, SettingsContentName, panel, 0, -40, 1400, 760);
-        BuildSettings(scene, content, tabs, effects, musicVolume, phone);
+        var (languageButtons, home) = BuildSettings(scene, content, tabs, effects, musicVolume, phone);
         var info = tabs.infoScreen = Cover(scene, InfoScreenName, panel);
         BuildInfo(scene, info);
         var socials = tabs.socialsScreen = Cover(scene, SocialsScreenName, panel);
-        BuildSocials(scene, socials, phone);
+        var socialButtons = BuildSocials(scene, socials, phone);
         info.SetActive(false);
         socials.SetActive(false);
         BuildSubTabs(scene, panel, tabs);
@@ -127,9 +129,10 @@ public static class MenuScreen
         BuildTooltipBars(scene, canvas, phone);
 
         WireEarlierScreens(scene, tabs, effects, back, phone);
-        Bind(scene, tabs, back, links, effects, musicVolume, phone);
+        Bind(scene, tabs, back, links, effects, musicVolume, phone, home, socialButtons);
         // RESET EVERYTHING asks over the open menu.
         tabs.choose.SetAsLastSibling();
+        return languageButtons;
     }
 
     private static GameObject Cover(Scene scene, string name, GameObject panel)
@@ -155,7 +158,8 @@ public static class MenuScreen
         }
     }
 
-    private static void BuildSettings(Scene scene, GameObject content, Tabs tabs, MuteAudio effects, MuteMusic music, SetInfoAllButtons phone)
+    /// <summary>Builds the settings page; returns the language buttons (by language id) and the main-menu button.</summary>
+    private static (GameObject[] Languages, GameObject Home) BuildSettings(Scene scene, GameObject content, Tabs tabs, MuteAudio effects, MuteMusic music, SetInfoAllButtons phone)
     {
         // Effects and music on the left, the screen and the languages on the right; the middle column is the save
         // cycle's, the reset's and the challenges' buttons.
@@ -178,10 +182,10 @@ public static class MenuScreen
         size.RefreshShownValue();
 
         var languages = phone.languagesBtn = Frame(scene, LanguagesName, content, 430, 40);
-        Localisation.LocalisationScreen.BuildLanguageButtons(languages);
+        var languageButtons = Localisation.LocalisationScreen.BuildLanguageButtons(languages);
         for (int id = 1; id < LanguageCaptions.Length; id++)
         {
-            var button = scene.Find(Localisation.LocalisationScreen.ButtonNames[id]);
+            var button = languageButtons[id];
             // Five buttons inside the frame's rim (16 units a side).
             button.LocalPosition = new Vector3(-176 + (id - 1) * 88, 0, 0);
             button.Size = new Vector2(84, 64);
@@ -195,6 +199,7 @@ public static class MenuScreen
         TextBox(scene, "exitGame", exit, 0, 5, 340, 70, "", 36);
         var home = ButtonBox(scene, MainMenuButtonName, content, -430, -300, 380, 100, "button");
         TextBox(scene, "mainMenuCaption", home, 0, 5, 340, 70, "\u2190  Tossling", 36);
+        return (languageButtons, home);
     }
 
     private static GameObject Frame(Scene scene, string name, GameObject content, float x, float y)
@@ -229,16 +234,20 @@ public static class MenuScreen
         text.GameObject.LocalScale = new Vector3(scale, scale, 1f);
     }
 
-    private static void BuildSocials(Scene scene, GameObject socials, SetInfoAllButtons phone)
+    /// <summary>Builds the socials page; returns its five buttons in the order of <see cref="SocialsLinks"/>' pages.</summary>
+    private static GameObject[] BuildSocials(Scene scene, GameObject socials, SetInfoAllButtons phone)
     {
         TextBox(scene, "developerBy", socials, 0, 300, 1200, 50, "", 30, BodyFont);
         TextBox(scene, "musicBy", socials, 0, 245, 1200, 50, "", 30, BodyFont);
         TextBox(scene, "texturesProvidedBy", socials, 0, 190, 1200, 50, "", 30, BodyFont);
-        LinkButton(scene, socials, DiscordButtonName, -430, 30, "joinTheDiscord", "");
-        LinkButton(scene, socials, TwitterButtonName, 0, 30, "follotMyTwitter", "");
-        LinkButton(scene, socials, TwitchButtonName, 430, 30, "followMyTwitch", "");
-        LinkButton(scene, socials, SteamButtonName, -215, -150, "steamCaption", "Steam", TitleFont);
-        phone.aviableOnPlayBtn = LinkButton(scene, socials, GooglePlayButtonName, 215, -150, "googlePlayText", "");
+        return new[]
+        {
+            LinkButton(scene, socials, DiscordButtonName, -430, 30, "joinTheDiscord", ""),
+            LinkButton(scene, socials, TwitterButtonName, 0, 30, "follotMyTwitter", ""),
+            LinkButton(scene, socials, TwitchButtonName, 430, 30, "followMyTwitch", ""),
+            LinkButton(scene, socials, SteamButtonName, -215, -150, "steamCaption", "Steam", TitleFont),
+            phone.aviableOnPlayBtn = LinkButton(scene, socials, GooglePlayButtonName, 215, -150, "googlePlayText", ""),
+        };
     }
 
     private static GameObject LinkButton(Scene scene, GameObject socials, string name, float x, float y, string caption, string text,
@@ -313,39 +322,42 @@ public static class MenuScreen
         for (int i = 1; i <= SetInfoAllButtons.ClosedTooltips; i++) phone._hovers[i - 1] = scene.Find(ShopScreen.TooltipName(i));
     }
 
+    // The menu's own buttons, dropdown and sliders (their objects as built above, the socials' buttons in the
+    // order of SocialsLinks' pages) and the earlier screens' buttons it was handed, bound to its components.
     private static void Bind(Scene scene, Tabs tabs, ReturnToMainMenu back, SocialsLinks links, MuteAudio effects, MuteMusic music,
-        SetInfoAllButtons phone)
+        SetInfoAllButtons phone, GameObject home, GameObject[] socials)
     {
-        SceneBinding.BindClick(scene.Find(OpenMenuButtonName), tabs.ClickOnMenu);
-        SceneBinding.BindClick(scene.Find(CloseMenuButtonName), tabs.CloseMenu);
-        SceneBinding.BindClick(scene.Find(SubTabs[0]), tabs.SettingTab);
-        SceneBinding.BindClick(scene.Find(SubTabs[1]), tabs.InfoTabSetting);
-        SceneBinding.BindClick(scene.Find(SubTabs[2]), tabs.SocialsTab);
-        SceneBinding.BindClick(scene.Find(ExitGameButtonName), tabs.QuitGame);
-        SceneBinding.BindClick(scene.Find(MainMenuButtonName), back.LoadMainMenu);
-        scene.Find(ScreenSizeDropdownName).RequireComponent<Dropdown>().OnValueChanged.AddListener(tabs.SetScreenSize);
-        FullScreenSwitch.Build(scene, scene.Find(ScreenSettingsName), FullScreenToggleName, 310, 40, tabs.SetFullscreen);
+        SceneBinding.BindClick(tabs.OpenMenuButton, tabs.ClickOnMenu);
+        SceneBinding.BindClick(tabs.CloseMenuButton, tabs.CloseMenu);
+        SceneBinding.BindClick(tabs.settingTab, tabs.SettingTab);
+        SceneBinding.BindClick(tabs.infoTab, tabs.InfoTabSetting);
+        SceneBinding.BindClick(tabs.socialsTab, tabs.SocialsTab);
+        SceneBinding.BindClick(phone.exitGameBTN, tabs.QuitGame);
+        SceneBinding.BindClick(home, back.LoadMainMenu);
+        tabs.resolutionDropdown.OnValueChanged.AddListener(tabs.SetScreenSize);
+        FullScreenSwitch.Build(scene, phone.resBtn, FullScreenToggleName, 310, 40, tabs.SetFullscreen);
 
-        SceneBinding.BindClick(scene.Find(DiscordButtonName), links.OpenDiscord);
-        SceneBinding.BindClick(scene.Find(TwitterButtonName), links.OpenTwitter);
-        SceneBinding.BindClick(scene.Find(TwitchButtonName), links.OpenTwitch);
-        SceneBinding.BindClick(scene.Find(SteamButtonName), links.OpenSteam);
-        SceneBinding.BindClick(scene.Find(GooglePlayButtonName), links.OpenGooglePlay);
+        SceneBinding.BindClick(socials[SocialsLinks.Discord], links.OpenDiscord);
+        SceneBinding.BindClick(socials[SocialsLinks.Twitter], links.OpenTwitter);
+        SceneBinding.BindClick(socials[SocialsLinks.Twitch], links.OpenTwitch);
+        SceneBinding.BindClick(socials[SocialsLinks.Steam], links.OpenSteam);
+        SceneBinding.BindClick(socials[SocialsLinks.GooglePlay], links.OpenGooglePlay);
 
         // Both pairs of mute buttons mute and unmute effects and music together.
-        foreach (var mute in new[] { MuteButtonName, MusicMuteButtonName })
-            SceneBinding.BindClick(scene.Find(mute), effects.MuteAduio);
-        foreach (var unmute in new[] { UnmuteButtonName, MusicUnmuteButtonName })
-            SceneBinding.BindClick(scene.Find(unmute), effects.UnMuteAudio);
-        scene.Find(AudioSliderName).RequireComponent<Slider>().OnValueChanged.AddListener(_ => effects.ChangeAudioVolume());
-        scene.Find(MusicSliderName).RequireComponent<Slider>().OnValueChanged.AddListener(_ => music.ChangeMusicVolume());
+        foreach (var mute in new[] { effects.MuteButton, music.MuteButton })
+            SceneBinding.BindClick(mute, effects.MuteAduio);
+        foreach (var unmute in new[] { effects.UnMuteButton, music.UnMuteButton })
+            SceneBinding.BindClick(unmute, effects.UnMuteAudio);
+        effects.audioVolumeSlider.OnValueChanged.AddListener(_ => effects.ChangeAudioVolume());
+        music.musicVolumeSlider.OnValueChanged.AddListener(_ => music.ChangeMusicVolume());
 
         // The phone's info buttons (the shop's) open their tooltip and then the backdrop; the close bar closes them.
-        foreach (var name in SetInfoAllButtons.InfoButtonNames)
-            SceneBinding.BindClick(scene.Find(name), phone.SetBlackBar);
-        SceneBinding.BindClick(scene.Find(CloseBarName), phone.CloseBTN);
-        // The inflation explanation: opened by its button beside INFLATE, closed by the phone info bar's.
-        SceneBinding.BindClick(scene.Find(InflationExplanationButtonName), phone.OpenInflationExplination);
+        foreach (var info in phone._infoButtons)
+            SceneBinding.BindClick(info, phone.SetBlackBar);
+        SceneBinding.BindClick(phone.closeBar, phone.CloseBTN);
+        // The inflation explanation: opened by its button beside INFLATE, closed by the phone info bar's (both the
+        // run cycle's, built before the menu).
+        SceneBinding.BindClick(phone._explanationButton, phone.OpenInflationExplination);
         SceneBinding.BindClick(scene.Find(InflationExplanationCloseName), phone.CloseExpl);
     }
 }

@@ -39,13 +39,16 @@ public static class AchievementsScreen
     public static void Build(Scene scene, GameObject canvas)
     {
         var logic = Box(scene, LogicName, canvas, 0, 0, 0, 0);
-        foreach (var name in new[] { FirstButtonName, SecondButtonName })
+        // The chimes that the two achievement checks press, one button each.
+        var chimes = Array.ConvertAll(new[] { FirstButtonName, SecondButtonName }, name =>
         {
             var pressed = Box(scene, name[(LogicName.Length + 1)..], logic, 0, 0, 0, 0);
             var chime = pressed.AddComponent<AudioSource>();
             chime.Clip = "uiSpecial";
-            pressed.AddComponent<Button>().OnClick.AddListener(chime.Play);
-        }
+            var button = pressed.AddComponent<Button>();
+            button.OnClick.AddListener(chime.Play);
+            return button;
+        });
 
         var (_, frame) = RecordsPanel.TabPanel(scene, canvas, TabPanelName, PanelName);
         TextBox(scene, "achievements", frame, 0, 410, 800, 40, "Achievements", 44);
@@ -71,8 +74,8 @@ public static class AchievementsScreen
 
         // The reset hides the coin icons of achievements 1 to 12.
         scene.Find(RecordsScreen.LogicName).RequireComponent<SaveSystem>().CoinIcons = icons[1..13].Select(icon => icon!).ToArray();
-        logic.AddComponent<Achievements>().Bind(scene.Find(FirstButtonName).RequireComponent<Button>(), icons);
-        logic.AddComponent<AchievementsUpdate>().Bind(scene.Find(SecondButtonName).RequireComponent<Button>(), icons);
+        logic.AddComponent<Achievements>().Bind(chimes[0], icons);
+        logic.AddComponent<AchievementsUpdate>().Bind(chimes[1], icons);
     }
 
     private static void BuildEntry(Scene scene, GameObject frame, GameObject tooltips, int index, AchTooltipOpen opener, GameObject?[] icons)

@@ -234,11 +234,11 @@ public static partial class RunCycleScreens
     private static void BuildTreeExtras(Scene scene, GameObject screen, Built built)
     {
         var ascend = built.Ascend;
-        SceneBinding.BindClick(scene.Find(BackButtonName), ascend.choosePopUp);
+        SceneBinding.BindClick(ascend.backToFlippingButton, ascend.choosePopUp);
 
         for (int n = 1; n <= TreeNodes.Count; n++)
         {
-            var holder = scene.Find(TreeNodeName(n));
+            var holder = built.NodeHolders[n];
             var cover = Box(scene, ViewCoverName(n), holder, Vector3.Zero, holder.Size);
             Picture(cover, "white", raycast: true, ViewShade);
             cover.SetActive(false);
@@ -301,9 +301,8 @@ public static partial class RunCycleScreens
         endless.endlessInflationInfoText = TextBox(scene, EndlessStatsName, tip, 0, -140, 620, 26, "", 16, BodyFont);
         tip.SetActive(false);
         // Opened as the shop's tooltips: on hover on desktop, where it was built; by its info button on phones.
-        Box(scene, ShopScreen.AnchorName, entry, tip.LocalPosition, Vector2.Zero);
-        var hover = entry.AddComponent<HoverOverTabs>();
-        hover.Bar = tip.Name;
+        var anchor = Box(scene, ShopScreen.AnchorName, entry, tip.LocalPosition, Vector2.Zero);
+        var hover = HoverOverTabs.Add(entry, tip, anchor);
         ShopScreen.InfoButton(scene, EndlessInfoName, entry, -entry.Size.X / 2 - 22, 0, hover);
     }
 
@@ -345,7 +344,7 @@ public static partial class RunCycleScreens
         challenges.infoCloseBar = infoClose;
 
         for (int n = 1; n <= Challenges.Count; n++)
-            built.Ascend.chal[n] = BuildChallengeRow(scene, list, screen, challenges, n);
+            built.Ascend.chal[n] = BuildChallengeRow(scene, list, screen, built, n);
 
         // Phones: the dimming behind the info bar and the dialog with its buttons.
         var infoDim = Box(scene, InfoDimName, screen, 0, 0, 1920, 1080);
@@ -370,8 +369,9 @@ public static partial class RunCycleScreens
         list.SetActive(false);
     }
 
-    private static GameObject BuildChallengeRow(Scene scene, GameObject list, GameObject screen, Challenges challenges, int n)
+    private static GameObject BuildChallengeRow(Scene scene, GameObject list, GameObject screen, Built built, int n)
     {
+        var challenges = built.Challenges;
         const float rowHeight = 190f;
         var row = Box(scene, ChallengeRowName(n), list, 0, 300 - (n - 1) * (rowHeight + 12), 720, rowHeight);
         Picture(row, "panel_dark", raycast: true);
@@ -393,10 +393,10 @@ public static partial class RunCycleScreens
         challenges._notCompletedIcon[n] = notDone;
 
         var set = ButtonBox(scene, SelectName(n), row, 270, -30, 150, 64, "button_small");
-        TextBox(scene, SelectName(n) + "Text", set, 0, 5, 120, 40, "SELECT", 24);
+        built.SelectTexts[n] = TextBox(scene, SelectName(n) + "Text", set, 0, 5, 120, 40, "SELECT", 24);
         var unset = ButtonBox(scene, UnselectName(n), row, 270, -30, 150, 64, "button_small");
         Picture(Box(scene, UnselectName(n) + "Glow", unset, 0, 0, 160, 74), "white", raycast: false, new Color(0.3f, 1f, 0.4f, 0.25f));
-        TextBox(scene, UnselectName(n) + "Text", unset, 0, 5, 120, 40, "UNSELECT", 20, TitleFont, TextAlign.MiddleCenter, Color.Green);
+        built.UnselectTexts[n] = TextBox(scene, UnselectName(n) + "Text", unset, 0, 5, 120, 40, "UNSELECT", 20, TitleFont, TextAlign.MiddleCenter, Color.Green);
         unset.SetActive(false);
         challenges._set[n] = set;
         challenges._unset[n] = unset;

@@ -116,6 +116,12 @@ public static partial class RunCycleScreens
         public required EndlessInflation Endless { get; init; }
         public required Ascend Ascend { get; init; }
         internal Text TreeBalance = null!, BarBalance = null!;
+        /// <summary>The tree's nodes' holders, by node (entry 0 unused).</summary>
+        internal readonly GameObject[] NodeHolders = new GameObject[TreeNodes.Count + 1];
+        /// <summary>The captions of the challenge list's SELECT and UNSELECT buttons, by challenge (entry 0 unused),
+        /// which the localisation writes.</summary>
+        public Text[] SelectTexts { get; } = new Text[Challenges.Count + 1];
+        public Text[] UnselectTexts { get; } = new Text[Challenges.Count + 1];
     }
 
     /// <summary>The run-cycle components and the inflation tree; built over the board and the shop.</summary>
@@ -183,9 +189,6 @@ public static partial class RunCycleScreens
         BuildOverlays(scene, canvas, screen, built);
     }
 
-    /// <summary>Opens the inflation tree, as the inflate screens do.</summary>
-    public static void ShowTree(Scene scene) => scene.Find(TreeScreenName).SetActive(true);
-
     private static GameObject BuildTree(Scene scene, GameObject canvas, Built built)
     {
         var tree = built.Tree;
@@ -217,7 +220,7 @@ public static partial class RunCycleScreens
         BuildLines(scene, grid, place);
         viewing.SetSiblingIndex(grid.SiblingIndex);
         for (int n = 1; n <= TreeNodes.Count; n++)
-            BuildNode(scene, grid, tree, TreeNodes.Table[n], place[n]);
+            built.NodeHolders[n] = BuildNode(scene, grid, tree, TreeNodes.Table[n], place[n]);
         BuildStats(scene, grid, tree, rowOf);
         BuildFrames(scene, screen, tree);
         screen.SetActive(false);
@@ -286,7 +289,8 @@ public static partial class RunCycleScreens
         Picture(Box(scene, name, parent, new Vector3(centre, 0), size), "white", raycast: false, LineColour);
 
     // A node: its button (name and price), then, drawn over it, the block overlay, the two bought marks and the lock.
-    private static void BuildNode(Scene scene, GameObject grid, AscendScreen tree, TreeNode node, Vector2 at)
+    // Returns the node's holder.
+    private static GameObject BuildNode(Scene scene, GameObject grid, AscendScreen tree, TreeNode node, Vector2 at)
     {
         int n = node.Number;
         // The node's hover shows its description on desktop; its own handler swallows presses on the overlays.
@@ -337,6 +341,7 @@ public static partial class RunCycleScreens
             Picture(Box(scene, node.Cover + "Icon", plate, -BadgeWidth / 2 + 12, 0, 16, 16), "lock_icon", raycast: false);
             TextBox(scene, Localisation.SceneTexts.UnLockedName, plate, 10, 0, BadgeWidth - 28, PriceHeight, "LOCKED", 14, BodyFont);
         }
+        return holder;
     }
 
     // Each branch's statistics under its last node; the special branch's above its first.

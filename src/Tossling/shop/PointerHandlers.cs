@@ -12,21 +12,10 @@ internal static class ShopCursor
     public static void Reset() => Display.CursorImage = null;
 }
 
-/// <summary>
-/// Scene objects a pointer handler shows or hides: handed over by the scene builder, or given by name and looked up
-/// when the component is created (a missing one is an error naming it).
-/// </summary>
+/// <summary>Scene objects a pointer handler shows or hides, handed over by the scene builder.</summary>
 public abstract class PointerObjectList : Component
 {
-    /// <summary>Names that must exist.</summary>
-    internal string[] Required { get; set; } = Array.Empty<string>();
-
-    internal GameObject[] Objects = Array.Empty<GameObject>();
-
-    protected override void Awake()
-    {
-        if (Required.Length > 0) Objects = Array.ConvertAll(Required, FindObject);
-    }
+    internal GameObject[] Objects = null!;
 
     private protected void SetAll(bool shown)
     {
@@ -74,20 +63,12 @@ public sealed class bugCursorFix : Component
 /// </summary>
 public sealed class hoverOverBackground : Component, IPointerEnterHandler, IPointerExitHandler
 {
-    internal string[] MuteOverlays { get; set; } = Array.Empty<string>();
-    internal string[] Tooltips { get; set; } = Array.Empty<string>();
-
-    private GameObject[] _muteOverlays = Array.Empty<GameObject>();
-    private GameObject[] _tooltips = Array.Empty<GameObject>();
+    // Set once the golden flippers and the run cycle are built: every slot's mute overlay (the board's, then the
+    // golden slots') and the tooltips that open on hover (the shop's, Flip All's and Endless Inflation's).
+    internal GameObject[] _muteOverlays = null!, _tooltips = null!;
     internal GameObject[] _holders = Array.Empty<GameObject>();
     // Set by the shop's builder: the auto-buyer's panel and its entry's two buttons.
     internal GameObject _autoList = null!, _autoButton = null!, _autoButton2 = null!;
-
-    protected override void Awake()
-    {
-        _muteOverlays = Array.ConvertAll(MuteOverlays, FindObject);
-        _tooltips = Array.ConvertAll(Tooltips, FindObject);
-    }
 
     public void OnPointerEnter()
     {
@@ -142,13 +123,15 @@ public sealed class flipperHoveOver : PointerObjectList, IPointerEnterHandler
 /// desktop, by <see cref="SetFrame"/> (its info button) on phones.</summary>
 public sealed class HoverOverTabs : Component, IPointerEnterHandler, IPointerExitHandler
 {
-    internal string Bar { get; set; } = "";
-    private GameObject _textBar = null!, _transformBar = null!;
+    // Set by the builder of the control: the tooltip and the anchor where it stands when it opens.
+    internal GameObject _textBar = null!, _transformBar = null!;
 
-    protected override void Awake()
+    /// <summary>Gives <paramref name="control"/> the tooltip <paramref name="tip"/>, which opens at <paramref name="anchor"/>.</summary>
+    internal static HoverOverTabs Add(GameObject control, GameObject tip, GameObject anchor)
     {
-        _textBar = FindObject(Bar);
-        _transformBar = ShopScene.Child(GameObject, ShopScreen.AnchorName);
+        var hover = control.AddComponent<HoverOverTabs>();
+        (hover._textBar, hover._transformBar) = (tip, anchor);
+        return hover;
     }
 
     public void OnPointerEnter()

@@ -5,7 +5,6 @@ using Tossling.Flippers;
 using Tossling.Flippers.Auto;
 using Tossling.Flippers.Golden;
 using Tossling.Localisation;
-using Tossling.Records;
 using Tossling.RunCycle;
 
 namespace Tossling.Shop;

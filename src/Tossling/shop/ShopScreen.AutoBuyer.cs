@@ -49,7 +49,7 @@ public static partial class ShopScreen
         Picture(Box(scene, "autoUpgradeOffIcon", shut, 0, 5, 30, 30), "close_icon", raycast: false);
         shut.SetActive(false);
 
-        var tip = BuildTooltip(scene, holders[AutoBuyerTip], TooltipName(AutoBuyerTip), "hoverAutoUpgrade", "Auto Upgrade", "description21", 190, price: null, bonus: null);
+        var tip = BuildTooltip(scene, holders[AutoBuyerTip], TooltipName(AutoBuyerTip), "hoverAutoUpgrade", "Auto Upgrade", "description21", 190, price: null, bonus: null).Box;
         var anchor = AnchorBeside(scene, entry, tip.Size.Y);
         HoverShows(entry, tip, anchor);
         var info = ButtonBox(scene, "specialInfo7", entry, 272, 16, 24, 24, "info_icon", () => OpenOnTap(tip, anchor));

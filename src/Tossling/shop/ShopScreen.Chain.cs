@@ -17,13 +17,16 @@ public static partial class ShopScreen
     /// <summary>Children of a chain row's object: its icon, the question mark over row 2's icon, the lock cover of rows 3 to 15.</summary>
     public const string RowIconName = "buttonIcon", RowQuestionName = "questionMark", RowCoverName = "coverOver";
 
-    private static void BuildChain(Scene scene, GameObject list, PurchaseLog register, MoreCoinsButton firstRows, GameObject[] holders)
+    /// <summary>Builds the fifteen rows; returns their tooltips by row (entry 0 unused).</summary>
+    private static GameObject[] BuildChain(Scene scene, GameObject list, PurchaseLog register, MoreCoinsButton firstRows, GameObject[] holders)
     {
+        var tips = new GameObject[UpgradeChain.Rows + 1];
         for (int row = 1; row <= UpgradeChain.Rows; row++)
-            BuildRow(scene, list, row, FirstRowY - (row - 1) * RowPitch, register, firstRows, holders[row]);
+            tips[row] = BuildRow(scene, list, row, FirstRowY - (row - 1) * RowPitch, register, firstRows, holders[row]);
+        return tips;
     }
 
-    private static void BuildRow(Scene scene, GameObject list, int row, float y, PurchaseLog register, MoreCoinsButton firstRows, GameObject holder)
+    private static GameObject BuildRow(Scene scene, GameObject list, int row, float y, PurchaseLog register, MoreCoinsButton firstRows, GameObject holder)
     {
         var rule = UpgradeChain.Table[row];
         var entry = Box(scene, rule.RowObject, list, 0, y, RowWidth, RowHeight);
@@ -71,7 +74,8 @@ public static partial class ShopScreen
 
         var tip = BuildTooltip(scene, holder, rule.Tooltip, rule.TooltipTitle, rule.Name() ?? "", rule.TooltipDescription,
             DescriptionHeight, (rule.TooltipPriceLabel, rule.TooltipPrice), rule.TooltipBonus);
-        WireTooltip(scene, tooltip, tip);
+        WireTooltip(tooltip, tip, count: null);
+        return tip.Box;
     }
 
     private static (Text Name, Text Price) RowTexts(Scene scene, GameObject button, string nameText, string priceText, Color priceColour)

@@ -38,11 +38,10 @@ public static partial class ShopScreen
             new TipLine(GambleLoseChanceName, 46, "", 15, TitleFont, Color.Red),
             new TipLine("gambleReset", 24, "Tries will be reset during inflation", 13),
             new TipLine("gamblePreventCheating", 46, "", 10, BodyFont));
-        register._gamblePositiveText = scene.Find(GambleWinChanceName).RequireComponent<Text>();
-        register._gambleNegativeText = scene.Find(GambleLoseChanceName).RequireComponent<Text>();
-        var anchor = AnchorBeside(scene, entry, tip.Size.Y);
-        HoverShows(entry, tip, anchor);
-        var info = InfoButton(scene, "specialInfo6", entry, () => OpenOnTap(tip, anchor));
+        (register._gamblePositiveText, register._gambleNegativeText) = (tip.Lines[0], tip.Lines[1]);
+        var anchor = AnchorBeside(scene, entry, tip.Box.Size.Y);
+        HoverShows(entry, tip.Box, anchor);
+        var info = InfoButton(scene, "specialInfo6", entry, () => OpenOnTap(tip.Box, anchor));
         info.SetActive(false);
     }
 

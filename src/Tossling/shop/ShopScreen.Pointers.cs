@@ -1,6 +1,5 @@
 using Tossling.Engine;
 using static Tossling.SceneBuild;
-using static Tossling.Shop.ShopBuild;
 using Tossling.Core;
 using Tossling.Flippers.Golden;
 using Tossling.RunCycle;
@@ -30,8 +29,8 @@ public static partial class ShopScreen
         lines.SetActive(false);
     }
 
-    private static void BuildPointerHandlers(Scene scene, GameObject column, GameObject upgrades, GameObject special, AutoUpgrade autoBuyer,
-        GameObject[] holders)
+    private static void BuildPointerHandlers(Scene scene, GameObject logic, GameObject column, GameObject upgrades, GameObject special,
+        GameObject tabStrip, AutoUpgrade autoBuyer, GameObject[] holders, GameObject[] chainTips)
     {
         var holderObjects = holders[1..];
         column.AddComponent<setHoversBack>().Objects = holderObjects;
@@ -45,24 +44,31 @@ public static partial class ShopScreen
         var background = area.AddComponent<hoverOverBackground>();
         (background._autoList, background._autoButton, background._autoButton2) =
             (autoBuyer._chooseWhatToAutoUpgrade, autoBuyer._autoUpgradeOn, autoBuyer._autoUpgradeOff);
-        var mutes = new List<string>();
-        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++) mutes.Add(BoardScreen.MuteControlName(slot));
-        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++) mutes.Add(GoldenScreen.MuteOverlayName(slot));
-        background.MuteOverlays = mutes.ToArray();
-        var tooltips = new List<string>();
-        for (int i = 1; i <= ShopTooltips.PileTip; i++) tooltips.Add(TooltipName(i));
-        tooltips.Add(TooltipName(GambleTip));
-        tooltips.Add(TooltipName(FlipAllTip));
-        tooltips.Add(RunCycleScreens.EndlessTooltipName);
-        background.Tooltips = tooltips.ToArray();
         background._holders = holderObjects;
 
         for (int slot = 1; slot <= SlotLayout.SlotCount; slot++)
             scene.Find(BoardScreen.SlotName(slot)).AddComponent<flipperHoveOver>().Objects = new[] { scene.Find(BoardScreen.MuteControlName(slot)) };
 
-        special.AddComponent<AllHover>().Objects = new[] { scene.Find(TooltipName(1)), scene.Find(TooltipName(2)), scene.Find(TooltipName(3)), scene.Find(TooltipName(4)) };
-        scene.Find(TabsName).AddComponent<upgradesHoverBugFix>().Objects = new[] { scene.Find(TooltipName(1)), scene.Find(TooltipName(2)) };
+        special.AddComponent<AllHover>().Objects = chainTips[1..5];
+        tabStrip.AddComponent<upgradesHoverBugFix>().Objects = chainTips[1..3];
         upgrades.AddComponent<HoverOverScroll>();
-        scene.Find(LogicName).AddComponent<bugCursorFix>()._objectToAdd = upgrades;
+        logic.AddComponent<bugCursorFix>()._objectToAdd = upgrades;
+    }
+
+    /// <summary>Hands the board's background the mute overlays and tooltips it closes: the golden slots' overlays and
+    /// Flip All's tooltip come with the golden flippers, Endless Inflation's with the run cycle, both built after the shop.</summary>
+    public static void WireBackground(Scene scene)
+    {
+        var background = scene.Find(BackgroundName).RequireComponent<hoverOverBackground>();
+        var mutes = new List<GameObject>();
+        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++) mutes.Add(scene.Find(BoardScreen.MuteControlName(slot)));
+        for (int slot = 1; slot <= SlotLayout.SlotCount; slot++) mutes.Add(scene.Find(GoldenScreen.MuteOverlayName(slot)));
+        background._muteOverlays = mutes.ToArray();
+        var tooltips = new List<GameObject>();
+        for (int i = 1; i <= ShopTooltips.PileTip; i++) tooltips.Add(scene.Find(TooltipName(i)));
+        tooltips.Add(scene.Find(TooltipName(GambleTip)));
+        tooltips.Add(scene.Find(TooltipName(FlipAllTip)));
+        tooltips.Add(scene.Find(RunCycleScreens.EndlessTooltipName));
+        background._tooltips = tooltips.ToArray();
     }
 }

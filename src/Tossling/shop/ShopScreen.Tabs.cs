@@ -2,7 +2,6 @@ using Tossling.Engine;
 using Tossling.Menus;
 using Tossling.Records;
 using static Tossling.SceneBuild;
-using static Tossling.Shop.ShopBuild;
 
 namespace Tossling.Shop;
 
@@ -23,23 +22,26 @@ public static partial class ShopScreen
         ("coin_golden", "achievementsTabTooltip", "achievementsHover", "Achievements"),
     };
 
-    private static void BuildTabs(Scene scene, GameObject column, GameObject logic, GameObject upgrades, GameObject special, GameObject holder, GameObject perFlip)
+    /// <summary>Builds the two tab strips and the tabs' captions; returns the first strip.</summary>
+    private static GameObject BuildTabs(Scene scene, GameObject column, GameObject logic, GameObject upgrades, GameObject special, GameObject holder, GameObject perFlip)
     {
         var tabs = logic.AddComponent<ShopTabs>();
         (tabs._panels[ShopTabs.UpgradesPanel], tabs._panels[ShopTabs.SpecialPanel], tabs._perFlip) = (upgrades, special, perFlip);
+        var bars = new GameObject[TabLooks.Length];
         for (int panel = 0; panel < TabLooks.Length; panel++)
         {
-            var bar = Box(scene, TabLooks[panel].Bar, holder, 0, 0, 400, 64);
+            var bar = bars[panel] = Box(scene, TabLooks[panel].Bar, holder, 0, 0, 400, 64);
             Picture(bar, "tooltip_bg", raycast: false);
             TextBox(scene, TabLooks[panel].Caption, bar, 0, 2, 370, 40, TabLooks[panel].Text, 30);
             bar.SetActive(false);
         }
 
         var first = Box(scene, TabsName, column, 0, 445, 620, 64);
-        BuildStrip(scene, first, MenuScreen.FirstStripTabNames, ShopTabs.FirstStripSwitch, ShopTabs.UpgradesPanel, tabs, tabs._first);
+        BuildStrip(scene, first, MenuScreen.FirstStripTabNames, ShopTabs.FirstStripSwitch, ShopTabs.UpgradesPanel, tabs, tabs._first, bars);
         var second = tabs._secondStrip = Box(scene, MenuScreen.SecondStripName, column, 0, 445, 620, 64);
-        BuildStrip(scene, second, MenuScreen.SecondStripTabNames, ShopTabs.SecondStripSwitch, ShopTabs.SpecialPanel, tabs, tabs._second);
+        BuildStrip(scene, second, MenuScreen.SecondStripTabNames, ShopTabs.SecondStripSwitch, ShopTabs.SpecialPanel, tabs, tabs._second, bars);
         second.SetActive(false);
+        return first;
     }
 
     /// <summary>Hands the purchase log the statistics screen's gamble lines, which the statistics' builder makes after the shop.</summary>
@@ -59,7 +61,7 @@ public static partial class ShopScreen
     }
 
     private static void BuildStrip(Scene scene, GameObject strip, (string Real, string Fake)[] names, int[] switches, int selected, ShopTabs tabs,
-        (GameObject Real, GameObject Fake)[] built)
+        (GameObject Real, GameObject Fake)[] built, GameObject[] bars)
     {
         for (int panel = 0; panel < names.Length; panel++)
         {
@@ -73,8 +75,8 @@ public static partial class ShopScreen
             {
                 Picture(Box(scene, tab.Name + "Icon", tab, 0, 0, 44, 44), TabLooks[panel].Icon, raycast: false);
                 // The caption shows above its tab, kept over the column.
-                Box(scene, AnchorName, tab, Math.Clamp(x, -110, 110) - x, 70, 0, 0);
-                tab.AddComponent<HoverOverTabs>().Bar = TabLooks[panel].Bar;
+                var anchor = Box(scene, AnchorName, tab, Math.Clamp(x, -110, 110) - x, 70, 0, 0);
+                HoverOverTabs.Add(tab, bars[panel], anchor);
             }
             real.SetActive(panel != selected);
             fake.SetActive(panel == selected);

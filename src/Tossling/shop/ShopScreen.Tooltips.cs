@@ -1,6 +1,5 @@
 using Tossling.Engine;
 using static Tossling.SceneBuild;
-using static Tossling.Shop.ShopBuild;
 using Tossling.Core;
 
 namespace Tossling.Shop;
@@ -34,7 +33,7 @@ public static partial class ShopScreen
     /// the shop and the board) but in no holder, since its control is not in the shop.
     /// </summary>
     internal static GameObject BuildOuterTooltip(Scene scene, int index, string title, string titleText, string description, float descriptionHeight) =>
-        BuildTooltip(scene, scene.Find(DimName).Parent!, TooltipName(index), title, titleText, description, descriptionHeight, price: null, bonus: null);
+        BuildTooltip(scene, scene.Find(DimName).Parent!, TooltipName(index), title, titleText, description, descriptionHeight, price: null, bonus: null).Box;
 
     /// <summary>The phone build's info button of a control: opens <paramref name="tooltip"/> (the menus add the backdrop).</summary>
     internal static GameObject InfoButton(Scene scene, string name, GameObject parent, float x, float y, HoverOverTabs tooltip)
@@ -47,6 +46,10 @@ public static partial class ShopScreen
 
     /// <summary>A line of a tooltip under its description: object name, height, first text, size, font and colour.</summary>
     private readonly record struct TipLine(string Name, float Height, string Text, float Size, string Font = TitleFont, Color? Colour = null);
+
+    /// <summary>A tooltip as built: its box, its price and bonus lines where it has them, and its own lines in the
+    /// order they were given.</summary>
+    private readonly record struct BuiltTip(GameObject Box, Text? Price, Text? Bonus, Text[] Lines);
 
     /// <summary>The height of a chain row's tooltip (title, description, price line, bonus line).</summary>
     private static readonly float ChainTipHeight = TipHeightOf(DescriptionHeight, TitleHeight, PriceLineHeight, BonusHeight);
@@ -63,18 +66,20 @@ public static partial class ShopScreen
     /// stacked from the top; the box is as tall as its lines. Drawn above the shop, ignoring the pointer so that
     /// it never takes the hover from its entry.
     /// </summary>
-    /// <summary>Hands a tooltip component its tooltip, its entry's anchor and the lines it keeps current, once all are built.</summary>
-    private static void WireTooltip(Scene scene, ShopTooltip tooltip, GameObject tip)
+    /// <summary>Hands a tooltip component its tooltip, its entry's anchor and the lines it keeps current (the count
+    /// is its entry's, where its kind has one), once all are built.</summary>
+    private static void WireTooltip(ShopTooltip tooltip, BuiltTip tip, Text? count)
     {
         var rule = tooltip.Rule;
-        tooltip._textBar = tip;
+        tooltip._textBar = tip.Box;
         tooltip._transformBar = ShopScene.Child(tooltip.GameObject, AnchorName);
-        tooltip._textPrice = TextOf(scene, rule.PriceText);
-        if (rule.Kind is TooltipKind.Row or TooltipKind.OpeningPriceRow) tooltip._textPlussAmount = TextOf(scene, rule.BonusText);
-        if (rule.HasCount) tooltip._count = TextOf(scene, rule.CountText);
+        tooltip._textPrice = tip.Price ?? throw new InvalidOperationException($"Tooltip '{tip.Box.Name}' has no price line.");
+        if (rule.Kind is TooltipKind.Row or TooltipKind.OpeningPriceRow)
+            tooltip._textPlussAmount = tip.Bonus ?? throw new InvalidOperationException($"Tooltip '{tip.Box.Name}' has no bonus line.");
+        if (rule.HasCount) tooltip._count = count ?? throw new InvalidOperationException($"The entry of tooltip '{tip.Box.Name}' has no count.");
     }
 
-    private static GameObject BuildTooltip(Scene scene, GameObject holder, string name, string title, string titleText,
+    private static BuiltTip BuildTooltip(Scene scene, GameObject holder, string name, string title, string titleText,
         string description, float descriptionHeight, (string Label, string Price)? price, string? bonus, params TipLine[] lines)
     {
         var heights = new List<float> { TitleHeight, descriptionHeight };
@@ -94,22 +99,27 @@ public static partial class ShopScreen
         }
         TextBox(scene, title, tip, 0, Next(TitleHeight), TipTextWidth, TitleHeight, titleText, 30);
         TextBox(scene, description, tip, 0, Next(descriptionHeight), TipTextWidth, descriptionHeight, "", 14, BodyFont);
+        Text? priceText = null, bonusText = null;
         if (price is { } p)
         {
             float y = Next(PriceLineHeight);
             // The caption at the left, the price after it.
             float left = -TipTextWidth / 2;
             TextBox(scene, p.Label, tip, left + 49, y, 98, PriceLineHeight, "Price:", 20, TitleFont, TextAlign.MiddleLeft);
-            TextBox(scene, p.Price, tip, left + 104 + (TipTextWidth - 104) / 2, y, TipTextWidth - 104, PriceLineHeight, "", 20,
+            priceText = TextBox(scene, p.Price, tip, left + 104 + (TipTextWidth - 104) / 2, y, TipTextWidth - 104, PriceLineHeight, "", 20,
                 TitleFont, TextAlign.MiddleLeft, Color.Green);
         }
         if (bonus is not null)
-            TextBox(scene, bonus, tip, 0, Next(BonusHeight), TipTextWidth, BonusHeight, "", 15, TitleFont, TextAlign.MiddleCenter, Color.FromHex("#FFE27A"));
-        foreach (var line in lines)
-            TextBox(scene, line.Name, tip, 0, Next(line.Height), TipTextWidth, line.Height, line.Text, line.Size, line.Font,
+            bonusText = TextBox(scene, bonus, tip, 0, Next(BonusHeight), TipTextWidth, BonusHeight, "", 15, TitleFont, TextAlign.MiddleCenter, Color.FromHex("#FFE27A"));
+        var built = new Text[lines.Length];
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i];
+            built[i] = TextBox(scene, line.Name, tip, 0, Next(line.Height), TipTextWidth, line.Height, line.Text, line.Size, line.Font,
                 TextAlign.MiddleCenter, line.Colour);
+        }
         tip.SetActive(false);
-        return tip;
+        return new BuiltTip(tip, priceText, bonusText, built);
     }
 
     /// <summary>Where an entry's tooltip stands on desktop: right of the shop, kept inside the canvas under the top bar.</summary>

@@ -86,9 +86,9 @@ public static partial class ShopScreen
 
         var upgrades = Box(scene, "upgradesContent", column, 0, -10, 620, 760);
         var special = Box(scene, "specialUpgradesContent", column, 0, -10, 620, 760);
-        BuildTabs(scene, column, logic, upgrades, special, holders[TabTipHolder], perFlip.GameObject);
+        var tabStrip = BuildTabs(scene, column, logic, upgrades, special, holders[TabTipHolder], perFlip.GameObject);
 
-        BuildChain(scene, upgrades, register, firstRows, holders);
+        var chainTips = BuildChain(scene, upgrades, register, firstRows, holders);
         BuildSpecialItems(scene, special, register, holders);
         BuildGamble(scene, special, register, holders);
         BuildAutoBuyer(scene, canvas, column, special, autoBuyer, holders);
@@ -102,7 +102,7 @@ public static partial class ShopScreen
         close.SetActive(false);
 
         BuildStatsLines(scene, canvas, register, piles);
-        BuildPointerHandlers(scene, column, upgrades, special, autoBuyer, holders);
+        BuildPointerHandlers(scene, logic, column, upgrades, special, tabStrip, autoBuyer, holders, chainTips);
     }
 
     // ---- Special items ----------------------------------------------------------------------------------
@@ -128,9 +128,9 @@ public static partial class ShopScreen
         autoFake.SetActive(true);
         PhoneFaces(autoReal, autoFake);
         SceneBinding.BindClick(autoReal, register.StartAutoFlip);
-        EntryExtras(scene, auto, "auto_icon", count: "purchased16", lockCover: "lockedAuto");
+        var autoCount = EntryExtras(scene, auto, "auto_icon", count: "purchased16", lockCover: "lockedAuto");
         SpecialTooltip(scene, auto, auto.AddComponent<AutoHoverOver>(), 1, holders[ShopTooltips.AutoFlipperTip],
-            ShopTooltips.AutoFlipperTip, "hoverAutoFlip", "Automatic Coin Flips", "description16");
+            ShopTooltips.AutoFlipperTip, "hoverAutoFlip", "Automatic Coin Flips", "description16", autoCount);
 
         // The golden flipper entry fills this place with its own buttons; until they are there it shows the item's
         // name on the flat face of an entry out of reach.
@@ -139,21 +139,22 @@ public static partial class ShopScreen
         var placeholder = Box(scene, GoldenEntryName + "Face", golden, 0, 0, EntryWidth, EntryHeight);
         Picture(placeholder, "button_fake", raycast: false);
         WideEntryName(scene, "upgradedFlips", placeholder, counted: true);
-        EntryExtras(scene, golden, "coin_golden", count: "purchased19", lockCover: "lockedSpecialUpgrade");
+        var goldenCount = EntryExtras(scene, golden, "coin_golden", count: "purchased19", lockCover: "lockedSpecialUpgrade");
         SpecialTooltip(scene, golden, golden.AddComponent<SpecialHoverOver>(), 4, holders[ShopTooltips.GoldenTip],
-            ShopTooltips.GoldenTip, "hoverUpgradedFlips", "Upgraded Coin Flips", "description19",
+            ShopTooltips.GoldenTip, "hoverUpgradedFlips", "Upgraded Coin Flips", "description19", goldenCount,
             new TipLine("plussUpgradedTossling", 24, "+1 Upgraded Tossling", 20),
             new TipLine("specialIpgradeWarning", 100, "", 8, BodyFont));
 
         var (higher, higherWidgets, higherName, higherCount) = SpecialEntry(scene, list, "higherChanceEntry", EntryY(3), SpecialItems.HigherChance, register.higherCoinFlipChance,
             "higher_chance_icon", "higherChance", "higherChancec", "purchased17", "lockedHigherChance");
         var higherView = SpecialView<HigherChance>(higher, SpecialItems.HigherChance, higherWidgets, higherName, higherCount);
-        SpecialTooltip(scene, higher, higher.AddComponent<higherChanceHoverover>(), 2, holders[ShopTooltips.HigherChanceTip],
-            ShopTooltips.HigherChanceTip, "hoverhigherChance", "Higher Chance For Success", "description17",
+        var higherTip = SpecialTooltip(scene, higher, higher.AddComponent<higherChanceHoverover>(), 2, holders[ShopTooltips.HigherChanceTip],
+            ShopTooltips.HigherChanceTip, "hoverhigherChance", "Higher Chance For Success", "description17", higherCount,
             new TipLine(HeadsChanceName, 22, "", 15, TitleFont, Color.Green),
             new TipLine(TailsChanceName, 22, "", 15, TitleFont, Color.Red));
-        (higherView._chanceInfoHeads, higherView._chanceInfoTails) = (TextOf(scene, HeadsChanceName), TextOf(scene, TailsChanceName));
-        higherView._cappedTooltipPrice = TextOf(scene, SpecialItems.Table[SpecialItems.HigherChance].CappedTooltipPrice!);
+        (higherView._chanceInfoHeads, higherView._chanceInfoTails) = (higherTip.Lines[0], higherTip.Lines[1]);
+        // The capped look writes the tooltip's own price line.
+        higherView._cappedTooltipPrice = higherTip.Price!;
         var flash = register._higherChanceForCoin = Box(scene, HigherChanceFlashName, higher, -258, EntryFaceY, 56, 56);
         Picture(flash, "white", raycast: false, Highlight);
         flash.AddComponent<FlashOnce>();
@@ -162,21 +163,20 @@ public static partial class ShopScreen
         var (lucky, luckyWidgets, luckyName, luckyCount) = SpecialEntry(scene, list, "getLuckyEntry", EntryY(4), SpecialItems.Lucky, register.LuckyCoinHigherChance,
             "get_lucky_icon", "getLucky", "getLuckyc", "purchased18", "lockedLucky");
         var luckyView = SpecialView<LuckyCoinChance>(lucky, SpecialItems.Lucky, luckyWidgets, luckyName, luckyCount);
-        SpecialTooltip(scene, lucky, lucky.AddComponent<GetLuckyHoverOver>(), 3, holders[ShopTooltips.LuckyTip],
-            ShopTooltips.LuckyTip, "hoverLucky", "Get Lucky", "description18",
+        var luckyTip = SpecialTooltip(scene, lucky, lucky.AddComponent<GetLuckyHoverOver>(), 3, holders[ShopTooltips.LuckyTip],
+            ShopTooltips.LuckyTip, "hoverLucky", "Get Lucky", "description18", luckyCount,
             new TipLine(LuckyChanceName, 22, "", 13.5f, TitleFont, Color.Green));
-        luckyView._luckyChanceInfo = TextOf(scene, LuckyChanceName);
-        luckyView._cappedTooltipPrice = TextOf(scene, SpecialItems.Table[SpecialItems.Lucky].CappedTooltipPrice!);
+        luckyView._luckyChanceInfo = luckyTip.Lines[0];
+        luckyView._cappedTooltipPrice = luckyTip.Price!;
 
         var (pile, pileWidgets, pileName, pileCount) = SpecialEntry(scene, list, "pileOfCoinsEntry", EntryY(5), SpecialItems.Pile, register.PileOfCoinsButton,
             "pile_of_coins", "pileOfCoins", "pileOfCoinsc", PileCountName, lockCover: null);
         SpecialView<PileOfCoins>(pile, SpecialItems.Pile, pileWidgets, pileName, pileCount);
-        SpecialTooltip(scene, pile, pile.AddComponent<pileHoverOver>(), 5, holders[ShopTooltips.PileTip],
-            ShopTooltips.PileTip, "hoverPile", "Pile Of Coins", "description23",
+        var pileTip = SpecialTooltip(scene, pile, pile.AddComponent<pileHoverOver>(), 5, holders[ShopTooltips.PileTip],
+            ShopTooltips.PileTip, "hoverPile", "Pile Of Coins", "description23", pileCount,
             new TipLine(PileWaitName, 22, "", 11),
             new TipLine("pileMinus1Second", 22, "-1 Second on every purchase", 14));
-        register._pileCount = scene.Find(PileCountName).RequireComponent<Text>();
-        register._pileWaitTimeText = scene.Find(PileWaitName).RequireComponent<Text>();
+        (register._pileCount, register._pileWaitTimeText) = (pileCount!, pileTip.Lines[0]);
 
         var (faster, fasterWidgets, fasterName, _) = SpecialEntry(scene, list, "fasterFlipsEntry", EntryY(6), SpecialItems.Faster, onClick: null,
             "more_coins_icon", "realText", "fakeText", count: null, lockCover: null);
@@ -301,16 +301,17 @@ public static partial class ShopScreen
         return counted;
     }
 
-    private static void SpecialTooltip(Scene scene, GameObject entry, ShopTooltip tooltip, int infoNumber, GameObject holder,
-        int index, string title, string titleText, string description, params TipLine[] lines)
+    private static BuiltTip SpecialTooltip(Scene scene, GameObject entry, ShopTooltip tooltip, int infoNumber, GameObject holder,
+        int index, string title, string titleText, string description, Text? count, params TipLine[] lines)
     {
         var info = InfoButton(scene, "specialInfo" + infoNumber, entry);
         SceneBinding.BindClick(info, tooltip.Open);
         info.SetActive(false);
         var tip = BuildTooltip(scene, holder, TooltipName(index), title, titleText, description, DescriptionHeight,
             ("p" + index, "hoverCost" + index), bonus: null, lines);
-        AnchorBeside(scene, entry, tip.Size.Y);
-        WireTooltip(scene, tooltip, tip);
+        AnchorBeside(scene, entry, tip.Box.Size.Y);
+        WireTooltip(tooltip, tip, count);
+        return tip;
     }
 
     /// <summary>The phone build's info button of a special entry, in the face's top right corner.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tossling.Engine;
 using Tossling.Core;
 using Tossling.Flippers.Golden;

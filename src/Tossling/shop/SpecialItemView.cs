@@ -28,7 +28,6 @@ internal enum SpecialFlag { None, ShowsFake, ShowsReal }
 /// <param name="CapWritesBoth">The capped look also writes the real name and real price (both twins).</param>
 /// <param name="CapRecoloursFake">The capped look recolours the fake price red.</param>
 /// <param name="CountText">Widget showing "Purchased: " and the count, written every frame.</param>
-/// <param name="CappedTooltipPrice">The entry's tooltip price line, written only in the capped look.</param>
 /// <param name="CappedTooltipCaption">The caption of the capped tooltip price line.</param>
 internal sealed partial record SpecialItemRule(
     int Index,
@@ -47,7 +46,6 @@ internal sealed partial record SpecialItemRule(
     bool CapWritesBoth,
     bool CapRecoloursFake,
     string? CountText,
-    string? CappedTooltipPrice,
     Func<string?>? CappedTooltipCaption);
 
 /// <summary>The five special items with views of their own, and their run state.</summary>
@@ -64,26 +62,26 @@ internal static class SpecialItems
         new(Duplicate, () => LocalizationStrings.flipMoreCoinsName, SpecialPriceForm.ShortWordsAndCoins, SpecialFlag.ShowsFake,
             "DuplicateCoinFlipps", "duplicateFakeButton", "flipMorePrice1", "flipMorePrice2", "diplicateFlips", "diplicateFlipsc",
             () => MainButtonClick.numberOfDuplicationUpgrades, () => 20, CapFirst: true, CapWritesBoth: true, CapRecoloursFake: true,
-            CountText: null, CappedTooltipPrice: null, CappedTooltipCaption: null),
+            CountText: null, CappedTooltipCaption: null),
         new(HigherChance, () => LocalizationStrings.higherChanceName, SpecialPriceForm.ShortWords, SpecialFlag.None,
             "higherChanceButton", "fakeHigherChanceButton", "price17", "price17c", "higherChance", "higherChancec",
             () => PurchaseLog.higherChanceUpgradeCount, () => Challenges.completedChallenge4 == 1 ? 34 : 44,
             CapFirst: false, CapWritesBoth: false, CapRecoloursFake: true,
-            CountText: "purchased17", CappedTooltipPrice: "hoverCost17", CappedTooltipCaption: () => LocalizationStrings.spendNoMore),
+            CountText: "purchased17", CappedTooltipCaption: () => LocalizationStrings.spendNoMore),
         new(Lucky, () => LocalizationStrings.getLuckyName, SpecialPriceForm.ShortWords, SpecialFlag.None,
             "luckyCoinButton", "fakeLuckyCoinButton", "price18", "price18c", null, "getLuckyc",
             () => PurchaseLog.luckyCoinHigherChanceCount, () => Challenges.completedChallenge4 == 1 ? 29 : 9,
             CapFirst: false, CapWritesBoth: false, CapRecoloursFake: false,
-            CountText: "purchased18", CappedTooltipPrice: "hoverCost18",
+            CountText: "purchased18",
             CappedTooltipCaption: () => Challenges.completedChallenge4 == 1 ? LocalizationStrings.maxedOut : LocalizationStrings.spendNoMore),
         new(Pile, () => LocalizationStrings.pileOfCoinsName, SpecialPriceForm.ShortWords, SpecialFlag.ShowsReal,
             "realPile", "fakePile", "price20", "price20c", "pileOfCoins", "pileOfCoinsc",
             () => PurchaseLog.pileOfCoinsCount, () => 55, CapFirst: true, CapWritesBoth: false, CapRecoloursFake: true,
-            CountText: null, CappedTooltipPrice: null, CappedTooltipCaption: null),
+            CountText: null, CappedTooltipCaption: null),
         new(Faster, () => "Faster Coin Flips", SpecialPriceForm.General, SpecialFlag.None,
             "speedUpAnim", "fakeSpeedUpAnim", "fasterFlipsCost", "fakeFasterFlipsCost", "realText", "fakeText",
             null, null, CapFirst: false, CapWritesBoth: false, CapRecoloursFake: false,
-            CountText: null, CappedTooltipPrice: null, CappedTooltipCaption: null),
+            CountText: null, CappedTooltipCaption: null),
     };
 
     /// <summary>

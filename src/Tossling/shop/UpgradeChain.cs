@@ -19,7 +19,7 @@ internal enum ChainPurchase
 /// One row of the upgrade chain: everything in which the fifteen rows differ, and the only place that says it. Besides
 /// its numbers and names it carries the name of the register's public purchase handler for the row (its button buys
 /// the row directly), the view that keeps its buttons (rows 1 and 2 have none of their own: the coins-per-flip view
-/// keeps them), the hover tooltip and the name of that tooltip's public handler its phone info button stands for.
+/// keeps them) and the hover tooltip, which its phone info button opens.
 /// </summary>
 internal sealed record ChainRow(
     int Row,
@@ -38,8 +38,7 @@ internal sealed record ChainRow(
     float PhoneYOffset,
     string Handler,
     Func<GameObject, ChainRowView>? AddView,
-    Func<GameObject, ShopTooltip> AddTooltip,
-    string InfoHandler = "SetFrame")
+    Func<GameObject, ShopTooltip> AddTooltip)
 {
     /// <summary>Scene name of the real price text (the fake one adds "c").</summary>
     public string PriceText => "price" + Row;
@@ -87,7 +86,7 @@ internal static class UpgradeChain
             nameof(PurchaseLog.KnowledgeUpgradeButton), e => e.AddComponent<KnowledgeUpgrade>(), e => e.AddComponent<knowledgeHoverOver>()),
         new(4, 6e4f, 500f, 0f, () => LocalizationStrings.strongerFistName, () => LocalizationStrings.statsFist,
             ChainPurchase.Common, "fistUpgradeButton", "realFist", "fakeFist", "statsFistText", 0, 0, 0f,
-            nameof(PurchaseLog.fistButton), e => e.AddComponent<StrongerFist>(), e => e.AddComponent<fistHoverOver>(), nameof(fistHoverOver.SetBar)),
+            nameof(PurchaseLog.fistButton), e => e.AddComponent<StrongerFist>(), e => e.AddComponent<fistHoverOver>()),
         new(5, 8.75e5f, 1.08e4f, 1.08e4f, () => LocalizationStrings.handInjectionName, () => LocalizationStrings.statsInjection,
             ChainPurchase.Common, "injectionButton", "realInjection", "fakeInjection", "statsInjectionText", 2, 1, 0f,
             nameof(PurchaseLog.injectionButtonUpgrade), e => e.AddComponent<HandInecjtion>(), e => e.AddComponent<injectionHoverOver>()),

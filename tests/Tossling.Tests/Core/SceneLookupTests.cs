@@ -3,8 +3,8 @@ using Tossling.Testing;
 
 namespace Tossling.Tests.Core;
 
-/// <summary>Components find their objects by name when the scene starts, or are handed them when it is built: a missing
-/// one must stop the start or the build and say which, and every name any component looks up has its object on both builds.</summary>
+/// <summary>Components are handed their objects when the scene is built: a missing one must stop the build and say
+/// which, and every object any component is handed exists on both builds.</summary>
 [Collection("Game")]
 public class SceneLookupTests
 {
@@ -19,13 +19,15 @@ public class SceneLookupTests
         Assert.True(game.IsShown(BoardScreen.SlotName(1)));
     }
 
+    // The board's background is handed the overlays and tooltips it hides once the golden flippers and the run
+    // cycle are built: one of them missing stops the build of the scene, naming it.
     [Theory]
     [InlineData("muteFlipper7")]       // the background hides the mute overlays
     [InlineData("hover22")]            // the background hides the gamble's tooltip
     [InlineData("specialMuteFlipper12")] // the background hides the golden slots' mute overlays
     [InlineData("hover21")]            // the background and the close bar hide the Flip All tooltip
-    public void A_game_scene_missing_an_object_its_components_look_up_fails_to_start_naming_it(string name) =>
-        AssertFailsNaming(name, afterRename: _ => { });
+    public void The_background_wired_over_later_screens_missing_an_object_it_hides_fails_to_build_naming_it(string name) =>
+        AssertFailsNaming(name, afterRename: ShopScreen.WireBackground);
 
     // The board's components are handed the objects of the screens built after it in a last step: one of them
     // missing stops the build of the scene, naming it.

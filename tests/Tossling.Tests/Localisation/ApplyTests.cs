@@ -1,5 +1,4 @@
 using Tossling.Engine;
-using Tossling.Localisation;
 using Tossling.Testing;
 
 namespace Tossling.Tests.Localisation;
@@ -219,7 +218,7 @@ public sealed class ApplyTests : InvariantCulture
                 var canvas = GameScenes.CreateCanvas(s);
                 s.CreateObject("HeadsOrTails", canvas).AddComponent<Text>();
                 s.CreateObject("HeadsOrTails", canvas).AddComponent<Text>();
-                LocalisationScreen.Build(s, canvas);
+                LocalisationScreen.Build(s, canvas, [], [], []);
             }),
         }));
         Assert.Contains("'HeadsOrTails'", e.Message);

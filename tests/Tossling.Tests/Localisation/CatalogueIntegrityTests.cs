@@ -1,4 +1,3 @@
-using Tossling.Localisation;
 
 namespace Tossling.Tests.Localisation;
 

@@ -1,5 +1,4 @@
 using Tossling.Engine;
-using Tossling.Localisation;
 using Tossling.Testing;
 
 namespace Tossling.Tests.Localisation;
@@ -42,22 +41,24 @@ internal static class CatalogueScene
             Widget(scene, canvas, SceneTexts.LockedName);
         }
         // Our own words on the challenge list's buttons, which the language writes too.
+        var (select, unselect) = (new Text[Challenges.Count + 1], new Text[Challenges.Count + 1]);
         for (int n = 1; n <= Challenges.Count; n++)
         {
-            Widget(scene, canvas, RunCycleScreens.SelectName(n) + "Text");
-            Widget(scene, canvas, RunCycleScreens.UnselectName(n) + "Text");
+            select[n] = Widget(scene, canvas, RunCycleScreens.SelectName(n) + "Text");
+            unselect[n] = Widget(scene, canvas, RunCycleScreens.UnselectName(n) + "Text");
         }
-        LocalisationScreen.Build(scene, canvas);
         var languages = scene.CreateObject("languagesBtn", canvas);
-        LocalisationScreen.BuildLanguageButtons(languages);
+        var buttons = LocalisationScreen.BuildLanguageButtons(languages);
+        LocalisationScreen.Build(scene, canvas, select, unselect, buttons);
     }
 
-    private static void Widget(Scene scene, GameObject parent, string name)
+    private static Text Widget(Scene scene, GameObject parent, string name)
     {
         var t = scene.CreateObject(name, parent).AddComponent<Text>();
         t.Content = SceneText;
         t.Font = SceneFont;
         t.FontSize = SceneSize;
+        return t;
     }
 
     public static Text Text(this GameHarness game, string name) => game.Component<Text>(name);

@@ -1,5 +1,4 @@
 using System.Text;
-using Tossling.Localisation;
 
 namespace Tossling.Tests.Localisation;
 

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Tossling.Localisation;
 
 namespace Tossling.Tests.Localisation;
 

@@ -1,5 +1,4 @@
 using Tossling.Engine;
-using Tossling.Localisation;
 using Tossling.Testing;
 
 namespace Tossling.Tests.Localisation;

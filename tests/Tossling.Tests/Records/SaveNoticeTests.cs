@@ -1,6 +1,5 @@
 using System.Text;
 using Tossling.Engine;
-using Tossling.Localisation;
 using Tossling.Testing;
 using Tossling.Tests.Engine;
 

@@ -1,4 +1,3 @@
-using Tossling.Localisation;
 using Tossling.Testing;
 using Tossling.Tests.Localisation;
 

@@ -33,7 +33,7 @@ public sealed class ChallengeTests
             AscendScreen.startWithCoins = 1000f;
             beforeStart?.Invoke();
         });
-        RunCycleScreens.ShowTree(game.Scene);
+        game.ShowTree();
         game.Find(RunCycleScreens.ChoiceScreenName).SetActive(false);
         game.Frame();
         game.Click(RunCycleScreens.ListOpenName);

@@ -33,10 +33,13 @@ internal static class RunCycleGame
     public static GameHarness OpenTree(this GameHarness game)
     {
         game.SkipSideChoice();
-        RunCycleScreens.ShowTree(game.Scene);
+        game.ShowTree();
         game.Frame();
         return game;
     }
+
+    /// <summary>Shows the inflation tree's screen, as the inflate screens do.</summary>
+    public static void ShowTree(this GameHarness game) => game.Find(RunCycleScreens.TreeScreenName).SetActive(true);
 
     public static int StoredInt(this GameHarness game, string key) => game.Store.GetInt(key);
     public static bool Stored(this GameHarness game, string key) => game.Store.Contents.ContainsKey(key);

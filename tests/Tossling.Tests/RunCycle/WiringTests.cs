@@ -4,7 +4,7 @@ using Tossling.Testing;
 
 namespace Tossling.Tests.RunCycle;
 
-/// <summary>The board's, the flippers', the run cycle's, the records', the menus' and the shop's components get every object they use from the builders: one left unset
+/// <summary>The board's, the flippers', the run cycle's, the records', the menus', the shop's and the localisation's components get every object they use from the builders: one left unset
 /// would only fail on the rare path that first reaches it (a challenge quit, a phone dialog, a phone layout, Play).</summary>
 [Collection("Game")]
 public sealed class WiringTests
@@ -39,6 +39,15 @@ public sealed class WiringTests
     [InlineData(GameScenes.Game, ShopScreen.FlipMoreEntryName, false)]
     [InlineData(GameScenes.Game, ShopScreen.AutoFlipsEntryName, true)]
     [InlineData(GameScenes.Game, ShopScreen.GoldenEntryName, false)]
+    [InlineData(GameScenes.Game, ShopScreen.TabsName, false)]
+    [InlineData(GameScenes.Game, "specialUpgradesContent", false)]
+    [InlineData(GameScenes.Game, "TabUpgrades", false)]
+    [InlineData(GameScenes.Game, "fakeTabsOnSpecialButtonACHIEVEMENTS", true)]
+    [InlineData(GameScenes.Game, "flipAllButtons", false)]
+    [InlineData(GameScenes.Game, RunCycleScreens.EndlessEntryName, true)]
+    [InlineData(GameScenes.Game, BoardScreen.SlotPrefix + "7", false)]
+    [InlineData(GameScenes.Game, BoardScreen.GoldenSlotPrefix + "12", false)]
+    [InlineData(GameScenes.Game, LocalisationScreen.ObjectName, false)]
     [InlineData(GameScenes.MainMenu, MainMenuScreen.LogicName, false)]
     [InlineData(GameScenes.MainMenu, MainMenuScreen.BackgroundName, false)]
     [InlineData(GameScenes.MainMenu, MainMenuScreen.FadeName, false)]

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Tossling.Engine;
-using Tossling.Localisation;
 using Tossling.Testing;
 
 namespace Tossling.Tests.Soak;

@@ -80,7 +80,7 @@ public static class GoldenScreen
         golden.UpgradeSound1 = scene.Find(BoardScreen.UpgradeSound1Name).RequireComponent<AudioSource>();
         golden.UpgradeSound2 = scene.Find(BoardScreen.UpgradeSound2Name).RequireComponent<AudioSource>();
         BuildGoldenFlippers(scene);
-        var covers = BuildEntry(scene);
+        var covers = BuildEntry(scene, golden);
         BuildSwitch(scene, canvas, covers);
     }
 
@@ -111,11 +111,11 @@ public static class GoldenScreen
         var mutes = scene.Find(BoardScreen.LogicName).RequireComponent<FlipperMute>();
         SceneBinding.BindClick(mute, () => mutes.SetMuted(slot, true));
         SceneBinding.BindClick(unmute, () => mutes.SetMuted(slot, false));
-        golden.AddComponent<flipperHoveOver>().Required = new[] { overlay.Name };
+        golden.AddComponent<flipperHoveOver>().Objects = new[] { overlay };
     }
 
     /// <summary>Builds the golden entry; returns the manual mode's covers of the two flipper entries.</summary>
-    private static (GameObject AutoFlips, GameObject UpgradedFlips) BuildEntry(Scene scene)
+    private static (GameObject AutoFlips, GameObject UpgradedFlips) BuildEntry(Scene scene, GoldenFlipsButton logic)
     {
         var entry = scene.Find(ShopScreen.GoldenEntryName);
         // The shop's stand-in face gives way to the real buttons, which go under the entry's icon, counter and lock.
@@ -132,13 +132,11 @@ public static class GoldenScreen
         ShopScreen.PhoneFaces(real, fake);
         // The entry's view runs every frame, with the special items' tab hidden too (the tooltip and the auto-buyer
         // read what it keeps), so it sits on the golden logic rather than on the entry.
-        var logicObject = scene.Find(GoldenLogicName);
-        var view = logicObject.AddComponent<GOLDENFLIPS>();
+        var view = logic.GameObject.AddComponent<GOLDENFLIPS>();
         (view.specialCoinFlipsButton, view.fakeSpecialCoinFlipsButton) = (real, fake);
         (view.buttonText, view.specialCostText, view.fakeButtonText, view.fakeSpecialCostText) = (caption, cost, fakeCaption, fakeCost);
         // The hint is a line of the entry's tooltip, which the shop built.
         view.popUpInfoText = scene.Find(HintName);
-        var logic = logicObject.RequireComponent<GoldenFlipsButton>();
         SceneBinding.BindClick(real, logic.GoldenCoins);
 
         // Manual mode locks both flipper entries.
@@ -235,9 +233,8 @@ public static class GoldenScreen
     private static void FlipAllTooltip(Scene scene, GameObject buttons)
     {
         var tip = ShopScreen.BuildOuterTooltip(scene, ShopScreen.FlipAllTip, "hoverFlipAll", "Flip All", "description22", 200);
-        Box(scene, ShopScreen.AnchorName, buttons, -60, buttons.Size.Y / 2 + tip.Size.Y / 2 + 10, 0, 0);
-        var hover = buttons.AddComponent<HoverOverTabs>();
-        hover.Bar = tip.Name;
+        var anchor = Box(scene, ShopScreen.AnchorName, buttons, -60, buttons.Size.Y / 2 + tip.Size.Y / 2 + 10, 0, 0);
+        var hover = HoverOverTabs.Add(buttons, tip, anchor);
         ShopScreen.InfoButton(scene, FlipAllInfoName, buttons, buttons.Size.X / 2 - 6, 26, hover);
     }
 
