@@ -102,6 +102,7 @@ internal sealed class RoutineScheduler
         else
             routine = new Routine(owner, body, _nextOrder++);
         _routines.Add(routine);
+        owner.RunningRoutines++;
         Step(routine);
         return routine;
     }
@@ -110,7 +111,7 @@ internal sealed class RoutineScheduler
     {
         if (!routine.IsRunning) return;
         routine.IsRunning = false;
-        _routines.Remove(routine);
+        if (_routines.Remove(routine)) routine.Owner.RunningRoutines--;
     }
 
     public void StopAll(Component owner)
@@ -118,22 +119,33 @@ internal sealed class RoutineScheduler
         for (var i = _routines.Count - 1; i >= 0; i--)
         {
             var r = _routines[i];
-            if (r.Owner == owner) { r.IsRunning = false; _routines.RemoveAt(i); }
+            if (r.Owner == owner) { r.IsRunning = false; _routines.RemoveAt(i); owner.RunningRoutines--; }
         }
     }
 
-    public void StopAllOf(GameObject obj)
+    /// <summary>Stops every routine of a component on <paramref name="obj"/> or below it;
+    /// <paramref name="components"/> are the components of that subtree, so a subtree that runs none (a pop-up
+    /// shown or hidden) is passed over without looking at any routine.</summary>
+    public void StopAllOf(GameObject obj, List<Component> components)
     {
+        var any = false;
+        foreach (var c in components)
+            if (c.RunningRoutines > 0) { any = true; break; }
+        if (!any) return;
         for (var i = _routines.Count - 1; i >= 0; i--)
         {
             var r = _routines[i];
-            if (IsUnder(r.Owner.GameObject, obj)) { r.IsRunning = false; _routines.RemoveAt(i); }
+            if (IsUnder(r.Owner.GameObject, obj)) { r.IsRunning = false; _routines.RemoveAt(i); r.Owner.RunningRoutines--; }
         }
     }
 
     public void Clear()
     {
-        foreach (var r in _routines) r.IsRunning = false;
+        foreach (var r in _routines)
+        {
+            r.IsRunning = false;
+            r.Owner.RunningRoutines--;
+        }
         _routines.Clear();
     }
 

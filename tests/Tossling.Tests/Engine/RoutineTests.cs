@@ -83,4 +83,49 @@ public sealed class RoutineTests
             Assert.Equal(3, w.Resumed.Count);
         }
     }
+    /// <summary>However a component's earlier routines ended, hiding or destroying an object stops the routines
+    /// running on it and below it, and only those.</summary>
+    [Theory]
+    [InlineData("finished", false)]
+    [InlineData("stopped", false)]
+    [InlineData("stopped all", false)]
+    [InlineData("hidden", false)]
+    [InlineData("finished", true)]
+    [InlineData("hidden", true)]
+    public void Hiding_or_destroying_a_parent_stops_the_routines_below_it_however_earlier_ones_ended(string earlier, bool destroy)
+    {
+        var game = Start(s =>
+        {
+            var parent = s.CreateObject("parent");
+            s.CreateObject("child", s.CreateObject("middle", parent)).AddComponent<Waiter>();
+            s.CreateObject("aside").AddComponent<Waiter>();
+        });
+        using (game)
+        {
+            var child = game.Find("child").RequireComponent<Waiter>();
+            var aside = game.Find("aside").RequireComponent<Waiter>();
+            child.Wait(0.2f);
+            switch (earlier)
+            {
+                case "finished": game.Advance(0.5); break;
+                case "stopped": child.StopRoutine(child.Last); break;
+                case "stopped all": child.StopAllRoutines(); break;
+                case "hidden": game.Find("middle").SetActive(false); game.Find("middle").SetActive(true); break;
+            }
+            Assert.False(child.Last!.IsRunning);
+
+            child.Wait(0.5f);
+            var running = child.Last!;
+            aside.Wait(0.5f);
+            Assert.True(running.IsRunning);
+            if (destroy) GameObject.Destroy(game.Find("parent"));
+            else game.Find("parent").SetActive(false);
+            Assert.False(running.IsRunning);
+            Assert.True(aside.Last!.IsRunning);
+            var childEnds = child.Resumed.Count;
+            game.Advance(1);
+            Assert.Equal(childEnds, child.Resumed.Count);
+            Assert.Equal("end", aside.Resumed[^1].What);
+        }
+    }
 }
