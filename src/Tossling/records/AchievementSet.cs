@@ -11,6 +11,8 @@ namespace Tossling.Records;
 public abstract class AchievementSet : Component
 {
     private readonly int[] _order;
+    // The conditions in test order, side by side with _order, so a frame's tests read one array rather than every row.
+    private readonly Func<bool>[] _holds;
     private readonly int _first, _last;
     private readonly bool _iconFirst;
 
@@ -23,6 +25,7 @@ public abstract class AchievementSet : Component
         _first = first;
         _last = last;
         _order = order;
+        _holds = Array.ConvertAll(order, n => AchievementTable.Rows[n].Holds);
         _iconFirst = iconFirst;
     }
 
@@ -42,10 +45,11 @@ public abstract class AchievementSet : Component
     {
         var flags = AchievementTable.Flags;
         var order = _order;
-        for (int i = 0; i < order.Length; i++)
+        var holds = _holds;
+        for (int i = 0; i < order.Length && i < holds.Length; i++)
         {
             int n = order[i];
-            if (flags[n] == 0 && AchievementTable.Rows[n].Holds())
+            if (flags[n] == 0 && holds[i]())
                 Unlock(n);
         }
     }
