@@ -81,6 +81,9 @@ internal sealed class RoutineScheduler
     private const double Epsilon = 1e-9;
     private readonly List<Routine> _routines = new();
     private readonly List<Routine> _due = new();
+    // No running routine resumes before this time: every one waits for seconds and none ends sooner. A wait for
+    // another routine or a condition, or the next frame, puts it at minus infinity (those are tested every frame).
+    private double _earliest = double.NegativeInfinity;
     private long _nextOrder;
     private readonly Clock _clock;
 
@@ -159,12 +162,28 @@ internal sealed class RoutineScheduler
     /// <summary>Resumes every routine that is due this frame. Routines started during the pass wait for a later frame.</summary>
     public void RunDue()
     {
+        // A frame in which no wait has run out looks at no routine.
+        if (_clock.Time + Epsilon < _earliest) return;
+        _earliest = double.PositiveInfinity;
         _due.Clear();
         foreach (var r in _routines)
+        {
             if (IsDue(r)) _due.Add(r);
+            else Bound(r);
+        }
         foreach (var r in _due)
+        {
             if (r.IsRunning && IsDue(r)) Step(r);
+            else if (r.IsRunning) Bound(r);
+        }
         _due.Clear();
+    }
+
+    /// <summary>Keeps <see cref="_earliest"/> at or before the time <paramref name="r"/> can resume.</summary>
+    private void Bound(Routine r)
+    {
+        if (r.WaitingFor is not null || r.Until is not null || double.IsNaN(r.ResumeAt)) _earliest = double.NegativeInfinity;
+        else if (r.ResumeAt < _earliest) _earliest = r.ResumeAt;
     }
 
     private bool IsDue(Routine r)
@@ -176,6 +195,13 @@ internal sealed class RoutineScheduler
     }
 
     private void Step(Routine r)
+    {
+        Resume(r);
+        if (r.IsRunning) Bound(r);
+    }
+
+    /// <summary>Runs <paramref name="r"/> up to its next wait (or its end).</summary>
+    private void Resume(Routine r)
     {
         r.WaitingFor = null;
         r.Until = null;

@@ -1,3 +1,4 @@
+using System.Collections;
 using Tossling.Engine;
 using static Tossling.Tests.Engine.TestScenes;
 
@@ -126,6 +127,75 @@ public sealed class RoutineTests
             game.Advance(1);
             Assert.Equal(childEnds, child.Resumed.Count);
             Assert.Equal("end", aside.Resumed[^1].What);
+        }
+    }
+    private sealed class Chain : Component
+    {
+        public readonly List<(string What, long Frame)> Log = new();
+        public bool Flag;
+
+        public void Run(IEnumerator body) => StartRoutine(body);
+
+        public IEnumerator Long()
+        {
+            yield return new WaitForSeconds(10f);
+            Log.Add(("long", GameTime.FrameCount));
+        }
+
+        public IEnumerator Short(float seconds, string what)
+        {
+            yield return new WaitForSeconds(seconds);
+            Log.Add((what, GameTime.FrameCount));
+        }
+
+        public IEnumerator StartsShortLater()
+        {
+            yield return new WaitForSeconds(0.1f);
+            StartRoutine(Short(0.2f, "started by a routine"));
+        }
+
+        public IEnumerator UntilFlag()
+        {
+            yield return new WaitUntil(() => Flag);
+            Log.Add(("until", GameTime.FrameCount));
+        }
+
+        public IEnumerator AfterOther()
+        {
+            var other = StartRoutine(Short(0.3f, "other"));
+            yield return other;
+            Log.Add(("after other", GameTime.FrameCount));
+        }
+    }
+
+    /// <summary>With a long wait already running, a shorter one started later (between frames or by another
+    /// routine), a wait for a condition and a wait for another routine each resume in their own frame.</summary>
+    [Fact]
+    public void Shorter_waits_started_later_and_conditional_waits_resume_beside_a_long_one()
+    {
+        var game = Start(s => s.CreateObject("c").AddComponent<Chain>());
+        using (game)
+        {
+            var c = game.Find("c").RequireComponent<Chain>();
+            c.Run(c.Long());
+            game.Frame(5);
+            var start = game.Engine.Clock.FrameCount;
+            c.Run(c.Short(0.2f, "short"));
+            c.Run(c.StartsShortLater());
+            c.Run(c.UntilFlag());
+            c.Run(c.AfterOther());
+            game.Frame(30);
+            c.Flag = true;
+            game.Frame(2);
+
+            // At 75 frames a second: 0.2 s (a float a little over 0.2) runs out in the 16th frame, 0.3 s in the
+            // 23rd, the routine waiting for it and 0.1 + 0.2 s in the frame after; the condition in the frame it holds.
+            Assert.Equal(new[]
+            {
+                ("short", start + 16), ("other", start + 23), ("after other", start + 24),
+                ("started by a routine", start + 24), ("until", start + 31),
+            }, c.Log);
+            Assert.DoesNotContain(c.Log, l => l.What == "long");
         }
     }
 }
