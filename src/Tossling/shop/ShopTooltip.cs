@@ -103,7 +103,12 @@ public abstract class ShopTooltip : Component, IPointerEnterHandler, IPointerExi
     private readonly CoinTextCache _priceText = new(CoinTextMode.CoinWords);
     private readonly TextMemo _countMemo = new();
 
-    private protected ShopTooltip(int index) => _index = index;
+    private protected ShopTooltip(int index)
+    {
+        _index = index;
+        // A tooltip that writes its price only when it opens has nothing to do in a frame.
+        UpdateIdle = ShopTooltips.Table[index].Kind == TooltipKind.OpeningPriceRow;
+    }
 
     internal TooltipRule Rule => ShopTooltips.Table[_index];
 
