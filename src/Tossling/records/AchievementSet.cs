@@ -11,8 +11,8 @@ namespace Tossling.Records;
 public abstract class AchievementSet : Component
 {
     private readonly int[] _order;
-    // The conditions in test order, side by side with _order, so a frame's tests read one array rather than every row.
-    private readonly Func<bool>[] _holds;
+    // Which conditions hold, by number, as of the last test run (made again after every unlock).
+    private readonly bool[] _holdsNow = new bool[AchievementTable.Count + 1];
     private readonly int _first, _last;
     private readonly bool _iconFirst;
 
@@ -25,7 +25,6 @@ public abstract class AchievementSet : Component
         _first = first;
         _last = last;
         _order = order;
-        _holds = Array.ConvertAll(order, n => AchievementTable.Rows[n].Holds);
         _iconFirst = iconFirst;
     }
 
@@ -45,12 +44,18 @@ public abstract class AchievementSet : Component
     {
         var flags = AchievementTable.Flags;
         var order = _order;
-        var holds = _holds;
-        for (int i = 0; i < order.Length && i < holds.Length; i++)
+        var holds = _holdsNow;
+        // The tests only read the game's state, so all taken at once answer as each taken at its turn would, up
+        // to an unlock, which may change that state: after one they are taken again for the rest of the order.
+        AchievementTable.Evaluate(holds);
+        for (int i = 0; i < order.Length; i++)
         {
             int n = order[i];
-            if (flags[n] == 0 && holds[i]())
+            if (flags[n] == 0 && holds[n])
+            {
                 Unlock(n);
+                AchievementTable.Evaluate(holds);
+            }
         }
     }
 
