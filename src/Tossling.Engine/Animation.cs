@@ -7,28 +7,34 @@ public sealed class FrameSequence
     {
         if (frames.Count == 0) throw new ArgumentException("A frame sequence needs at least one frame.", nameof(frames));
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(framesPerSecond);
-        Frames = frames;
+        // The frames as they are now, in an array of the sequence's own: a frame of a playing clip is then one
+        // array read, whatever list the caller built them in.
+        _frames = frames.ToArray();
         FramesPerSecond = framesPerSecond;
         Loop = loop;
         HoldLast = holdLast;
+        Duration = _frames.Length / framesPerSecond;
     }
 
-    public IReadOnlyList<string> Frames { get; }
+    private readonly string[] _frames;
+
+    public IReadOnlyList<string> Frames => _frames;
     public float FramesPerSecond { get; }
     public bool Loop { get; }
 
     /// <summary>At its end a non-looping sequence leaves its last frame on the image, which becomes the image's
     /// sprite at rest (a coin that lands on a face), instead of going back to the sprite it started from.</summary>
     public bool HoldLast { get; }
-    public float Duration => Frames.Count / FramesPerSecond;
+    public float Duration { get; }
 
     /// <summary>The frame shown at a time from the start (the last frame once a non-looping sequence ends).</summary>
     public string FrameAt(double seconds)
     {
         var i = (int)Math.Floor(seconds * FramesPerSecond);
         if (i < 0) i = 0;
-        i = Loop ? i % Frames.Count : Math.Min(i, Frames.Count - 1);
-        return Frames[i];
+        var frames = _frames;
+        i = Loop ? i % frames.Length : Math.Min(i, frames.Length - 1);
+        return frames[i];
     }
 }
 

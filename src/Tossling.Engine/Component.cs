@@ -32,6 +32,9 @@ public abstract class Component
     /// <summary>Place in the scene's component order (set whenever the order is rebuilt).</summary>
     internal int OrderIndex { get; set; }
 
+    /// <summary>How many of the scene's running routines this component owns.</summary>
+    internal int RunningRoutines { get; set; }
+
     /// <summary>Whether the component is in its scene's list of per-frame callbacks.</summary>
     internal bool InUpdateList { get; set; }
 
@@ -157,6 +160,7 @@ public abstract class Component
         copy.Started = false;
         copy.Destroyed = false;
         copy.InUpdateList = false;
+        copy.RunningRoutines = 0;
         copy.OnCopied();
         return copy;
     }

@@ -95,10 +95,17 @@ public sealed class GameObject
     public void SetActive(bool value)
     {
         if (_activeSelf == value || IsDestroyed) return;
-        var wasActive = ActiveInHierarchy;
         _activeSelf = value;
-        var isActive = ActiveInHierarchy;
-        if (wasActive != isActive) Scene.OnActivityChanged(this, isActive);
+        // The object's own flag flipped, so it is shown in the hierarchy now exactly when it was hidden before,
+        // and that changed only where every parent is shown.
+        if (ParentsShown()) Scene.OnActivityChanged(this, value);
+    }
+
+    private bool ParentsShown()
+    {
+        for (var o = Parent; o is not null; o = o.Parent)
+            if (!o._activeSelf) return false;
+        return true;
     }
 
     /// <summary>Moves the object under another parent (null: to the scene root).</summary>

@@ -81,6 +81,9 @@ internal sealed class RoutineScheduler
     private const double Epsilon = 1e-9;
     private readonly List<Routine> _routines = new();
     private readonly List<Routine> _due = new();
+    // No running routine resumes before this time: every one waits for seconds and none ends sooner. A wait for
+    // another routine or a condition, or the next frame, puts it at minus infinity (those are tested every frame).
+    private double _earliest = double.NegativeInfinity;
     private long _nextOrder;
     private readonly Clock _clock;
 
@@ -102,6 +105,7 @@ internal sealed class RoutineScheduler
         else
             routine = new Routine(owner, body, _nextOrder++);
         _routines.Add(routine);
+        owner.RunningRoutines++;
         Step(routine);
         return routine;
     }
@@ -110,7 +114,7 @@ internal sealed class RoutineScheduler
     {
         if (!routine.IsRunning) return;
         routine.IsRunning = false;
-        _routines.Remove(routine);
+        if (_routines.Remove(routine)) routine.Owner.RunningRoutines--;
     }
 
     public void StopAll(Component owner)
@@ -118,22 +122,33 @@ internal sealed class RoutineScheduler
         for (var i = _routines.Count - 1; i >= 0; i--)
         {
             var r = _routines[i];
-            if (r.Owner == owner) { r.IsRunning = false; _routines.RemoveAt(i); }
+            if (r.Owner == owner) { r.IsRunning = false; _routines.RemoveAt(i); owner.RunningRoutines--; }
         }
     }
 
-    public void StopAllOf(GameObject obj)
+    /// <summary>Stops every routine of a component on <paramref name="obj"/> or below it;
+    /// <paramref name="components"/> are the components of that subtree, so a subtree that runs none (a pop-up
+    /// shown or hidden) is passed over without looking at any routine.</summary>
+    public void StopAllOf(GameObject obj, List<Component> components)
     {
+        var any = false;
+        foreach (var c in components)
+            if (c.RunningRoutines > 0) { any = true; break; }
+        if (!any) return;
         for (var i = _routines.Count - 1; i >= 0; i--)
         {
             var r = _routines[i];
-            if (IsUnder(r.Owner.GameObject, obj)) { r.IsRunning = false; _routines.RemoveAt(i); }
+            if (IsUnder(r.Owner.GameObject, obj)) { r.IsRunning = false; _routines.RemoveAt(i); r.Owner.RunningRoutines--; }
         }
     }
 
     public void Clear()
     {
-        foreach (var r in _routines) r.IsRunning = false;
+        foreach (var r in _routines)
+        {
+            r.IsRunning = false;
+            r.Owner.RunningRoutines--;
+        }
         _routines.Clear();
     }
 
@@ -147,12 +162,28 @@ internal sealed class RoutineScheduler
     /// <summary>Resumes every routine that is due this frame. Routines started during the pass wait for a later frame.</summary>
     public void RunDue()
     {
+        // A frame in which no wait has run out looks at no routine.
+        if (_clock.Time + Epsilon < _earliest) return;
+        _earliest = double.PositiveInfinity;
         _due.Clear();
         foreach (var r in _routines)
+        {
             if (IsDue(r)) _due.Add(r);
+            else Bound(r);
+        }
         foreach (var r in _due)
+        {
             if (r.IsRunning && IsDue(r)) Step(r);
+            else if (r.IsRunning) Bound(r);
+        }
         _due.Clear();
+    }
+
+    /// <summary>Keeps <see cref="_earliest"/> at or before the time <paramref name="r"/> can resume.</summary>
+    private void Bound(Routine r)
+    {
+        if (r.WaitingFor is not null || r.Until is not null || double.IsNaN(r.ResumeAt)) _earliest = double.NegativeInfinity;
+        else if (r.ResumeAt < _earliest) _earliest = r.ResumeAt;
     }
 
     private bool IsDue(Routine r)
@@ -164,6 +195,13 @@ internal sealed class RoutineScheduler
     }
 
     private void Step(Routine r)
+    {
+        Resume(r);
+        if (r.IsRunning) Bound(r);
+    }
+
+    /// <summary>Runs <paramref name="r"/> up to its next wait (or its end).</summary>
+    private void Resume(Routine r)
     {
         r.WaitingFor = null;
         r.Until = null;

@@ -307,7 +307,7 @@ public sealed class Scene
         var comps = RentList();
         CollectComponents(root, comps);
         foreach (var c in comps) UpdaterStateChanged(c);
-        if (!nowActive) Routines.StopAllOf(root);
+        if (!nowActive) Routines.StopAllOf(root, comps);
         if (_started)
         {
             foreach (var c in comps)
@@ -376,7 +376,7 @@ public sealed class Scene
         var wasActive = obj.ActiveInHierarchy;
         var comps = RentList();
         CollectComponents(obj, comps);
-        Routines.StopAllOf(obj);
+        Routines.StopAllOf(obj, comps);
         foreach (var c in comps)
         {
             if (wasActive && c.Awoken && c.Enabled && c.GameObject.ActiveInHierarchy) c.CallOnDisable();
@@ -438,7 +438,9 @@ public sealed class Scene
             var c = _updaters[i];
             var seen = _updatersVersion;
             var at = c.OrderIndex;
-            if (c.Started && !c.Destroyed && c.Enabled && c.GameObject.ActiveInHierarchy) c.CallUpdate();
+            // A listed component's object is shown: every change of that (shown, hidden, moved, destroyed)
+            // resyncs the list before the next visit, so the flag stands in for walking up its parents.
+            if (c.Started && !c.Destroyed && c.Enabled && c.InUpdateList) c.CallUpdate();
             if (seen == _updatersVersion && !_updatersDirty && !_orderDirty)
             {
                 i++;

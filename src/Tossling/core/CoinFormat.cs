@@ -32,10 +32,11 @@ public static class CoinFormat
     /// </summary>
     public static int TierOf(float amount)
     {
-        for (int k = TopTier; k >= 1; k--)
-            if (amount >= TierStart[k])
-                return k;
-        return 0;
+        // The starts rise, so counting up from the bottom stops at the same tier as searching down from the top,
+        // in a few steps for the small amounts most texts show.
+        int k = 0;
+        while (k < TopTier && amount >= TierStart[k + 1]) k++;
+        return k;
     }
 
     /// <summary>

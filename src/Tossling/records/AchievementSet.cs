@@ -11,6 +11,8 @@ namespace Tossling.Records;
 public abstract class AchievementSet : Component
 {
     private readonly int[] _order;
+    // Which conditions hold, by number, as of the last test run (made again after every unlock).
+    private readonly bool[] _holdsNow = new bool[AchievementTable.Count + 1];
     private readonly int _first, _last;
     private readonly bool _iconFirst;
 
@@ -42,11 +44,18 @@ public abstract class AchievementSet : Component
     {
         var flags = AchievementTable.Flags;
         var order = _order;
+        var holds = _holdsNow;
+        // The tests only read the game's state, so all taken at once answer as each taken at its turn would, up
+        // to an unlock, which may change that state: after one they are taken again for the rest of the order.
+        AchievementTable.Evaluate(holds);
         for (int i = 0; i < order.Length; i++)
         {
             int n = order[i];
-            if (flags[n] == 0 && AchievementTable.Rows[n].Holds())
+            if (flags[n] == 0 && holds[n])
+            {
                 Unlock(n);
+                AchievementTable.Evaluate(holds);
+            }
         }
     }
 

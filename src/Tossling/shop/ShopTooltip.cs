@@ -21,12 +21,13 @@ internal enum TooltipKind
     Golden,
 }
 
-/// <summary>One hover tooltip: everything in which the twenty differ.</summary>
+/// <summary>One hover tooltip: everything in which the twenty differ. A chain row's price and balance copy are its
+/// row's in the chain's table (no reading of their own); the other items read theirs.</summary>
 internal sealed record TooltipRule(
     int Index,
     TooltipKind Kind,
-    Func<float> Price,
-    Func<float> Balance,
+    Func<float>? Price,
+    Func<float>? Balance,
     float PhoneX = 0f,
     float PhoneY = 0f,
     float PhoneScale = 0f)
@@ -38,6 +39,12 @@ internal sealed record TooltipRule(
     public string BonusText => "pluss" + Index;
     public string CountText => "purchased" + Index;
     public bool HasCount => Kind is TooltipKind.AutoFlipper or TooltipKind.Golden;
+
+    /// <summary>The item's price now.</summary>
+    public float PriceNow() => Price is null ? UpgradeChain.Price[Row] : Price();
+
+    /// <summary>The entry's copy of the balance now.</summary>
+    public float BalanceNow() => Balance is null ? UpgradeChain.Balance[UpgradeChain.Table[Row].BalanceIndex] : Balance();
 }
 
 /// <summary>
@@ -56,10 +63,8 @@ internal static class ShopTooltips
         var table = new TooltipRule[PileTip + 1];
         for (int row = 1; row <= UpgradeChain.Rows; row++)
         {
-            int r = row;
             table[row] = new TooltipRule(row, row <= 2 ? TooltipKind.OpeningPriceRow : TooltipKind.Row,
-                () => UpgradeChain.Price[r], () => UpgradeChain.Balance[UpgradeChain.Table[r].BalanceIndex],
-                PhoneY: UpgradeChain.Table[row].PhoneYOffset);
+                Price: null, Balance: null, PhoneY: UpgradeChain.Table[row].PhoneYOffset);
         }
         table[AutoFlipperTip] = new(AutoFlipperTip, TooltipKind.AutoFlipper, () => GlobalCoinMaker.coinValue, () => GlobalCoinMaker.currentCoins);
         table[HigherChanceTip] = new(HigherChanceTip, TooltipKind.HigherChance, () => HigherChance.higherChanceValue, () => HigherChance.currentCoins);
@@ -102,7 +107,12 @@ public abstract class ShopTooltip : Component, IPointerEnterHandler, IPointerExi
     private readonly CoinTextCache _priceText = new(CoinTextMode.CoinWords);
     private readonly TextMemo _countMemo = new();
 
-    private protected ShopTooltip(int index) => _index = index;
+    private protected ShopTooltip(int index)
+    {
+        _index = index;
+        // A tooltip that writes its price only when it opens has nothing to do in a frame.
+        UpdateIdle = ShopTooltips.Table[index].Kind == TooltipKind.OpeningPriceRow;
+    }
 
     internal TooltipRule Rule => ShopTooltips.Table[_index];
 
@@ -169,8 +179,8 @@ public abstract class ShopTooltip : Component, IPointerEnterHandler, IPointerExi
     /// <summary>The price in coin words, green when the entry's balance copy covers it, red otherwise.</summary>
     private void WritePrice(TooltipRule rule)
     {
-        float price = rule.Price();
-        float balance = rule.Balance();
+        float price = rule.PriceNow();
+        float balance = rule.BalanceNow();
         string text = _priceText.Get(price);
         if (balance >= price)
         {

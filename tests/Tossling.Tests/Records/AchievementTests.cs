@@ -167,6 +167,26 @@ public sealed class AchievementTests
         Assert.Equal(presses, pressed);
     }
 
+    /// <summary>What an unlock sets off (here the unlock press) is seen by the tests after it in the same frame:
+    /// a later achievement it completes unlocks in that frame, one it takes away does not.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_change_made_by_an_unlock_counts_for_the_later_tests_of_the_frame(bool completes)
+    {
+        using var game = GameHarness.Start();
+        game.Frame();
+        StatsAll.flippedAmount = completes ? 0f : 100f;
+        // Achievement 1 (a coin) is tested before 13 (100 flips) in the first class's order.
+        game.Find(AchievementsScreen.FirstButtonName).RequireComponent<Button>().OnClick
+            .AddListener(() => StatsAll.flippedAmount = completes ? 100f : 0f);
+        GlobalCoins.CoinCount = 1f;
+        game.Frame();
+
+        Assert.Equal(1, AchievementTable.Flag(1));
+        Assert.Equal(completes ? 1 : 0, AchievementTable.Flag(13));
+    }
+
     [Fact]
     public void A_shared_icon_shows_for_either_of_its_achievements_and_the_second_class_presses_its_own_button()
     {
