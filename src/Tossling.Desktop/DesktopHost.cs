@@ -210,7 +210,8 @@ public sealed class DesktopHost : Game
         _renderer.KeepsScreen = _mouseEvents is not null;
         _renderer.Driver = ScreenDriver.TryFind();
         _renderer.Blit = FramebufferCopy.TryCreate();
-        GraphicsDevice.DeviceReset += (_, _) => _renderer?.ScreenLost();
+        _renderer.Partial = PartialShow.TryFind();
+        GraphicsDevice.DeviceReset += (_, _) => _renderer?.BackBufferLost();
         foreach (var signal in QuitSignals) TryRegisterSignal(signal);
         _lastTick = _startTick = Stopwatch.GetTimestamp();
         RestartRateMeter();
@@ -537,6 +538,9 @@ public sealed class DesktopHost : Game
     protected override void Draw(GameTime gameTime)
     {
         if (_mouseEvents is not null && _mouseEvents.TakePictureLost()) _renderer!.ScreenLost();
+        if (_renderer!.Partial is not null && PartialShow.TakeRefused()) _renderer.BackBufferLost();
+        // Only a swap waits for the screen's refresh.
+        _renderer.PartialAllowed = !_vsyncApplied;
         var now = Stopwatch.GetTimestamp();
         // In the background a scrolling pattern steps only twice a second when nothing else moves.
         _renderer!.HoldPatternSteps = InBackground && now - _lastShown < Stopwatch.Frequency / BackgroundPatternSteps;
@@ -595,7 +599,11 @@ public sealed class DesktopHost : Game
     {
         // Nothing is swapped when nothing changed.
         _swapped = _renderer?.Swaps ?? true;
-        if (_swapped) base.EndDraw();
+        if (_swapped)
+        {
+            if (_renderer is { ShowsPartiallyNow: true } r) r.ShowPartially();
+            else base.EndDraw();
+        }
         if (FramesDrawn == 1)
         {
             // The start-up's decoding and packing buffers are garbage now: hand their memory back to the system

@@ -151,17 +151,20 @@ internal sealed class SceneRenderer : IDisposable
     {
         _box = box;
         _pointer = pointer;
+        _swapsNow = false;
         var (cx, cy, cw, ch) = box.CanvasPixels;
         _canvas = new Rectangle(cx, cy, cw, ch);
         _filled = 0;
         Record(scene);
-        LastFrameRetained = Retained && !Naive && cw > 0 && ch > 0 && EnsureTarget(box);
+        LastFrameRetained = Retained && !Naive && cw > 0 && ch > 0 && (ShowsPartially || EnsureTarget(box));
         if (LastFrameRetained) DrawRetained(scene);
         else
         {
             _device.Clear(Color.Black);
             Replay(CanvasRect);
             _present.DrawnOnBackBuffer();
+            // Drawn over the frame kept in the back buffer: unless it is that very frame, the next is drawn whole.
+            if (ShowsPartially && !IsKeptFrame(scene)) _redrawAll = true;
         }
         PixelsFilled = (long)Math.Round(_filled);
     }
@@ -174,6 +177,34 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>The GL's framebuffer copy for the kept frame, where it has one (found by the host).</summary>
     public FramebufferCopy? Blit { get; set; }
     private int _targetFramebuffer;
+
+    /// <summary>The partial show of a software GL, where there is one (found by the host): the frame is then kept in
+    /// the back buffer itself, which is never swapped, and only the rectangles that changed are shown.</summary>
+    public PartialShow? Partial { get; set; }
+
+    /// <summary>Whether the partial show may be used (the host turns it off while frames are timed to the screen's
+    /// refresh, which only a swap does).</summary>
+    public bool PartialAllowed { get; set; } = true;
+
+    /// <summary>Whether frames are kept in the back buffer and shown by <see cref="ShowPartially"/>, not swapped.</summary>
+    public bool ShowsPartially => Partial is not null && PartialAllowed && !Naive;
+
+    /// <summary>Whether the frame drawn last is shown by <see cref="ShowPartially"/> rather than swapped.</summary>
+    public bool ShowsPartiallyNow => ShowsPartially && !_swapsNow;
+
+    private bool _swapsNow;
+
+    private static readonly Func<int> KeptBackBuffer = static () => 1;
+
+    /// <summary>Shows what the plan says of the frame kept in the back buffer (everything, for a frame drawn whole).</summary>
+    public void ShowPartially()
+    {
+        if (Partial is not { } show || !_present.Swaps) return;
+        int w = _box.WindowWidth, h = _box.WindowHeight;
+        if (_present.CopyWhole || _present.Copy.Count == 0) show.Show(new PixelRect(0, 0, w, h), w, h);
+        else
+            for (var k = 0; k < _present.Copy.Count; k++) show.Show(_present.Copy[k], w, h);
+    }
 
     /// <summary>The driver's buffer age, where it tells it (found by the host).</summary>
     public ScreenDriver? Driver { get; set; }
@@ -192,11 +223,31 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>The window's picture was lost (uncovered, shown again, resized): the next frame is shown whole.</summary>
     public void ScreenLost() => _present.ScreenLost();
 
+    /// <summary>The device was reset: the back buffer (where the partial show keeps the frame) may hold anything, so
+    /// the next frame is drawn and shown whole.</summary>
+    public void BackBufferLost()
+    {
+        _redrawAll = true;
+        _keptWindow = default;
+        _present.ScreenLost();
+    }
+
     /// <summary>Makes sure the back buffer holds the frame drawn last, to be read back (a frame that changed nothing
     /// is otherwise not copied there).</summary>
     public void EnsureBackBufferHoldsFrame()
     {
-        if (LastFrameRetained && _present.CopyWholeNow()) CopyKeptFrame();
+        if (LastFrameRetained && !_keptOnBack && _present.CopyWholeNow()) CopyKeptFrame();
+    }
+
+    // Whether the frame just recorded is the one kept (nothing of it differs).
+    private bool IsKeptFrame(Scene? scene)
+    {
+        if (_redrawAll || !_keptOnBack || !ReferenceEquals(scene, _keptScene) || _canvas != _keptCanvas || _box.WindowWidth != _keptWindow.X || _box.WindowHeight != _keptWindow.Y) return false;
+        _dirty.Clear();
+        _dirty.AddDifferences(_previous, _list);
+        var same = _dirty.Count == 0;
+        _dirty.Clear();
+        return same;
     }
 
     private PixelRect CanvasRect => new(_canvas.X, _canvas.Y, _canvas.Right, _canvas.Bottom);
@@ -262,6 +313,9 @@ internal sealed class SceneRenderer : IDisposable
     private Scene? _keptScene;
     private Rectangle _keptCanvas;
     private bool _redrawAll = true;
+    // Whether the kept frame is in the back buffer (the partial show) rather than the texture, and the window's size then.
+    private bool _keptOnBack;
+    private Point _keptWindow;
     private bool _flipped;
     private Matrix _flip;
 
@@ -294,7 +348,15 @@ internal sealed class SceneRenderer : IDisposable
     /// frames, so it is already right.</summary>
     private void DrawRetained(Scene? scene)
     {
-        var whole = _redrawAll || !ReferenceEquals(scene, _keptScene) || _canvas != _keptCanvas;
+        var onBack = ShowsPartially;
+        var age = onBack ? KeptBackBuffer : _age;
+        // The driver sizes the back buffer to the window again only at a swap: a frame at a new size is swapped,
+        // and the one after it drawn whole into the new buffer.
+        var resized = onBack && (_box.WindowWidth != _keptWindow.X || _box.WindowHeight != _keptWindow.Y);
+        _swapsNow = resized;
+        var whole = _redrawAll || !ReferenceEquals(scene, _keptScene) || _canvas != _keptCanvas || onBack != _keptOnBack || resized;
+        _keptOnBack = onBack;
+        _keptWindow = new Point(_box.WindowWidth, _box.WindowHeight);
         _dirty.Clear();
         if (!whole)
         {
@@ -303,12 +365,29 @@ internal sealed class SceneRenderer : IDisposable
             {
                 // The frame kept stays the one shown (and is shown whole if the window lost its picture).
                 _dirty.Clear();
-                _present.Plan(false, _dirty, KeepsScreen, _age);
-                CopyKeptFrame();
+                _present.Plan(false, _dirty, KeepsScreen, age);
+                if (!onBack) CopyKeptFrame();
                 return;
             }
             whole = _dirty.Area > CanvasPixels * WholeRedrawShare;
         }
+        if (onBack)
+        {
+            // The viewport may still be a texture's or the window's size before a resize.
+            _device.Viewport = new Viewport(0, 0, _box.WindowWidth, _box.WindowHeight);
+            DrawChanges(whole);
+        }
+        else DrawChangesIntoTexture(whole);
+        _present.Plan(whole, _dirty, KeepsScreen, age);
+        if (!onBack) CopyKeptFrame();
+        (_previous, _list) = (_list, _previous);
+        _keptScene = scene;
+        _keptCanvas = _canvas;
+        _redrawAll = resized;
+    }
+
+    private void DrawChangesIntoTexture(bool whole)
+    {
         _device.SetRenderTarget(_target);
         if (Blit is not null) _targetFramebuffer = Blit.BoundFramebuffer();
         // The texture is drawn upside down: MonoGame turns whatever it draws into a texture over, which moves
@@ -317,6 +396,13 @@ internal sealed class SceneRenderer : IDisposable
         // pixels it covers on the screen.
         _flip = Matrix.CreateScale(1f, -1f, 1f) * Matrix.CreateTranslation(0f, _box.WindowHeight, 0f);
         _flipped = true;
+        DrawChanges(whole);
+        _flipped = false;
+        _device.SetRenderTarget(null);
+    }
+
+    private void DrawChanges(bool whole)
+    {
         if (whole)
         {
             _device.Clear(Color.Black);
@@ -327,14 +413,6 @@ internal sealed class SceneRenderer : IDisposable
             var canvas = CanvasRect;
             for (var k = 0; k < _dirty.Count; k++) Replay(_dirty[k].Intersect(canvas));
         }
-        _flipped = false;
-        _device.SetRenderTarget(null);
-        _present.Plan(whole, _dirty, KeepsScreen, _age);
-        CopyKeptFrame();
-        (_previous, _list) = (_list, _previous);
-        _keptScene = scene;
-        _keptCanvas = _canvas;
-        _redrawAll = false;
     }
 
     /// <summary>Copies what the plan says of the kept texture onto the back buffer.</summary>

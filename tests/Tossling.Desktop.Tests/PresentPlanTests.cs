@@ -104,4 +104,16 @@ public class PresentPlanTests
         Assert.True(plan.CopyWholeNow());
         Assert.True(plan.Swaps && plan.CopyWhole);
     }
+
+    // Only a GL that draws on the processor shows frames in part; a hardware one keeps its swaps.
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Software Rasterizer (swrast)", true)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("AMD Radeon RX 6600 (radeonsi, navi23, LLVM 15.0.6, DRM 3.49)", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void Frames_are_shown_in_part_only_on_a_software_GL(string? renderer, bool software) =>
+        Assert.Equal(software, PartialShow.IsSoftware(renderer));
 }

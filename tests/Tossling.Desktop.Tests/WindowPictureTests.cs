@@ -62,6 +62,46 @@ public class WindowPictureTests
         }
     }
 
+    /// <summary>Where only the changed rectangles of a frame reach the window (a software GL shows them without a
+    /// swap), the window must end up as the whole frame would show it: the Start button is pointed at and left, and
+    /// after each the window as it rests is compared with its picture shown whole again (hidden and shown).</summary>
+    [SkippableFact]
+    public async Task A_change_shown_in_part_leaves_the_window_as_the_whole_frame()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the window is read back from X, on Linux");
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display (DISPLAY is unset); run it under xvfb-run");
+        Skip.IfNot(OnPath("xdotool") && OnPath("import"), "xdotool and ImageMagick are not installed");
+        var dir = HostProcessTests.TempDir();
+        using var game = HostProcessTests.Start(dir, "--scene", "Game", "--size", "480x270", "--frames", "1000000");
+        try
+        {
+            var window = (await Tool("xdotool", "search", "--sync", "--onlyvisible", "--pid", game.Id.ToString())).Trim().Split('\n')[0];
+            var resting = await Settled(window);
+            var place = await Tool("xdotool", "getwindowgeometry", "--shell", window);
+            int Value(string name) => int.Parse(place.Split('\n').First(l => l.StartsWith(name + "=", StringComparison.Ordinal))[(name.Length + 1)..].Trim(), System.Globalization.CultureInfo.InvariantCulture);
+            // The Start button, at the bottom middle of the start screen; then a corner with nothing under it.
+            var points = new[] { (0.5, 0.737), (0.02, 0.02) };
+            var changed = false;
+            foreach (var (fx, fy) in points)
+            {
+                await Tool("xdotool", "mousemove", "--window", window, ((int)(Value("WIDTH") * fx)).ToString(System.Globalization.CultureInfo.InvariantCulture), ((int)(Value("HEIGHT") * fy)).ToString(System.Globalization.CultureInfo.InvariantCulture));
+                var inPart = await Settled(window);
+                changed |= !inPart.AsSpan().SequenceEqual(resting);
+                await Tool("xdotool", "windowunmap", "--sync", window);
+                await Tool("xdotool", "windowmap", "--sync", window);
+                var whole = await Settled(window);
+                Assert.True(inPart.AsSpan().SequenceEqual(whole), $"pointing at ({fx}, {fy}) left the window unlike the whole frame");
+            }
+            Assert.True(changed, "pointing at the Start button changed nothing on the screen");
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill();
+            await game.WaitForExitAsync();
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     /// <summary>The window's picture once two readings in a row agree (the start screen has come up and rests).</summary>
     private static async Task<byte[]> Settled(string window)
     {
