@@ -32,9 +32,6 @@ internal sealed unsafe class PartialShow
         _currentDrawable = (delegate* unmanaged[Cdecl]<IntPtr>)drawable;
     }
 
-    /// <summary>The renderer's name, for the log.</summary>
-    public string Renderer { get; private init; } = "";
-
     /// <summary>Whether the software renderers' names hold this one (Mesa's llvmpipe, softpipe, swrast).</summary>
     internal static bool IsSoftware(string? renderer) =>
         renderer is not null && (renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) ||
@@ -48,28 +45,21 @@ internal sealed unsafe class PartialShow
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         try
         {
-            if (!NativeLibrary.TryLoad("libGL.so.1", out var gl) || !NativeLibrary.TryLoad("libX11.so.6", out var x11)) return null;
-            IntPtr current = Export(gl, "glXGetCurrentContext"), display = Export(gl, "glXGetCurrentDisplay"),
-                drawable = Export(gl, "glXGetCurrentDrawable"), strings = Export(gl, "glXQueryExtensionsString"),
+            if (ScreenDriver.Loaded("libGL.so.1") is not { } gl || ScreenDriver.Loaded("libX11.so.6") is not { } x11) return null;
+            IntPtr display = Export(gl, "glXGetCurrentDisplay"), drawable = Export(gl, "glXGetCurrentDrawable"),
                 getString = Export(gl, "glGetString"), getProc = Export(gl, "glXGetProcAddressARB"),
-                defaultScreen = Export(x11, "XDefaultScreen"), queryExtension = Export(x11, "XQueryExtension"),
-                setHandler = Export(x11, "XSetErrorHandler");
-            if (current == 0 || display == 0 || drawable == 0 || strings == 0 || getString == 0 || getProc == 0 ||
-                defaultScreen == 0 || queryExtension == 0 || setHandler == 0) return null;
-            if (((delegate* unmanaged[Cdecl]<IntPtr>)current)() == IntPtr.Zero) return null;
-            var dpy = ((delegate* unmanaged[Cdecl]<IntPtr>)display)();
-            if (dpy == IntPtr.Zero) return null;
+                queryExtension = Export(x11, "XQueryExtension"), setHandler = Export(x11, "XSetErrorHandler");
+            if (display == 0 || drawable == 0 || getString == 0 || getProc == 0 || queryExtension == 0 || setHandler == 0) return null;
+            var list = ScreenDriver.GlxExtensions(gl, out var dpy);
+            if (list is null) return null;
             var renderer = Marshal.PtrToStringAnsi(((delegate* unmanaged[Cdecl]<int, IntPtr>)getString)(GlRenderer));
-            if (!IsSoftware(renderer)) return null;
-            var screen = ((delegate* unmanaged[Cdecl]<IntPtr, int>)defaultScreen)(dpy);
-            var list = Marshal.PtrToStringAnsi(((delegate* unmanaged[Cdecl]<IntPtr, int, IntPtr>)strings)(dpy, screen));
-            if (!ScreenDriver.Names(list, "GLX_MESA_copy_sub_buffer")) return null;
+            if (!IsSoftware(renderer) || !ScreenDriver.Names(list, "GLX_MESA_copy_sub_buffer")) return null;
             var name = "glXCopySubBufferMESA\0"u8;
             IntPtr copy;
             fixed (byte* p = name) copy = ((delegate* unmanaged[Cdecl]<byte*, IntPtr>)getProc)(p);
             if (copy == 0) return null;
             InstallHandler(dpy, queryExtension, setHandler);
-            return new PartialShow(copy, display, drawable) { Renderer = renderer! };
+            return new PartialShow(copy, display, drawable);
         }
         catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException or BadImageFormatException)
         {
@@ -77,7 +67,7 @@ internal sealed unsafe class PartialShow
         }
     }
 
-    private static IntPtr Export(IntPtr lib, string name) => NativeLibrary.TryGetExport(lib, name, out var f) ? f : IntPtr.Zero;
+    private static IntPtr Export(IntPtr lib, string name) => ScreenDriver.Export(lib, name);
 
     private static void InstallHandler(IntPtr dpy, IntPtr queryExtension, IntPtr setHandler)
     {

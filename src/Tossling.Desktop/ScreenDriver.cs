@@ -42,9 +42,9 @@ internal sealed unsafe class ScreenDriver
     }
 
     // Only a library the process already uses can hold the window's context.
-    private static IntPtr? Loaded(string name) => NativeLibrary.TryLoad(name, out var handle) ? handle : null;
+    internal static IntPtr? Loaded(string name) => NativeLibrary.TryLoad(name, out var handle) ? handle : null;
 
-    private static IntPtr Export(IntPtr lib, string name) => NativeLibrary.TryGetExport(lib, name, out var f) ? f : IntPtr.Zero;
+    internal static IntPtr Export(IntPtr lib, string name) => NativeLibrary.TryGetExport(lib, name, out var f) ? f : IntPtr.Zero;
 
     private static ScreenDriver? Egl(IntPtr egl)
     {
@@ -66,24 +66,31 @@ internal sealed unsafe class ScreenDriver
 
     private static ScreenDriver? Glx(IntPtr gl)
     {
-        IntPtr current = Export(gl, "glXGetCurrentContext"), display = Export(gl, "glXGetCurrentDisplay"),
-            drawable = Export(gl, "glXGetCurrentDrawable"), strings = Export(gl, "glXQueryExtensionsString");
-        if (current == 0 || display == 0 || drawable == 0 || strings == 0) return null;
-        if (((delegate* unmanaged[Cdecl]<IntPtr>)current)() == IntPtr.Zero) return null;
-        var dpy = ((delegate* unmanaged[Cdecl]<IntPtr>)display)();
-        if (dpy == IntPtr.Zero) return null;
-        var screen = Loaded("libX11.so.6") is { } x11 && Export(x11, "XDefaultScreen") is var ds && ds != 0
-            ? ((delegate* unmanaged[Cdecl]<IntPtr, int>)ds)(dpy) : 0;
-        var list = Marshal.PtrToStringAnsi(((delegate* unmanaged[Cdecl]<IntPtr, int, IntPtr>)strings)(dpy, screen));
-        var q = Export(gl, "glXQueryDrawable");
-        if (!Names(list, "GLX_EXT_buffer_age") || q == 0) return null;
+        IntPtr drawable = Export(gl, "glXGetCurrentDrawable"), q = Export(gl, "glXQueryDrawable");
+        if (drawable == 0 || q == 0 || !Names(GlxExtensions(gl, out _), "GLX_EXT_buffer_age")) return null;
         return new ScreenDriver
         {
             Extensions = "GLX_EXT_buffer_age",
-            _currentDisplay = (delegate* unmanaged[Cdecl]<IntPtr>)display,
+            _currentDisplay = (delegate* unmanaged[Cdecl]<IntPtr>)Export(gl, "glXGetCurrentDisplay"),
             _glxCurrentDrawable = (delegate* unmanaged[Cdecl]<IntPtr>)drawable,
             _glxQueryDrawable = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int, uint*, void>)q,
         };
+    }
+
+    /// <summary>The GLX extensions of the default screen, with the display of the GLX context current on this
+    /// thread; null where none is current.</summary>
+    internal static string? GlxExtensions(IntPtr gl, out IntPtr dpy)
+    {
+        dpy = IntPtr.Zero;
+        IntPtr current = Export(gl, "glXGetCurrentContext"), display = Export(gl, "glXGetCurrentDisplay"),
+            strings = Export(gl, "glXQueryExtensionsString");
+        if (current == 0 || display == 0 || strings == 0) return null;
+        if (((delegate* unmanaged[Cdecl]<IntPtr>)current)() == IntPtr.Zero) return null;
+        dpy = ((delegate* unmanaged[Cdecl]<IntPtr>)display)();
+        if (dpy == IntPtr.Zero) return null;
+        var screen = Loaded("libX11.so.6") is { } x11 && Export(x11, "XDefaultScreen") is var ds && ds != 0
+            ? ((delegate* unmanaged[Cdecl]<IntPtr, int>)ds)(dpy) : 0;
+        return Marshal.PtrToStringAnsi(((delegate* unmanaged[Cdecl]<IntPtr, int, IntPtr>)strings)(dpy, screen));
     }
 
     /// <summary>Whether a space-separated extension list holds a name, whole.</summary>
