@@ -115,20 +115,12 @@ public sealed class HostBench
         }
         if (_phase == 2)
         {
-            if (CheckKeptFrame(host, local, CheckFrames, "bench kept frames:"))
-            {
-                if (_options.ScreenshotPath is { } shot) host.TrySaveScreenshot(shot);
-                // Then the main menu, its whole canvas a scrolling pattern: the frames kept are its steps copied.
-                host.Engine.LoadScene(Tossling.GameScenes.MainMenu);
-                _checked = _matched = _worstPixels = _worstLevels = 0;
-                _phase = MenuCheckPhase;
-                _phaseStart = f;
-            }
+            if (CheckKeptFrame(host, local, CheckFrames, "bench kept frames:")) StartCapPhases(host);
             return;
         }
         if (_phase == MenuCheckPhase)
         {
-            if (CheckKeptFrame(host, local, MenuCheckFrames, "bench kept frames of the main menu:")) StartCapPhases(host);
+            if (CheckKeptFrame(host, local, MenuCheckFrames, "bench kept frames of the main menu:")) host.EngineServices.Display.QuitRequested = true;
             return;
         }
         if (_phase >= 3)
@@ -198,6 +190,19 @@ public sealed class HostBench
                 if (d > 1) off++;
                 levels = Math.Max(levels, d);
             }
+            if (off > 0 && Environment.GetEnvironmentVariable("TOSSLING_DUMP") is { } dump && !File.Exists(dump + "-kept.ppm"))
+            {
+                void Ppm(string path, Microsoft.Xna.Framework.Color[] px)
+                {
+                    int w = host.Letterbox.WindowWidth, h = px.Length / w;
+                    using var f = File.Create(path);
+                    var head = System.Text.Encoding.ASCII.GetBytes($"P6 {w} {h} 255\n");
+                    f.Write(head);
+                    foreach (var c in px) { f.WriteByte(c.R); f.WriteByte(c.G); f.WriteByte(c.B); }
+                }
+                Ppm(dump + "-kept.ppm", kept);
+                Ppm(dump + "-whole.ppm", whole);
+            }
             _checked++;
             if (off == 0) _matched++;
             _worstPixels = Math.Max(_worstPixels, off);
@@ -237,9 +242,11 @@ public sealed class HostBench
         ("main menu in the background", null, true),
     };
 
-    /// <summary>Lets the game follow the real clock at its own frame rate.</summary>
+    /// <summary>Takes the screenshot (the board's last frame of fixed steps), then lets the game follow the real
+    /// clock at its own frame rate.</summary>
     private void StartCapPhases(DesktopHost host)
     {
+        if (_options.ScreenshotPath is { } shot) host.TrySaveScreenshot(shot);
         // The checks' read-back frames (large arrays) are the benchmark's own garbage: gone before the working set is said.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         _options.FixedStep = null;
@@ -297,7 +304,14 @@ public sealed class HostBench
         _capScreen++;
         if (_capScreen == CapScreens.Length)
         {
-            host.EngineServices.Display.QuitRequested = true;
+            // Last, the main menu (shown now) in fixed steps again, its whole canvas a scrolling pattern: the
+            // frames kept are its steps, drawn into the back buffer (or copied there) in part.
+            host.TakenAsBackground = false;
+            _options.FixedStep = FrameStep;
+            _options.Unpaced = true;
+            _checked = _matched = _worstPixels = _worstLevels = 0;
+            _phase = MenuCheckPhase;
+            _phaseStart = host.FramesDrawn;
             return;
         }
         StartCapScreen(host);
