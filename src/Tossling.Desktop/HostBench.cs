@@ -190,19 +190,6 @@ public sealed class HostBench
                 if (d > 1) off++;
                 levels = Math.Max(levels, d);
             }
-            if (off > 0 && Environment.GetEnvironmentVariable("TOSSLING_DUMP") is { } dump && !File.Exists(dump + "-kept.ppm"))
-            {
-                void Ppm(string path, Microsoft.Xna.Framework.Color[] px)
-                {
-                    int w = host.Letterbox.WindowWidth, h = px.Length / w;
-                    using var f = File.Create(path);
-                    var head = System.Text.Encoding.ASCII.GetBytes($"P6 {w} {h} 255\n");
-                    f.Write(head);
-                    foreach (var c in px) { f.WriteByte(c.R); f.WriteByte(c.G); f.WriteByte(c.B); }
-                }
-                Ppm(dump + "-kept.ppm", kept);
-                Ppm(dump + "-whole.ppm", whole);
-            }
             _checked++;
             if (off == 0) _matched++;
             _worstPixels = Math.Max(_worstPixels, off);
