@@ -13,6 +13,9 @@ internal sealed unsafe class FramebufferCopy
 {
     private const int GlFramebufferBinding = 0x8CA6, GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9;
     private const int GlScissorTest = 0x0C11, GlColorBufferBit = 0x4000, GlNearest = 0x2600;
+    private const int GlFramebuffer = 0x8D40, GlColorAttachment0 = 0x8CE0, GlFramebufferComplete = 0x8CD5;
+    private const int GlTexture2D = 0x0DE1, GlTextureBinding2D = 0x8069, GlRgba = 0x1908, GlBgra = 0x80E1, GlUnsignedByte = 0x1401;
+    private const int GlTextureMinFilter = 0x2801, GlTextureMagFilter = 0x2800;
 
     private readonly delegate* unmanaged[Cdecl]<int, int*, void> _getIntegerv;
     private readonly delegate* unmanaged[Cdecl]<int, int, void> _bindFramebuffer;
@@ -20,6 +23,13 @@ internal sealed unsafe class FramebufferCopy
     private readonly delegate* unmanaged[Cdecl]<int, byte> _isEnabled;
     private readonly delegate* unmanaged[Cdecl]<int, void> _enable, _disable;
     private readonly delegate* unmanaged[Cdecl]<int> _getError;
+    private readonly delegate* unmanaged[Cdecl]<int, int*, void> _genTextures, _genFramebuffers, _deleteTextures, _deleteFramebuffers;
+    private readonly delegate* unmanaged[Cdecl]<int, int, void> _bindTexture;
+    private readonly delegate* unmanaged[Cdecl]<int, int, int, void> _texParameteri;
+    private readonly delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, void*, void> _texImage2D;
+    private readonly delegate* unmanaged[Cdecl]<int, int, int, int, int, void> _framebufferTexture2D;
+    private readonly delegate* unmanaged[Cdecl]<int, int> _checkFramebufferStatus;
+    private readonly delegate* unmanaged[Cdecl]<int, int, int, int, void> _viewport;
 
     private FramebufferCopy(Func<string, IntPtr> proc)
     {
@@ -30,6 +40,81 @@ internal sealed unsafe class FramebufferCopy
         _enable = (delegate* unmanaged[Cdecl]<int, void>)proc("glEnable");
         _disable = (delegate* unmanaged[Cdecl]<int, void>)proc("glDisable");
         _getError = (delegate* unmanaged[Cdecl]<int>)proc("glGetError");
+        _genTextures = (delegate* unmanaged[Cdecl]<int, int*, void>)proc("glGenTextures");
+        _genFramebuffers = (delegate* unmanaged[Cdecl]<int, int*, void>)proc("glGenFramebuffers");
+        _deleteTextures = (delegate* unmanaged[Cdecl]<int, int*, void>)proc("glDeleteTextures");
+        _deleteFramebuffers = (delegate* unmanaged[Cdecl]<int, int*, void>)proc("glDeleteFramebuffers");
+        _bindTexture = (delegate* unmanaged[Cdecl]<int, int, void>)proc("glBindTexture");
+        _texParameteri = (delegate* unmanaged[Cdecl]<int, int, int, void>)proc("glTexParameteri");
+        _texImage2D = (delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, void*, void>)proc("glTexImage2D");
+        _framebufferTexture2D = (delegate* unmanaged[Cdecl]<int, int, int, int, int, void>)proc("glFramebufferTexture2D");
+        _checkFramebufferStatus = (delegate* unmanaged[Cdecl]<int, int>)proc("glCheckFramebufferStatus");
+        _viewport = (delegate* unmanaged[Cdecl]<int, int, int, int, void>)proc("glViewport");
+    }
+
+    /// <summary>Whether pictures of the window's own layout can be made to copy from (see <see cref="MakeSource"/>).</summary>
+    public bool MakesSources => _genTextures != null && _genFramebuffers != null && _deleteTextures != null &&
+        _deleteFramebuffers != null && _bindTexture != null && _texParameteri != null && _texImage2D != null &&
+        _framebufferTexture2D != null && _checkFramebufferStatus != null && _viewport != null;
+
+    /// <summary>Makes a picture to draw into and copy from: a texture with a framebuffer of its own, its pixels laid
+    /// out as a software GL keeps the window's (blue, green, red, alpha), so that copying from it onto the window
+    /// can be a plain copy of memory rows. False when the GL refuses it. The GL's bindings are left as they were.</summary>
+    public bool MakeSource(int width, int height, out CopySource source)
+    {
+        source = default;
+        if (!MakesSources) return false;
+        for (var i = 0; i < 8 && _getError() != 0; i++) { }
+        int textureWas, framebufferWas, texture, framebuffer;
+        _getIntegerv(GlTextureBinding2D, &textureWas);
+        _getIntegerv(GlFramebufferBinding, &framebufferWas);
+        _genTextures(1, &texture);
+        _bindTexture(GlTexture2D, texture);
+        _texParameteri(GlTexture2D, GlTextureMinFilter, GlNearest);
+        _texParameteri(GlTexture2D, GlTextureMagFilter, GlNearest);
+        // An unsized format with the data's own order: the GL picks the layout that matches the data.
+        _texImage2D(GlTexture2D, 0, GlRgba, width, height, 0, GlBgra, GlUnsignedByte, null);
+        _genFramebuffers(1, &framebuffer);
+        _bindFramebuffer(GlFramebuffer, framebuffer);
+        _framebufferTexture2D(GlFramebuffer, GlColorAttachment0, GlTexture2D, texture, 0);
+        var complete = _checkFramebufferStatus(GlFramebuffer) == GlFramebufferComplete;
+        _bindFramebuffer(GlFramebuffer, framebufferWas);
+        _bindTexture(GlTexture2D, textureWas);
+        source = new CopySource(texture, framebuffer, width, height);
+        if (complete && _getError() == 0) return true;
+        Delete(source);
+        source = default;
+        return false;
+    }
+
+    /// <summary>Frees a picture made by <see cref="MakeSource"/>.</summary>
+    public void Delete(in CopySource source)
+    {
+        int texture = source.Texture, framebuffer = source.Framebuffer;
+        if (framebuffer != 0) _deleteFramebuffers(1, &framebuffer);
+        if (texture != 0) _deleteTextures(1, &texture);
+    }
+
+    /// <summary>Makes a picture of <see cref="MakeSource"/> the target of the draws that follow, over its whole size
+    /// (its first row at the bottom of the GL's coordinates); <see cref="EndDrawingInto"/> makes the window's back
+    /// buffer the target again.</summary>
+    public void BeginDrawingInto(in CopySource source)
+    {
+        _bindFramebuffer(GlFramebuffer, source.Framebuffer);
+        _viewport(0, 0, source.Width, source.Height);
+    }
+
+    public void EndDrawingInto() => _bindFramebuffer(GlFramebuffer, 0);
+
+    /// <summary>Copies a rectangle of a picture of <see cref="MakeSource"/> (its rows counted from its first, which
+    /// <see cref="BeginDrawingInto"/> draws at the bottom) onto the window's back buffer, its first row at the top
+    /// of the place given (window pixels from the top left): the rows run the same way in memory, so nothing is
+    /// turned over. Between <see cref="Begin"/> (with the picture's framebuffer) and <see cref="End"/>.</summary>
+    public void CopyFrom(int sourceX, int sourceY, PixelRect to, int windowHeight)
+    {
+        if (to.IsEmpty) return;
+        int w = to.Right - to.Left, h = to.Bottom - to.Top;
+        _blitFramebuffer(sourceX, sourceY + h, sourceX + w, sourceY, to.Left, windowHeight - to.Bottom, to.Right, windowHeight - to.Top, GlColorBufferBit, GlNearest);
     }
 
     private bool Complete => _getIntegerv != null && _bindFramebuffer != null && _blitFramebuffer != null &&
@@ -93,3 +178,6 @@ internal sealed unsafe class FramebufferCopy
         return _getError() == 0;
     }
 }
+
+/// <summary>A texture and the framebuffer that draws into it, of a size, made by <see cref="FramebufferCopy.MakeSource"/>.</summary>
+internal readonly record struct CopySource(int Texture, int Framebuffer, int Width, int Height);

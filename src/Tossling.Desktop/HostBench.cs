@@ -25,6 +25,9 @@ public sealed class HostBench
     /// <summary>After the busy board's figures, every <see cref="CheckEvery"/>th of this many frames is drawn
     /// again whole and compared with the kept frame.</summary>
     public const int CheckFrames = 60, CheckEvery = 6;
+    /// <summary>The main menu's frames checked the same way (its pattern steps every few frames).</summary>
+    public const int MenuCheckFrames = 120;
+    private const int MenuCheckPhase = 5;
     private const double FrameStep = 1.0 / 75.0;
     /// <summary>Wall seconds each screen runs at the frame cap before it is measured, and measured.</summary>
     public const double CapSettle = 2, CapMeasured = 10;
@@ -112,8 +115,12 @@ public sealed class HostBench
         }
         if (_phase == 2)
         {
-            CheckKeptFrame(host, local);
-            if (local == CheckFrames + 1) StartCapPhases(host);
+            if (CheckKeptFrame(host, local, CheckFrames, "bench kept frames:")) StartCapPhases(host);
+            return;
+        }
+        if (_phase == MenuCheckPhase)
+        {
+            if (CheckKeptFrame(host, local, MenuCheckFrames, "bench kept frames of the main menu:")) host.EngineServices.Display.QuitRequested = true;
             return;
         }
         if (_phase >= 3)
@@ -165,9 +172,10 @@ public sealed class HostBench
     /// <summary>Draws the frame just drawn from the kept texture again whole, and compares the two: a pixel left
     /// behind by a change that was missed would differ by far more than the one level of rounding that drawing
     /// into a texture may give.</summary>
-    private void CheckKeptFrame(DesktopHost host, long local)
+    private bool CheckKeptFrame(DesktopHost host, long local, int frames, string label)
     {
-        if (host.Renderer is not { } r || local > CheckFrames) return;
+        if (host.Renderer is not { } r) return true;
+        if (local > frames) return local == frames + 1;
         if (local % CheckEvery == 0 && r.LastFrameRetained)
         {
             var kept = host.CaptureFrame();
@@ -187,15 +195,16 @@ public sealed class HostBench
             _worstPixels = Math.Max(_worstPixels, off);
             _worstLevels = Math.Max(_worstLevels, levels);
         }
-        if (local != CheckFrames) return;
+        if (local != frames) return false;
         if (_checked == 0)
         {
-            _out.WriteLine("bench kept frames: none, every frame was drawn whole");
-            return;
+            _out.WriteLine(label + " none, every frame was drawn whole");
+            return false;
         }
         _out.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "bench kept frames: {0} of {1} checked match the same frame drawn whole (at most {2} pixels off by more than one level, {3} levels at most)",
-            _matched, _checked, _worstPixels, _worstLevels));
+            "{4} {0} of {1} checked match the same frame drawn whole (at most {2} pixels off by more than one level, {3} levels at most)",
+            _matched, _checked, _worstPixels, _worstLevels, label));
+        return false;
     }
 
     // ---- at the frame cap ----
@@ -282,7 +291,14 @@ public sealed class HostBench
         _capScreen++;
         if (_capScreen == CapScreens.Length)
         {
-            host.EngineServices.Display.QuitRequested = true;
+            // Last, the main menu (shown now) in fixed steps again, its whole canvas a scrolling pattern: the
+            // frames kept are its steps, drawn into the back buffer (or copied there) in part.
+            host.TakenAsBackground = false;
+            _options.FixedStep = FrameStep;
+            _options.Unpaced = true;
+            _checked = _matched = _worstPixels = _worstLevels = 0;
+            _phase = MenuCheckPhase;
+            _phaseStart = host.FramesDrawn;
             return;
         }
         StartCapScreen(host);

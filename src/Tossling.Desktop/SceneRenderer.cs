@@ -313,6 +313,9 @@ internal sealed class SceneRenderer : IDisposable
     private Scene? _keptScene;
     private Rectangle _keptCanvas;
     private bool _redrawAll = true;
+    // Scrolling patterns copied from pictures of them drawn once (while drawing into the window's back buffer).
+    private PatternCopies? _patterns;
+    private bool _copyPatterns;
     // Whether the kept frame is in the back buffer (the partial show) rather than the texture, and the window's size then.
     private bool _keptOnBack;
     private Point _keptWindow;
@@ -375,7 +378,11 @@ internal sealed class SceneRenderer : IDisposable
         {
             // The viewport may still be a texture's or the window's size before a resize.
             _device.Viewport = new Viewport(0, 0, _box.WindowWidth, _box.WindowHeight);
+            // Drawn straight into the window's back buffer: scrolling patterns can be copied there.
+            if (_patterns is null && Blit is { MakesSources: true } blit) _patterns = new PatternCopies(_device, blit);
+            _copyPatterns = _patterns is not null;
             DrawChanges(whole);
+            _copyPatterns = false;
         }
         else DrawChangesIntoTexture(whole);
         _present.Plan(whole, _dirty, KeepsScreen, age);
@@ -405,7 +412,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (whole)
         {
-            _device.Clear(Color.Black);
+            ClearForWholeFrame();
             Replay(CanvasRect);
         }
         else
@@ -413,6 +420,43 @@ internal sealed class SceneRenderer : IDisposable
             var canvas = CanvasRect;
             for (var k = 0; k < _dirty.Count; k++) Replay(_dirty[k].Intersect(canvas));
         }
+    }
+
+    /// <summary>Clears what a frame drawn whole does not cover: nothing of the canvas when its first quad paints every
+    /// pixel of it opaque (a full-canvas background), only the bars beside the canvas in the window's back buffer.</summary>
+    private void ClearForWholeFrame()
+    {
+        if (_list.Count == 0 || !PaintsCanvas(_list[0]))
+        {
+            _device.Clear(Color.Black);
+            return;
+        }
+        if (_flipped) return; // the kept texture's bars are never copied to the window
+        int w = _box.WindowWidth, h = _box.WindowHeight;
+        if (_canvas.X <= 0 && _canvas.Y <= 0 && _canvas.Right >= w && _canvas.Bottom >= h) return;
+        ClearBar(0, 0, w, _canvas.Y);
+        ClearBar(0, _canvas.Bottom, w, h - _canvas.Bottom);
+        ClearBar(0, _canvas.Y, _canvas.X, _canvas.Height);
+        ClearBar(_canvas.Right, _canvas.Y, w - _canvas.Right, _canvas.Height);
+        _device.Viewport = new Viewport(0, 0, w, h);
+    }
+
+    private void ClearBar(int x, int y, int w, int h)
+    {
+        if (w <= 0 || h <= 0) return;
+        // The graphics library clears the viewport's rectangle.
+        _device.Viewport = new Viewport(x, y, w, h);
+        _device.Clear(Color.Black);
+    }
+
+    /// <summary>Whether a quad paints every pixel of the canvas without blending: every pixel's middle lies inside it,
+    /// clear of a rasterizer's snapping.</summary>
+    private bool PaintsCanvas(in DrawCommand c)
+    {
+        if (!c.Opaque) return false;
+        const float inside = 0.5f - 1f / 128;
+        var a = c.Area;
+        return a.X <= _canvas.X + inside && a.Y <= _canvas.Y + inside && a.Right >= _canvas.Right - inside && a.Bottom >= _canvas.Bottom - inside;
     }
 
     /// <summary>Copies what the plan says of the kept texture onto the back buffer.</summary>
@@ -469,7 +513,7 @@ internal sealed class SceneRenderer : IDisposable
             if (c.Wraps)
             {
                 End();
-                DrawWrapping(c);
+                if (!_copyPatterns || !_patterns!.TryCopy(c, clip, _box.WindowHeight)) DrawWrapping(c);
             }
             else
             {
@@ -955,6 +999,7 @@ internal sealed class SceneRenderer : IDisposable
         _batch.Dispose();
         _effect.Dispose();
         _target?.Dispose();
+        _patterns?.Dispose();
         _scissor.Dispose();
     }
 

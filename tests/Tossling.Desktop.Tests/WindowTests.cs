@@ -189,11 +189,15 @@ public class WindowTests
         // The busy board is drawn again only where it changed (the coins turning, the pop-ups rising), then copied
         // (whole, unless the driver tells what the window's back buffer still holds).
         Assert.InRange(Filled("busy board,"), 0.1, 1.5);
-        // And what it kept is what drawing the frame whole gives.
-        var check = System.Text.RegularExpressions.Regex.Match(lines.Single(l => l.StartsWith("bench kept frames:", StringComparison.Ordinal)),
-            @"(\d+) of (\d+) checked match");
-        Assert.True(int.Parse(check.Groups[2].Value) > 0);
-        Assert.Equal(check.Groups[2].Value, check.Groups[1].Value);
+        // And what it kept is what drawing the frame whole gives: the board, and the main menu, whose scrolling
+        // pattern is copied from a picture of it where frames are kept in the back buffer.
+        foreach (var label in new[] { "bench kept frames:", "bench kept frames of the main menu:" })
+        {
+            var check = System.Text.RegularExpressions.Regex.Match(lines.Single(l => l.StartsWith(label, StringComparison.Ordinal)),
+                @"(\d+) of (\d+) checked match");
+            Assert.True(int.Parse(check.Groups[2].Value) > 0, label);
+            Assert.Equal(check.Groups[2].Value, check.Groups[1].Value);
+        }
     }
 
     private static bool IsGraphicsStartFailure(Exception e) =>
