@@ -285,9 +285,10 @@ public sealed class HostBench
         var cpu = (Process.GetCurrentProcess().TotalProcessorTime - _capCpu).TotalSeconds;
         var frames = host.FramesDrawn - _capFrames;
         _out.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "bench {0} at the frame cap ({1} fps asked{8}): {2:F1} frames per second, CPU {3:F3} s per second of wall time, {4:F0} B allocated per frame ({5} of {6} frames allocated), working set {7:F0} MiB",
+            "bench {0} at the frame cap ({1} fps asked{8}): {2:F1} frames per second, CPU {3:F3} s per second of wall time, {4:F0} B allocated per frame ({5} of {6} frames allocated), working set {7:F0} MiB, {9} pattern pictures drawn so far",
             CapScreens[_capScreen].Name, host.EngineServices.Display.TargetFrameRate, frames / seconds, cpu / seconds, bytes / (double)Math.Max(1, frames),
-            _capAllocating, frames, Environment.WorkingSet / 1048576.0, CapScreens[_capScreen].Background ? $", {DesktopHost.BackgroundFrameRate} drawn" : ""));
+            _capAllocating, frames, Environment.WorkingSet / 1048576.0, CapScreens[_capScreen].Background ? $", {DesktopHost.BackgroundFrameRate} drawn" : "",
+            host.Renderer?.PatternPicturesDrawn ?? 0));
         _capScreen++;
         if (_capScreen == CapScreens.Length)
         {

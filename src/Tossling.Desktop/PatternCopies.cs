@@ -45,21 +45,34 @@ internal sealed class PatternCopies : IDisposable
 
     private sealed class Entry
     {
-        public Key Key;
+        public Texture2D Texture = null!;
+        public Color Tint;
+        public Axis X, Y;
         public CopySource Source;
         // The picture's first column and row in the pattern's own pixels (see Axis).
         public int OriginX, OriginY;
         public long LastUse;
     }
 
-    private readonly record struct Key(Texture2D Texture, Color Tint, long PerU, long PerV, int PhaseU, int PhaseV);
-
     /// <summary>One direction of a pattern drawn on a rectangle: its pixels per repeat of the texture, where the
     /// pixel grid falls on it (the fraction of a pixel, in steps), and the shift from window pixels to the pattern's
     /// own: window pixel X shows the pattern's pixel X + Shift, whose middle lies at texture coordinate
-    /// (pixel + 0.5 + phase) / perRepeat.</summary>
-    private readonly record struct Axis(double PerRepeat, int Phase, int Shift, int From, int To)
+    /// (pixel + 0.5 + phase) / perRepeat. <see cref="Offset"/> is the shift and phase together, unrounded.</summary>
+    private readonly record struct Axis(double PerRepeat, int Phase, int Shift, int From, int To, double Offset)
     {
+        /// <summary>Whether this direction of a quad is the same pattern as a picture's, drawn on the same pixel grid:
+        /// the parts of one pattern (cut around the pictures above it) differ by the float roundings of their own
+        /// texture coordinates only, so they are matched within a thousandth of a pixel over the picture.</summary>
+        public bool Fits(in Axis picture)
+        {
+            if (Math.Abs(PerRepeat - picture.PerRepeat) > Math.Abs(picture.PerRepeat) * 1e-6) return false;
+            var apart = Offset - picture.Phase / PhaseSteps;
+            return Math.Abs(apart - Math.Round(apart)) <= 2 / PhaseSteps;
+        }
+
+        /// <summary>The shift of this quad's window pixels to a fitting picture's pattern pixels.</summary>
+        public int ShiftOn(in Axis picture) => (int)Math.Round(Offset - picture.Phase / PhaseSteps);
+
         public static bool TryMake(float edge0, float edge1, float t0, float t1, out Axis axis)
         {
             axis = default;
@@ -80,14 +93,12 @@ internal sealed class PatternCopies : IDisposable
                 whole += 1;
             }
             if (Math.Abs(whole) > int.MaxValue / 4) return false;
-            axis = new Axis(perRepeat, phase, (int)whole, (int)Math.Ceiling(a - 0.5), (int)Math.Ceiling(b - 0.5));
+            axis = new Axis(perRepeat, phase, (int)whole, (int)Math.Ceiling(a - 0.5), (int)Math.Ceiling(b - 0.5), offset);
             return true;
         }
 
         // Farther than a rasterizer's snapping from a pixel's middle.
         private static bool Clear(double edge) => Math.Abs(edge - Math.Floor(edge) - 0.5) > 1.0 / 128;
-
-        public long KeyOfRepeat => (long)Math.Round(PerRepeat * 1000);
 
         /// <summary>A period and a little more, in whole pixels.</summary>
         public int Margin => (int)Math.Ceiling(Math.Abs(PerRepeat)) + 2;
@@ -105,10 +116,10 @@ internal sealed class PatternCopies : IDisposable
         if (!Axis.TryMake(r.X, r.Right, c.Uv.X, c.Uv.Z, out var x) || !Axis.TryMake(r.Y, r.Bottom, c.Uv.Y, c.Uv.W, out var y)) return false;
         var to = new PixelRect(x.From, y.From, x.To, y.To).Intersect(clip);
         if (to.IsEmpty) return true;
-        // The pattern's pixels wanted.
-        int fromX = to.Left + x.Shift, fromY = to.Top + y.Shift, w = to.Right - to.Left, h = to.Bottom - to.Top;
-        var key = new Key(c.Texture, c.Tint, x.KeyOfRepeat, y.KeyOfRepeat, x.Phase, y.Phase);
-        var entry = Find(key);
+        var entry = Find(c, x, y);
+        // The pattern's pixels wanted (on the picture's grid, where there is one).
+        int fromX = to.Left + (entry is null ? x.Shift : x.ShiftOn(entry.X)), fromY = to.Top + (entry is null ? y.Shift : y.ShiftOn(entry.Y));
+        int w = to.Right - to.Left, h = to.Bottom - to.Top;
         if (entry is null || !Holds(entry, fromX, fromY, w, h))
         {
             // A picture reaching a period past what is wanted now (and what the old one held) on every side.
@@ -121,7 +132,7 @@ internal sealed class PatternCopies : IDisposable
                 bottom = Math.Max(bottom, entry.OriginY + entry.Source.Height);
             }
             if (right - left > MaxSide || bottom - top > MaxSide) return false;
-            entry = Draw(key, entry, x, y, left, top, right - left, bottom - top);
+            entry = Draw(c, entry, entry?.X ?? x, entry?.Y ?? y, left, top, right - left, bottom - top);
             if (entry is null) return false;
         }
         entry.LastUse = ++_uses;
@@ -134,10 +145,10 @@ internal sealed class PatternCopies : IDisposable
         return false;
     }
 
-    private Entry? Find(in Key key)
+    private Entry? Find(in DrawCommand c, in Axis x, in Axis y)
     {
         foreach (var e in _entries)
-            if (e is not null && e.Key == key) return e;
+            if (e is not null && ReferenceEquals(e.Texture, c.Texture) && e.Tint == c.Tint && x.Fits(e.X) && y.Fits(e.Y)) return e;
         return null;
     }
 
@@ -146,7 +157,7 @@ internal sealed class PatternCopies : IDisposable
 
     /// <summary>Draws the pattern's pixels from (left, top), width by height, into a picture (the entry's again, or
     /// the one used longest ago); null when the GL refuses the picture.</summary>
-    private Entry? Draw(in Key key, Entry? entry, in Axis x, in Axis y, int left, int top, int width, int height)
+    private Entry? Draw(in DrawCommand c, Entry? entry, in Axis x, in Axis y, int left, int top, int width, int height)
     {
         var slot = entry is null ? Slot() : Array.IndexOf(_entries, entry);
         if (_entries[slot] is { } old)
@@ -159,7 +170,7 @@ internal sealed class PatternCopies : IDisposable
             _refused = true;
             return null;
         }
-        entry = new Entry { Key = key, Source = source, OriginX = left, OriginY = top };
+        entry = new Entry { Texture = c.Texture, Tint = c.Tint, X = x, Y = y, Source = source, OriginX = left, OriginY = top };
         _entries[slot] = entry;
         PicturesDrawn++;
         var viewport = _device.Viewport;
@@ -168,17 +179,17 @@ internal sealed class PatternCopies : IDisposable
         _effect.Projection = Matrix.CreateOrthographicOffCenter(0, width, 0, height, 0, 1);
         _effect.View = Matrix.Identity;
         _effect.World = Matrix.Identity;
-        _effect.Texture = key.Texture;
+        _effect.Texture = c.Texture;
         _device.BlendState = BlendState.Opaque;
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = RasterizerState.CullNone;
         _device.SamplerStates[0] = SamplerState.LinearWrap;
         _effect.CurrentTechnique.Passes[0].Apply();
         float u0 = x.At(left), u1 = x.At(left + width), v0 = y.At(top), v1 = y.At(top + height);
-        _quad[0] = new VertexPositionColorTexture(new Vector3(0, 0, 0), key.Tint, new Vector2(u0, v0));
-        _quad[1] = new VertexPositionColorTexture(new Vector3(width, 0, 0), key.Tint, new Vector2(u1, v0));
-        _quad[2] = new VertexPositionColorTexture(new Vector3(0, height, 0), key.Tint, new Vector2(u0, v1));
-        _quad[3] = new VertexPositionColorTexture(new Vector3(width, height, 0), key.Tint, new Vector2(u1, v1));
+        _quad[0] = new VertexPositionColorTexture(new Vector3(0, 0, 0), c.Tint, new Vector2(u0, v0));
+        _quad[1] = new VertexPositionColorTexture(new Vector3(width, 0, 0), c.Tint, new Vector2(u1, v0));
+        _quad[2] = new VertexPositionColorTexture(new Vector3(0, height, 0), c.Tint, new Vector2(u0, v1));
+        _quad[3] = new VertexPositionColorTexture(new Vector3(width, height, 0), c.Tint, new Vector2(u1, v1));
         _device.DrawUserPrimitives(PrimitiveType.TriangleStrip, _quad, 0, 2);
         _copy.EndDrawingInto();
         _device.Viewport = viewport;

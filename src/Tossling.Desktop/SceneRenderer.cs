@@ -316,6 +316,9 @@ internal sealed class SceneRenderer : IDisposable
     // Scrolling patterns copied from pictures of them drawn once (while drawing into the window's back buffer).
     private PatternCopies? _patterns;
     private bool _copyPatterns;
+
+    /// <summary>Pictures of scrolling patterns drawn so far (see <see cref="PatternCopies"/>), for the benchmark.</summary>
+    public int PatternPicturesDrawn => _patterns?.PicturesDrawn ?? 0;
     // Whether the kept frame is in the back buffer (the partial show) rather than the texture, and the window's size then.
     private bool _keptOnBack;
     private Point _keptWindow;

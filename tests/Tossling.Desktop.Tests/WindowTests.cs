@@ -171,11 +171,12 @@ public class WindowTests
         SkipUnless(!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display (DISPLAY is unset); run it under xvfb-run");
         var program = typeof(DesktopHost).Assembly.Location;
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { program, "--bench", "--size", "640x360" }) start.ArgumentList.Add(a);
+        // A window size whose pixels do not fall on the canvas's whole units (scale 0.71), as at most sizes.
+        foreach (var a in new[] { program, "--bench", "--size", "1366x768" }) start.ArgumentList.Add(a);
         using var p = Process.Start(start)!;
         var stderr = p.StandardError.ReadToEndAsync();
         var output = p.StandardOutput.ReadToEnd();
-        Assert.True(p.WaitForExit(120_000), "the window benchmark did not finish");
+        Assert.True(p.WaitForExit(300_000), "the window benchmark did not finish");
         _out.WriteLine(output + stderr.Result);
         Assert.Equal(0, p.ExitCode);
         var lines = output.Split('\n');
@@ -198,6 +199,12 @@ public class WindowTests
             Assert.True(int.Parse(check.Groups[2].Value) > 0, label);
             Assert.Equal(check.Groups[2].Value, check.Groups[1].Value);
         }
+        // A scrolling pattern cut into parts around the pictures above it is still one pattern: its picture is
+        // drawn once for the window's size, not again as each part (or step) comes.
+        var pictures = System.Text.RegularExpressions.Regex.Match(lines.Last(l => l.Contains("at the frame cap", StringComparison.Ordinal)),
+            @"(\d+) pattern pictures drawn so far");
+        Assert.True(pictures.Success);
+        Assert.InRange(int.Parse(pictures.Groups[1].Value), 0, 4);
     }
 
     private static bool IsGraphicsStartFailure(Exception e) =>
