@@ -316,6 +316,8 @@ internal sealed class SceneRenderer : IDisposable
     // Scrolling patterns copied from pictures of them drawn once (while drawing into the window's back buffer).
     private PatternCopies? _patterns;
     private bool _copyPatterns;
+    // Whether a frame drawn whole clears the canvas too (not when only its changes made it whole).
+    private bool _clearsCanvas = true;
 
     /// <summary>Pictures of scrolling patterns drawn so far (see <see cref="PatternCopies"/>), for the benchmark.</summary>
     public int PatternPicturesDrawn => _patterns?.PicturesDrawn ?? 0;
@@ -376,7 +378,10 @@ internal sealed class SceneRenderer : IDisposable
                 return;
             }
             whole = _dirty.Area > CanvasPixels * WholeRedrawShare;
+            // Drawn whole over the kept frame of the same size: what the canvas's background covers needs no clear.
+            _clearsCanvas = !whole;
         }
+        else _clearsCanvas = true;
         if (onBack)
         {
             // The viewport may still be a texture's or the window's size before a resize.
@@ -425,11 +430,13 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Clears what a frame drawn whole does not cover: nothing of the canvas when its first quad paints every
-    /// pixel of it opaque (a full-canvas background), only the bars beside the canvas in the window's back buffer.</summary>
+    /// <summary>Clears what a frame drawn whole does not cover: where only its changes made it whole (a scrolling
+    /// background's step) and its first quad paints every pixel of the canvas opaque, only the bars beside the canvas
+    /// in the window's back buffer.</summary>
     private void ClearForWholeFrame()
     {
-        if (_list.Count == 0 || !PaintsCanvas(_list[0]))
+        // A new scene, size, device or buffer is cleared whole, as the driver may take a new buffer's size at the clear.
+        if (_clearsCanvas || _list.Count == 0 || !PaintsCanvas(_list[0]))
         {
             _device.Clear(Color.Black);
             return;
