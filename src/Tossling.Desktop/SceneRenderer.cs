@@ -316,7 +316,7 @@ internal sealed class SceneRenderer : IDisposable
     // Scrolling patterns copied from pictures of them drawn once (while drawing into the window's back buffer).
     private PatternCopies? _patterns;
     private bool _copyPatterns;
-    // Whether a frame drawn whole clears the canvas too (not when only its changes made it whole).
+    // Whether a frame drawn whole clears the canvas too (not when only its changes made it whole, over the kept frame).
     private bool _clearsCanvas = true;
 
     /// <summary>Pictures of scrolling patterns drawn so far (see <see cref="PatternCopies"/>), for the benchmark.</summary>
@@ -363,6 +363,9 @@ internal sealed class SceneRenderer : IDisposable
         var resized = onBack && (_box.WindowWidth != _keptWindow.X || _box.WindowHeight != _keptWindow.Y);
         _swapsNow = resized;
         var whole = _redrawAll || !ReferenceEquals(scene, _keptScene) || _canvas != _keptCanvas || onBack != _keptOnBack || resized;
+        // A frame drawn over the kept one of the same size and scene; else the buffer may be new (or the driver about to
+        // size it to the window anew), and it is drawn whole and cleared, with no pattern copied into it.
+        var overKept = !whole;
         _keptOnBack = onBack;
         _keptWindow = new Point(_box.WindowWidth, _box.WindowHeight);
         _dirty.Clear();
@@ -378,17 +381,15 @@ internal sealed class SceneRenderer : IDisposable
                 return;
             }
             whole = _dirty.Area > CanvasPixels * WholeRedrawShare;
-            // Drawn whole over the kept frame of the same size: what the canvas's background covers needs no clear.
-            _clearsCanvas = !whole;
         }
-        else _clearsCanvas = true;
+        _clearsCanvas = !overKept;
         if (onBack)
         {
             // The viewport may still be a texture's or the window's size before a resize.
             _device.Viewport = new Viewport(0, 0, _box.WindowWidth, _box.WindowHeight);
             // Drawn straight into the window's back buffer: scrolling patterns can be copied there.
             if (_patterns is null && Blit is { MakesSources: true } blit) _patterns = new PatternCopies(_device, blit);
-            _copyPatterns = _patterns is not null;
+            _copyPatterns = _patterns is not null && overKept;
             DrawChanges(whole);
             _copyPatterns = false;
         }

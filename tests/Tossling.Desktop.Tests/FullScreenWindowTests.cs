@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using Tossling.Engine;
+using Tossling.Records;
 using Xunit.Abstractions;
 
 namespace Tossling.Desktop.Tests;
@@ -76,6 +78,50 @@ public class FullScreenWindowTests
             Directory.CreateDirectory(Path.GetDirectoryName(shot)!);
             Tool(display, "__import", shot);
             _out.WriteLine($"screenshot: {shot}");
+        }
+        finally
+        {
+            for (var i = processes.Count - 1; i >= 0; i--)
+            {
+                try { if (!processes[i].HasExited) { processes[i].Kill(); processes[i].WaitForExit(5000); } } catch (InvalidOperationException) { }
+                processes[i].Dispose();
+            }
+            try { Directory.Delete(data, true); } catch (IOException) { }
+        }
+    }
+
+    /// <summary>A game kept in full screen opens its game scene straight into full screen: the start screen is
+    /// drawn at the screen's size (its corners lit), not left at the window's first size in a corner of the screen.</summary>
+    [SkippableFact]
+    public void A_game_kept_in_full_screen_shows_its_start_screen_over_the_whole_screen()
+    {
+        SkipUnless(OperatingSystem.IsLinux(), "the full-screen test runs on its own X server");
+        foreach (var tool in new[] { "Xvfb", "xdotool", "xwininfo", "import" })
+            SkipUnless(OnPath(tool), $"{tool} is not installed");
+        var display = FreeDisplay();
+        var processes = new List<Process>();
+        var data = HostProcessTests.TempDir();
+        try
+        {
+            var store = new FileSaveStore(data);
+            store.SetInt(SaveKeys.WindowedOrFullscreen.Name, 1);
+            Assert.True(store.Save());
+            processes.Add(Run("Xvfb", display, null, display, "-screen", "0", $"{ScreenW}x{ScreenH}x24", "-nolisten", "tcp"));
+            Until(() => File.Exists($"/tmp/.X11-unix/X{display[1..]}"), "the X server did not start");
+            processes.Add(Run(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", display, data,
+                Path.Combine(AppContext.BaseDirectory, "Tossling.Desktop.dll"), "--scene", "Game"));
+            string window = "";
+            Until(() => (window = Tool(display, "search", "--name", "^Tossling$").Split('\n')[0].Trim()) != "" &&
+                Geometry(display, window) == (0, 0, ScreenW, ScreenH), "the game did not go full screen");
+            // The start screen's Start button, and its background in the screen's four corners.
+            var corners = new (float, float)[] { (-940, 520), (940, 520), (940, -520), (-940, -520) };
+            Until(() =>
+            {
+                var shot = Screenshot(display);
+                var g = Geometry(display, window);
+                return Pixel(shot, g, (0, -256)) is var start && start.B > 110 && start.B > start.R + 60 &&
+                    corners.All(p => Pixel(shot, g, p) is var c && c.R + c.G + c.B > 60);
+            }, "the start screen was not drawn over the whole screen");
         }
         finally
         {
