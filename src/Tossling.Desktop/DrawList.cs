@@ -203,6 +203,29 @@ internal sealed class DirtyRegion
         Add(c.Bounds);
     }
 
+    /// <summary>Writes the region as at most <paramref name="max"/> boxes into <paramref name="into"/> (room for
+    /// <see cref="MaxRects"/>), joining the two rectangles whose box adds the least area until few enough are left,
+    /// and returns how many there are. Together they cover every rectangle of the region.</summary>
+    public int Boxes(Span<PixelRect> into, int max)
+    {
+        var n = Count;
+        _rects.AsSpan(0, n).CopyTo(into);
+        while (n > Math.Max(1, max))
+        {
+            int a = 0, b = 1;
+            var least = long.MaxValue;
+            for (var i = 0; i < n; i++)
+                for (var j = i + 1; j < n; j++)
+                {
+                    var added = into[i].Union(into[j]).Area - into[i].Area - into[j].Area;
+                    if (added < least) (least, a, b) = (added, i, j);
+                }
+            into[a] = into[a].Union(into[b]);
+            into[b] = into[--n];
+        }
+        return n;
+    }
+
     public void Add(PixelRect r)
     {
         if (r.IsEmpty) return;

@@ -203,8 +203,17 @@ internal sealed class SceneRenderer : IDisposable
         int w = _box.WindowWidth, h = _box.WindowHeight;
         if (_present.CopyWhole || _present.Copy.Count == 0) show.Show(new PixelRect(0, 0, w, h), w, h);
         else
-            for (var k = 0; k < _present.Copy.Count; k++) show.Show(_present.Copy[k], w, h);
+        {
+            Span<PixelRect> boxes = stackalloc PixelRect[DirtyRegion.MaxRects];
+            var n = _present.Copy.Boxes(boxes, ShownBoxes);
+            for (var k = 0; k < n; k++) show.Show(boxes[k], w, h);
+        }
     }
+
+    /// <summary>At most this many rectangles are shown a frame: each show makes the software GL finish with all its
+    /// threads, which costs a busy board more than the X server's copying of the pixels between the changes too
+    /// (32 shown a frame: 1.03–1.16 CPU-s a second for the game, 0.11–0.13 for Xvfb; one box: 0.97–1.05 and 0.08–0.10).</summary>
+    private const int ShownBoxes = 4;
 
     /// <summary>The driver's buffer age, where it tells it (found by the host).</summary>
     public ScreenDriver? Driver { get; set; }

@@ -171,4 +171,42 @@ public class KeptFrameTests
         Assert.InRange(region.Count, 1, DirtyRegion.MaxRects);
         foreach (var r in added) Assert.True(Covered(region, r), $"{r} fell out of the region");
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(DirtyRegion.MaxRects)]
+    public void A_region_shown_in_a_few_boxes_still_covers_all_of_it(int max)
+    {
+        var region = new DirtyRegion();
+        var random = new Random(11);
+        for (var i = 0; i < 40; i++)
+        {
+            var x = random.Next(0, 1800);
+            var y = random.Next(0, 1000);
+            region.Add(new PixelRect(x, y, x + random.Next(1, 90), y + random.Next(1, 90)));
+        }
+        Span<PixelRect> boxes = stackalloc PixelRect[DirtyRegion.MaxRects];
+        var n = region.Boxes(boxes, max);
+        Assert.InRange(n, 1, Math.Min(max, region.Count));
+        var shown = new DirtyRegion();
+        foreach (var b in boxes[..n]) shown.Add(b);
+        for (var i = 0; i < region.Count; i++) Assert.True(Covered(shown, region[i]), $"{region[i]} is not shown");
+    }
+
+    [Fact]
+    public void Boxes_join_the_rectangles_that_lie_closest()
+    {
+        var region = new DirtyRegion();
+        // Two coins side by side at the left and two at the right: two boxes, one for each pair.
+        region.Add(new PixelRect(100, 500, 200, 600));
+        region.Add(new PixelRect(1700, 500, 1800, 600));
+        region.Add(new PixelRect(230, 500, 330, 600));
+        region.Add(new PixelRect(1570, 500, 1670, 600));
+        Span<PixelRect> boxes = stackalloc PixelRect[DirtyRegion.MaxRects];
+        var n = region.Boxes(boxes, 2);
+        Assert.Equal(2, n);
+        Assert.Equal(new[] { new PixelRect(100, 500, 330, 600), new PixelRect(1570, 500, 1800, 600) },
+            boxes[..n].ToArray().OrderBy(b => b.Left));
+    }
 }
