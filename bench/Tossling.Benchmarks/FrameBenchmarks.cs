@@ -33,7 +33,12 @@ public class FrameBenchmarks
 
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static int Main(string[] args)
+    {
+        if (LongRun.Wants(args)) return LongRun.Run(args);
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }
 
 /// <summary>A full board: 21 slots, each with its auto flipper running, heads chosen; with <see cref="Golden"/>,

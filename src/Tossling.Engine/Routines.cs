@@ -114,7 +114,15 @@ internal sealed class RoutineScheduler
     {
         if (!routine.IsRunning) return;
         routine.IsRunning = false;
-        if (_routines.Remove(routine)) routine.Owner.RunningRoutines--;
+        // A routine is in the list at most once; found by reference, without the default comparer's call per entry.
+        var list = _routines;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (!ReferenceEquals(list[i], routine)) continue;
+            list.RemoveAt(i);
+            routine.Owner.RunningRoutines--;
+            return;
+        }
     }
 
     public void StopAll(Component owner)

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
+
 namespace Tossling.Engine;
 
 /// <summary>
@@ -323,8 +326,11 @@ public sealed class Scene
 
     private static void CollectComponents(GameObject o, List<Component> into)
     {
-        into.AddRange(o.ComponentList);
-        foreach (var ch in o.ChildList) CollectComponents(ch, into);
+        // Element by element: a pop-up's one or two components are added without the bulk copy's call into the runtime.
+        var comps = o.ComponentList;
+        for (var i = 0; i < comps.Count; i++) into.Add(comps[i]);
+        var children = o.ChildList;
+        for (var i = 0; i < children.Count; i++) CollectComponents(children[i], into);
     }
 
     internal GameObject Instantiate(GameObject template, GameObject? parent)
@@ -436,6 +442,9 @@ public sealed class Scene
         while (i < _updaters.Count)
         {
             var c = _updaters[i];
+            // The components lie all over the heap; asking for the one two visits on while this one runs saves
+            // waiting for it then.
+            if (i + 2 < _updaters.Count) Prefetch(_updaters[i + 2]);
             var seen = _updatersVersion;
             var at = c.OrderIndex;
             // A listed component's object is shown: every change of that (shown, hidden, moved, destroyed)
@@ -449,6 +458,14 @@ public sealed class Scene
             EnsureUpdaters();
             i = FirstUpdaterAfter(c.Destroyed ? at : c.OrderIndex);
         }
+    }
+
+    /// <summary>Asks the processor to bring the start of <paramref name="c"/> into its cache (a hint: it reads
+    /// nothing, cannot fault, and does nothing where the instruction is missing). The reference's value is its
+    /// address now; should the collector move the object meanwhile, the hint is only wasted.</summary>
+    private static unsafe void Prefetch(Component c)
+    {
+        if (Sse.IsSupported) Sse.Prefetch0((void*)Unsafe.As<Component, nint>(ref c));
     }
 
     internal void Broadcast(Action<Component> call)

@@ -47,16 +47,23 @@ public abstract class AchievementSet : Component
         var holds = _holdsNow;
         // The tests only read the game's state, so all taken at once answer as each taken at its turn would, up
         // to an unlock, which may change that state: after one they are taken again for the rest of the order.
-        AchievementTable.Evaluate(holds);
+        // Only this class's own are taken: the other class tests its own at its own turn in the frame.
+        Evaluate(holds);
         for (int i = 0; i < order.Length; i++)
         {
             int n = order[i];
             if (flags[n] == 0 && holds[n])
             {
                 Unlock(n);
-                AchievementTable.Evaluate(holds);
+                Evaluate(holds);
             }
         }
+    }
+
+    private void Evaluate(Span<bool> holds)
+    {
+        if (_first < AchievementTable.SecondClassFirst) AchievementTable.EvaluateFirstClass(holds);
+        else AchievementTable.EvaluateSecondClass(holds);
     }
 
     private void Unlock(int n)

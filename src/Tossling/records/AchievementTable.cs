@@ -53,7 +53,14 @@ public static class AchievementTable
     /// locked one in every frame. The tests only read the game's state.</summary>
     public static void Evaluate(Span<bool> holds)
     {
-        _ = holds[Count];
+        EvaluateFirstClass(holds);
+        EvaluateSecondClass(holds);
+    }
+
+    /// <summary>As <see cref="Evaluate"/>, for the achievements of <see cref="Achievements"/> alone (1..62).</summary>
+    internal static void EvaluateFirstClass(Span<bool> holds)
+    {
+        _ = holds[SecondClassFirst - 1];
         holds[1] = Coins >= 1f;
         holds[2] = Coins >= 10f;
         holds[3] = Coins >= 100f;
@@ -116,6 +123,12 @@ public static class AchievementTable
         holds[60] = StatsAll.tailsFlippedAmount >= 1e5f;
         holds[61] = GlobalCoinMaker.coinsPerFlipUpgrades == 21;
         holds[62] = StatsAll.luckyCoinsAmount >= 1000f;
+    }
+
+    /// <summary>As <see cref="Evaluate"/>, for the achievements of <see cref="AchievementsUpdate"/> alone (63..95).</summary>
+    internal static void EvaluateSecondClass(Span<bool> holds)
+    {
+        _ = holds[Count];
         holds[63] = Coins >= 1e24f;
         holds[64] = AscendScreen.ascendUpgradeAmount > 4;
         holds[65] = AscendScreen.ascendUpgradeAmount > 9;
