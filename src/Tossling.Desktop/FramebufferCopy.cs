@@ -64,7 +64,7 @@ internal sealed unsafe class FramebufferCopy
     {
         source = default;
         if (!MakesSources) return false;
-        for (var i = 0; i < 8 && _getError() != 0; i++) { }
+        DrainErrors();
         int textureWas, framebufferWas, texture, framebuffer;
         _getIntegerv(GlTextureBinding2D, &textureWas);
         _getIntegerv(GlFramebufferBinding, &framebufferWas);
@@ -150,8 +150,7 @@ internal sealed unsafe class FramebufferCopy
     /// <summary>Starts copying from a framebuffer to the window's back buffer (the default framebuffer, bound now).</summary>
     public void Begin(int source)
     {
-        // Errors left from before are not this copy's.
-        for (var i = 0; i < 8 && _getError() != 0; i++) { }
+        DrainErrors();
         _scissorWas = _isEnabled(GlScissorTest) != 0;
         // The scissor test would clip the copy.
         if (_scissorWas) _disable(GlScissorTest);
@@ -160,6 +159,12 @@ internal sealed unsafe class FramebufferCopy
     }
 
     private bool _scissorWas;
+
+    // Errors left from before are not what follows.
+    private void DrainErrors()
+    {
+        for (var i = 0; i < 8 && _getError() != 0; i++) { }
+    }
 
     /// <summary>Copies one rectangle (window pixels from the top left) to the same place.</summary>
     public void Copy(PixelRect r, int windowHeight)

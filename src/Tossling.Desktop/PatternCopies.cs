@@ -55,10 +55,11 @@ internal sealed class PatternCopies : IDisposable
     }
 
     /// <summary>One direction of a pattern drawn on a rectangle: its pixels per repeat of the texture, where the
-    /// pixel grid falls on it (the fraction of a pixel, in steps), and the shift from window pixels to the pattern's
-    /// own: window pixel X shows the pattern's pixel X + Shift, whose middle lies at texture coordinate
-    /// (pixel + 0.5 + phase) / perRepeat. <see cref="Offset"/> is the shift and phase together, unrounded.</summary>
-    private readonly record struct Axis(double PerRepeat, int Phase, int Shift, int From, int To, double Offset)
+    /// pixel grid falls on it (the fraction of a pixel, in steps), the window pixels it covers, and its offset: at
+    /// window pixel X's middle the texture coordinate times perRepeat is X + 0.5 + offset. On a picture drawn with
+    /// a phase, window pixel X shows the pattern's pixel X + <see cref="ShiftOn"/>, whose middle lies at texture
+    /// coordinate (pixel + 0.5 + phase) / perRepeat.</summary>
+    private readonly record struct Axis(double PerRepeat, int Phase, int From, int To, double Offset)
     {
         /// <summary>Whether this direction of a quad is the same pattern as a picture's, drawn on the same pixel grid:
         /// the parts of one pattern (cut around the pictures above it) differ by the float roundings of their own
@@ -70,7 +71,8 @@ internal sealed class PatternCopies : IDisposable
             return Math.Abs(apart - Math.Round(apart)) <= 2 / PhaseSteps;
         }
 
-        /// <summary>The shift of this quad's window pixels to a fitting picture's pattern pixels.</summary>
+        /// <summary>The shift of this quad's window pixels to the pattern pixels of a fitting picture (or of one
+        /// drawn for this quad itself).</summary>
         public int ShiftOn(in Axis picture) => (int)Math.Round(Offset - picture.Phase / PhaseSteps);
 
         public static bool TryMake(float edge0, float edge1, float t0, float t1, out Axis axis)
@@ -79,26 +81,20 @@ internal sealed class PatternCopies : IDisposable
             double a = edge0, b = edge1;
             if (!(t1 != t0) || !double.IsFinite(a) || !double.IsFinite(b) || b <= a) return false;
             // Which pixels the quad covers must be plain: an edge on a pixel's middle is left to the rasterizer.
-            if (!Clear(a) || !Clear(b)) return false;
+            if (!Plain(a) || !Plain(b)) return false;
             var perRepeat = (b - a) / ((double)t1 - t0);
             if (!double.IsFinite(perRepeat) || Math.Abs(perRepeat) < 1) return false;
             // The texture coordinate at window position x is t0 + (x - a) / perRepeat; at pixel X's middle, times
             // perRepeat: X + 0.5 + (t0 * perRepeat - a).
             var offset = t0 * perRepeat - a;
-            var whole = Math.Floor(offset);
-            var phase = (int)Math.Round((offset - whole) * PhaseSteps);
-            if (phase == (int)PhaseSteps)
-            {
-                phase = 0;
-                whole += 1;
-            }
-            if (Math.Abs(whole) > int.MaxValue / 4) return false;
-            axis = new Axis(perRepeat, phase, (int)whole, (int)Math.Ceiling(a - 0.5), (int)Math.Ceiling(b - 0.5), offset);
+            if (Math.Abs(offset) > int.MaxValue / 4) return false;
+            var phase = (int)Math.Round((offset - Math.Floor(offset)) * PhaseSteps) % (int)PhaseSteps;
+            axis = new Axis(perRepeat, phase, (int)Math.Ceiling(a - 0.5), (int)Math.Ceiling(b - 0.5), offset);
             return true;
         }
 
         // Farther than a rasterizer's snapping from a pixel's middle.
-        private static bool Clear(double edge) => Math.Abs(edge - Math.Floor(edge) - 0.5) > 1.0 / 128;
+        private static bool Plain(double edge) => Math.Abs(edge - Math.Floor(edge) - 0.5) > 1.0 / 128;
 
         /// <summary>A period and a little more, in whole pixels.</summary>
         public int Margin => (int)Math.Ceiling(Math.Abs(PerRepeat)) + 2;
@@ -117,8 +113,8 @@ internal sealed class PatternCopies : IDisposable
         var to = new PixelRect(x.From, y.From, x.To, y.To).Intersect(clip);
         if (to.IsEmpty) return true;
         var entry = Find(c, x, y);
-        // The pattern's pixels wanted (on the picture's grid, where there is one).
-        int fromX = to.Left + (entry is null ? x.Shift : x.ShiftOn(entry.X)), fromY = to.Top + (entry is null ? y.Shift : y.ShiftOn(entry.Y));
+        // The pattern's pixels wanted, on the grid of the picture (this quad's own, should one be drawn).
+        int fromX = to.Left + x.ShiftOn(entry?.X ?? x), fromY = to.Top + y.ShiftOn(entry?.Y ?? y);
         int w = to.Right - to.Left, h = to.Bottom - to.Top;
         if (entry is null || !Holds(entry, fromX, fromY, w, h))
         {

@@ -322,6 +322,11 @@ internal sealed class SceneRenderer : IDisposable
     private Scene? _keptScene;
     private Rectangle _keptCanvas;
     private bool _redrawAll = true;
+    // Whether the kept frame is in the back buffer (the partial show) rather than the texture, and the window's size then.
+    private bool _keptOnBack;
+    private Point _keptWindow;
+    private bool _flipped;
+    private Matrix _flip;
     // Scrolling patterns copied from pictures of them drawn once (while drawing into the window's back buffer).
     private PatternCopies? _patterns;
     private bool _copyPatterns;
@@ -330,11 +335,6 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>Pictures of scrolling patterns drawn so far (see <see cref="PatternCopies"/>), for the benchmark.</summary>
     public int PatternPicturesDrawn => _patterns?.PicturesDrawn ?? 0;
-    // Whether the kept frame is in the back buffer (the partial show) rather than the texture, and the window's size then.
-    private bool _keptOnBack;
-    private Point _keptWindow;
-    private bool _flipped;
-    private Matrix _flip;
 
     /// <summary>Above this share of the canvas changed, the kept frame is drawn again whole.</summary>
     private const double WholeRedrawShare = 0.5;

@@ -37,9 +37,7 @@ public class FullScreenWindowTests
     [InlineData(true)]
     public void Toggling_full_screen_three_times_always_shows_the_whole_canvas(bool windowManager)
     {
-        SkipUnless(OperatingSystem.IsLinux(), "the full-screen test runs on its own X server");
-        foreach (var tool in new[] { "Xvfb", "xdotool", "xwininfo", "import" })
-            SkipUnless(OnPath(tool), $"{tool} is not installed");
+        SkipUnlessScreenTools();
         if (windowManager) SkipUnless(OnPath("openbox"), "openbox is not installed");
 
         var display = FreeDisplay();
@@ -47,11 +45,9 @@ public class FullScreenWindowTests
         var data = HostProcessTests.TempDir();
         try
         {
-            processes.Add(Run("Xvfb", display, null, display, "-screen", "0", $"{ScreenW}x{ScreenH}x24", "-nolisten", "tcp"));
-            Until(() => File.Exists($"/tmp/.X11-unix/X{display[1..]}"), "the X server did not start");
+            processes.Add(StartScreen(display));
             if (windowManager) processes.Add(Run("openbox", display, null));
-            processes.Add(Run(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", display, data,
-                Path.Combine(AppContext.BaseDirectory, "Tossling.Desktop.dll"), "--scene", "Demo1"));
+            processes.Add(StartGame(display, data, "Demo1"));
             string window = "";
             // The menu is drawn once its settings button is where the window's letterbox puts it.
             Until(() => (window = Tool(display, "search", "--name", "^Tossling$").Split('\n')[0].Trim()) != "" &&
@@ -81,12 +77,7 @@ public class FullScreenWindowTests
         }
         finally
         {
-            for (var i = processes.Count - 1; i >= 0; i--)
-            {
-                try { if (!processes[i].HasExited) { processes[i].Kill(); processes[i].WaitForExit(5000); } } catch (InvalidOperationException) { }
-                processes[i].Dispose();
-            }
-            try { Directory.Delete(data, true); } catch (IOException) { }
+            StopAll(processes, data);
         }
     }
 
@@ -95,9 +86,7 @@ public class FullScreenWindowTests
     [SkippableFact]
     public void A_game_kept_in_full_screen_shows_its_start_screen_over_the_whole_screen()
     {
-        SkipUnless(OperatingSystem.IsLinux(), "the full-screen test runs on its own X server");
-        foreach (var tool in new[] { "Xvfb", "xdotool", "xwininfo", "import" })
-            SkipUnless(OnPath(tool), $"{tool} is not installed");
+        SkipUnlessScreenTools();
         var display = FreeDisplay();
         var processes = new List<Process>();
         var data = HostProcessTests.TempDir();
@@ -106,10 +95,8 @@ public class FullScreenWindowTests
             var store = new FileSaveStore(data);
             store.SetInt(SaveKeys.WindowedOrFullscreen.Name, 1);
             Assert.True(store.Save());
-            processes.Add(Run("Xvfb", display, null, display, "-screen", "0", $"{ScreenW}x{ScreenH}x24", "-nolisten", "tcp"));
-            Until(() => File.Exists($"/tmp/.X11-unix/X{display[1..]}"), "the X server did not start");
-            processes.Add(Run(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", display, data,
-                Path.Combine(AppContext.BaseDirectory, "Tossling.Desktop.dll"), "--scene", "Game"));
+            processes.Add(StartScreen(display));
+            processes.Add(StartGame(display, data, "Game"));
             string window = "";
             Until(() => (window = Tool(display, "search", "--name", "^Tossling$").Split('\n')[0].Trim()) != "" &&
                 Geometry(display, window) == (0, 0, ScreenW, ScreenH), "the game did not go full screen");
@@ -125,12 +112,7 @@ public class FullScreenWindowTests
         }
         finally
         {
-            for (var i = processes.Count - 1; i >= 0; i--)
-            {
-                try { if (!processes[i].HasExited) { processes[i].Kill(); processes[i].WaitForExit(5000); } } catch (InvalidOperationException) { }
-                processes[i].Dispose();
-            }
-            try { Directory.Delete(data, true); } catch (IOException) { }
+            StopAll(processes, data);
         }
     }
 
@@ -201,6 +183,36 @@ public class FullScreenWindowTests
             if (clock.Elapsed > TimeSpan.FromSeconds(30)) throw new Xunit.Sdk.XunitException(failure + (last is null ? "" : $" ({last.Message})"));
             Thread.Sleep(100);
         }
+    }
+
+    private static void SkipUnlessScreenTools()
+    {
+        SkipUnless(OperatingSystem.IsLinux(), "the full-screen test runs on its own X server");
+        foreach (var tool in new[] { "Xvfb", "xdotool", "xwininfo", "import" })
+            SkipUnless(OnPath(tool), $"{tool} is not installed");
+    }
+
+    /// <summary>A virtual screen of its own, up once its socket is there.</summary>
+    private static Process StartScreen(string display)
+    {
+        var xvfb = Run("Xvfb", display, null, display, "-screen", "0", $"{ScreenW}x{ScreenH}x24", "-nolisten", "tcp");
+        Until(() => File.Exists($"/tmp/.X11-unix/X{display[1..]}"), "the X server did not start");
+        return xvfb;
+    }
+
+    private static Process StartGame(string display, string data, string scene) =>
+        Run(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", display, data,
+            Path.Combine(AppContext.BaseDirectory, "Tossling.Desktop.dll"), "--scene", scene);
+
+    /// <summary>Stops the processes started, the last first, and removes the game's data folder.</summary>
+    private static void StopAll(List<Process> processes, string data)
+    {
+        for (var i = processes.Count - 1; i >= 0; i--)
+        {
+            try { if (!processes[i].HasExited) { processes[i].Kill(); processes[i].WaitForExit(5000); } } catch (InvalidOperationException) { }
+            processes[i].Dispose();
+        }
+        try { Directory.Delete(data, true); } catch (IOException) { }
     }
 
     private static string FreeDisplay()
