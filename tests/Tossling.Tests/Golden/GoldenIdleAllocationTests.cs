@@ -11,12 +11,15 @@ public sealed class GoldenIdleAllocationTests
     [InlineData(true)]
     public void Idle_frames_with_the_golden_entry_in_view_allocate_nothing(bool manual)
     {
-        using var game = Goldens.Start(autos: 5, golden: 2);
-        GlobalCoins.CoinCount = 1e6f;
-        if (manual) game.ReadyForFlipAll();
-        game.Advance(6);
-        game.Frame(10);
-        var idle = FrameAllocations.Measure(game, 150);
+        var idle = FrameAllocations.MeasureTwice(() =>
+        {
+            var game = Goldens.Start(autos: 5, golden: 2);
+            GlobalCoins.CoinCount = 1e6f;
+            if (manual) game.ReadyForFlipAll();
+            game.Advance(6);
+            game.Frame(10);
+            return game;
+        }, 150);
         Assert.True(idle.Bytes == 0, idle.ToString());
     }
 }

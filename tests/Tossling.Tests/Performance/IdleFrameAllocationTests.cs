@@ -12,10 +12,13 @@ public sealed class IdleFrameAllocationTests
     [InlineData(true)]
     public void Idle_frames_of_the_game_scene_allocate_nothing(bool phone)
     {
-        using var game = GameHarness.Start(new HarnessOptions { PhoneBuild = phone });
-        game.Advance(6); // past every start-up routine
-        game.Frame(10);
-        var idle = FrameAllocations.Measure(game, 150);
+        var idle = FrameAllocations.MeasureTwice(() =>
+        {
+            var game = GameHarness.Start(new HarnessOptions { PhoneBuild = phone });
+            game.Advance(6); // past every start-up routine
+            game.Frame(10);
+            return game;
+        }, 150);
         Assert.True(idle.Bytes == 0, idle.ToString());
     }
 }

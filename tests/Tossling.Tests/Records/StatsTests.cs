@@ -78,18 +78,31 @@ public sealed class StatsTests
         game.Component<global::Tossling.Engine.Text>("youGambledText").Content = "You have GAMBLED 9 times";
         game.Frame();
         Assert.Equal("9회 도박했습니다", game.TextOf("youGambledText"));
-        AssertIdleFramesAllocateNothing(game);
     }
 
-    private static void AssertIdleFramesAllocateNothing(GameHarness game)
+    // The screen shown and written, as the Korean test and the one below leave it.
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Korean)]
+    public void A_shown_idle_screen_allocates_nothing(int language)
     {
-        game.Frame(10);
-        var idle = FrameAllocations.Measure(game, 60);
+        var idle = FrameAllocations.MeasureTwice(() =>
+        {
+            var game = StartWithCounts(language);
+            game.Press(MenuScreen.FirstStripTabNames[ShopTabs.InfoPanel].Real);
+            game.Frame();
+            if (language == Language.Korean)
+                game.Component<global::Tossling.Engine.Text>("youGambledText").Content = "You have GAMBLED 9 times";
+            else
+                StatsAll.flippedAmount = 1235f;
+            game.Frame(11);
+            return game;
+        }, 60);
         Assert.True(idle.Bytes == 0, idle.ToString());
     }
 
     [Fact]
-    public void Count_lines_follow_only_while_the_screen_is_shown_and_a_shown_idle_screen_allocates_nothing()
+    public void Count_lines_follow_only_while_the_screen_is_shown()
     {
         using var game = StartWithCounts(Language.English);
         game.Frame();
@@ -101,8 +114,6 @@ public sealed class StatsTests
         StatsAll.flippedAmount = 1235f;
         game.Frame();
         Assert.Equal("You have flipped 1235 Coins", game.TextOf("youHaveFlippedText"));
-
-        AssertIdleFramesAllocateNothing(game);
 
         screen.SetActive(false);
         StatsAll.flippedAmount = 2000f;
