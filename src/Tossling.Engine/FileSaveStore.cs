@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -45,16 +46,20 @@ public sealed class FileSaveStore : MemorySaveStore
     internal FileSaveStore(string folder, TextWriter? log, IStoreFiles files)
     {
         Folder = folder;
+        MainPath = Path.Combine(folder, FileName);
+        BackupPath = MainPath + ".bak";
+        TempPath = MainPath + ".tmp";
+        BackupTempPath = BackupPath + ".tmp";
         _log = log ?? Console.Error;
         _files = files;
         Load();
     }
 
     public string Folder { get; }
-    public string MainPath => Path.Combine(Folder, FileName);
-    public string BackupPath => MainPath + ".bak";
-    public string TempPath => MainPath + ".tmp";
-    private string BackupTempPath => BackupPath + ".tmp";
+    public string MainPath { get; }
+    public string BackupPath { get; }
+    public string TempPath { get; }
+    private string BackupTempPath { get; }
 
     /// <summary>Where the last load came from: "file", "backup" or "empty".</summary>
     public string LoadedFrom { get; private set; } = "empty";
@@ -190,7 +195,7 @@ public sealed class FileSaveStore : MemorySaveStore
             _log.WriteLine($"Tossling: the settings were not saved: {MainPath} could not be read nor set aside, and is not overwritten.");
             return new SaveProblem(SaveProblemKind.KeptUnreadable, $"{MainPath} could not be read nor set aside");
         }
-        byte[] bytes;
+        ReadOnlyMemory<byte> bytes;
         try { bytes = Serialise(); }
         catch (ArgumentException e)
         {
@@ -198,26 +203,27 @@ public sealed class FileSaveStore : MemorySaveStore
             _log.WriteLine($"Tossling: the settings could not be saved to {MainPath} ({OneLine(e.Message)}); the last saved file and its backup are kept.");
             return new SaveProblem(SaveProblemKind.Other, OneLine(e.Message));
         }
-        var step = "creating the folder";
+        // The step a failure names, put together only when one fails.
+        (string What, string Path, string Then, string Other) step = ("creating the folder", "", "", "");
         var backupWritten = false;
         try
         {
             _files.CreateDirectory(Folder);
-            step = $"writing {TempPath}";
-            _files.WriteDurably(TempPath, bytes);
+            step = ("writing ", TempPath, "", "");
+            _files.WriteDurably(TempPath, bytes.Span);
             _files.Reached("temp-written");
             if (_files.FileExists(MainPath))
             {
                 // A second name left by a save that was killed may be a link to the current file: it goes first,
                 // as writing a copy through it would empty the current file.
-                step = $"removing the leftover {BackupTempPath}";
+                step = ("removing the leftover ", BackupTempPath, "", "");
                 if (_files.FileExists(BackupTempPath)) _files.Delete(BackupTempPath);
-                step = $"keeping the last save as {BackupTempPath}";
+                step = ("keeping the last save as ", BackupTempPath, "", "");
                 KeepLastSave();
                 backupWritten = true;
                 _files.Reached("backup-written");
             }
-            step = $"moving {TempPath} over {MainPath}";
+            step = ("moving ", TempPath, " over ", MainPath);
             _files.Move(TempPath, MainPath, overwrite: true);
             _files.Reached("replaced");
         }
@@ -225,7 +231,7 @@ public sealed class FileSaveStore : MemorySaveStore
         {
             TryDelete(TempPath);
             TryDelete(BackupTempPath);
-            _log.WriteLine($"Tossling: the settings could not be saved to {MainPath} ({step}: {OneLine(e.Message)}); the last saved file and its backup are kept, and the next save tries again.");
+            _log.WriteLine($"Tossling: the settings could not be saved to {MainPath} ({step.What}{step.Path}{step.Then}{step.Other}: {OneLine(e.Message)}); the last saved file and its backup are kept, and the next save tries again.");
             return ProblemOf(e);
         }
 
@@ -297,59 +303,139 @@ public sealed class FileSaveStore : MemorySaveStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
-    internal byte[] Serialise()
+    // What a save writes with is kept from one save to the next: the game saves every 30 s for as long as it runs,
+    // and the file's text, its checksum and its order of keys would otherwise be garbage each time.
+    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private readonly ArrayBufferWriter<byte> _json = new(16 * 1024);
+    private readonly EntryChecksum _checksum = new();
+    private string[] _order = [];
+
+    /// <summary>The file's bytes: every entry in the ordinal order of its key, with the checksum of them all. The
+    /// memory is the store's own and holds them until the next call.</summary>
+    internal ReadOnlyMemory<byte> Serialise()
     {
-        var sorted = Entries.OrderBy(e => e.Key, StringComparer.Ordinal).ToArray();
-        var checksum = new EntryChecksum();
-        foreach (var (key, v) in sorted) checksum.Add(key, TypeTag(v.Type), ValueText(v));
-        using var ms = new MemoryStream();
-        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        var order = KeysInOrder();
+        Span<char> text = stackalloc char[ValueTextLength];
+        foreach (var key in order)
         {
-            w.WriteStartObject();
-            w.WriteString("format", Format);
-            w.WriteNumber("version", Version);
-            w.WriteString("checksum", checksum.Text);
-            w.WriteStartObject("entries");
-            foreach (var (key, v) in sorted)
-            {
-                w.WriteStartArray(key);
-                w.WriteStringValue(TypeTag(v.Type));
-                if (v.Type == StoredType.Int) w.WriteNumberValue(v.Int);
-                else w.WriteStringValue(ValueText(v));
-                w.WriteEndArray();
-            }
-            w.WriteEndObject();
-            w.WriteEndObject();
+            var v = Entries[key];
+            _checksum.Add(key, TypeTag(v.Type), ValueText(v, text));
         }
-        return ms.ToArray();
+        Span<char> sum = stackalloc char[EntryChecksum.TextLength];
+        _checksum.Finish(sum);
+
+        _json.ResetWrittenCount();
+        using var w = new Utf8JsonWriter(_json, WriterOptions);
+        w.WriteStartObject();
+        w.WriteString("format", Format);
+        w.WriteNumber("version", Version);
+        w.WriteString("checksum", sum);
+        w.WriteStartObject("entries");
+        foreach (var key in order)
+        {
+            var v = Entries[key];
+            w.WriteStartArray(key);
+            w.WriteStringValue(TypeTag(v.Type));
+            if (v.Type == StoredType.Int) w.WriteNumberValue(v.Int);
+            else w.WriteStringValue(ValueText(v, text));
+            w.WriteEndArray();
+        }
+        w.WriteEndObject();
+        w.WriteEndObject();
+        w.Flush();
+        return _json.WrittenMemory;
+    }
+
+    /// <summary>The keys in ordinal order, sorted again only when the set of keys changed since the last save.</summary>
+    private string[] KeysInOrder()
+    {
+        var same = _order.Length == Entries.Count;
+        for (var i = 0; same && i < _order.Length; i++) same = Entries.ContainsKey(_order[i]);
+        if (same) return _order;
+        _order = [.. Entries.Keys];
+        Array.Sort(_order, StringComparer.Ordinal);
+        return _order;
     }
 
     private static string TypeTag(StoredType t) => t switch { StoredType.Int => "int", StoredType.Float => "float", _ => "string" };
 
-    private static string ValueText(StoredValue v) => v.Type switch
-    {
-        StoredType.Int => v.Int.ToString(CultureInfo.InvariantCulture),
-        StoredType.Float => FloatText(v.Float),
-        _ => v.String ?? "",
-    };
+    /// <summary>Room for the longest int or float text ("-2147483648", "-3.4028235E+38|FF7FFFFF").</summary>
+    private const int ValueTextLength = 32;
 
-    /// <summary>SHA-256 over every entry's key, type and value text, each prefixed by its length, in file order.</summary>
+    /// <summary>An entry's value as the file and the checksum give it (see <see cref="FloatText"/>).</summary>
+    private static ReadOnlySpan<char> ValueText(StoredValue v, Span<char> room)
+    {
+        switch (v.Type)
+        {
+            case StoredType.Int:
+                v.Int.TryFormat(room, out var n, default, CultureInfo.InvariantCulture);
+                return room[..n];
+            case StoredType.Float:
+                return FloatText(v.Float, room);
+            default:
+                return v.String ?? "";
+        }
+    }
+
+    /// <summary>SHA-256 over every entry's key, type and value text, each prefixed by its length (in UTF-16
+    /// units) and a colon, all of it in UTF-8, in file order.</summary>
     private sealed class EntryChecksum
     {
-        private readonly StringBuilder _text = new();
+        public const int TextLength = 7 + 64; // "sha256:" and the hash in hex
 
-        public void Add(string key, string type, string value)
+        private readonly ArrayBufferWriter<byte> _bytes = new(4096);
+
+        public void Add(ReadOnlySpan<char> key, ReadOnlySpan<char> type, ReadOnlySpan<char> value)
         {
-            foreach (var part in (ReadOnlySpan<string>)[key, type, value])
-                _text.Append(part.Length.ToString(CultureInfo.InvariantCulture)).Append(':').Append(part);
+            Part(key);
+            Part(type);
+            Part(value);
         }
 
-        public string Text => "sha256:" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(_text.ToString())));
+        private void Part(ReadOnlySpan<char> part)
+        {
+            Span<char> length = stackalloc char[12];
+            part.Length.TryFormat(length, out var n, default, CultureInfo.InvariantCulture);
+            length[n++] = ':';
+            Append(length[..n]);
+            Append(part);
+        }
+
+        private void Append(ReadOnlySpan<char> chars)
+        {
+            var count = Encoding.UTF8.GetBytes(chars, _bytes.GetSpan(Encoding.UTF8.GetMaxByteCount(chars.Length)));
+            _bytes.Advance(count);
+        }
+
+        /// <summary>Writes "sha256:" and the hash in lower-case hex, and starts again for the next save.</summary>
+        public void Finish(Span<char> text)
+        {
+            Span<byte> hash = stackalloc byte[32];
+            SHA256.HashData(_bytes.WrittenSpan, hash);
+            _bytes.ResetWrittenCount();
+            "sha256:".CopyTo(text);
+            Convert.TryToHexStringLower(hash, text[7..], out _);
+        }
+
+        public string Text
+        {
+            get
+            {
+                Span<char> text = stackalloc char[TextLength];
+                Finish(text);
+                return new string(text);
+            }
+        }
     }
 
     /// <summary>A float as readable text plus its exact bits ("1.5|3FC00000"); reading uses the bits.</summary>
-    internal static string FloatText(float f) =>
-        f.ToString("R", CultureInfo.InvariantCulture) + "|" + BitConverter.SingleToUInt32Bits(f).ToString("X8", CultureInfo.InvariantCulture);
+    private static ReadOnlySpan<char> FloatText(float f, Span<char> room)
+    {
+        f.TryFormat(room, out var n, "R", CultureInfo.InvariantCulture);
+        room[n++] = '|';
+        BitConverter.SingleToUInt32Bits(f).TryFormat(room[n..], out var m, "X8", CultureInfo.InvariantCulture);
+        return room[..(n + m)];
+    }
 
     internal static float ParseFloat(string text)
     {

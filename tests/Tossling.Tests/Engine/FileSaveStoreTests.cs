@@ -45,6 +45,41 @@ public sealed class FileSaveStoreTests : IDisposable
 
     private FileSaveStore Open(MemoryStoreFiles files) => new(Folder, _log, files);
 
+    /// <summary>The store keeps what it writes with from one save to the next. Each save must still be the whole
+    /// store as it is then, whatever keys came and went (here one replaced by another, the count unchanged), with
+    /// the checksum the file format describes: SHA-256 over "length:text" of each entry's key, type and value, in
+    /// UTF-8, the entries in the ordinal order of their keys.</summary>
+    [Fact]
+    public void Every_save_writes_the_store_as_it_is_then_with_the_checksum_of_the_format()
+    {
+        var files = new MemoryStoreFiles();
+        var s = Open(files);
+        s.SetInt("b", 2);
+        s.SetFloat("a", 1.5f);
+        s.SetString("Ключ 🪙", "正面 \"x\"");
+        for (var round = 0; round < 3; round++)
+        {
+            if (round == 1) s.SetString("c", new string('é', 300));
+            if (round == 2) { s.DeleteKey("b"); s.SetFloat("B", float.NaN); }
+            s.SetInt("round", round);
+            s.Save();
+
+            Assert.True(Same(s.Contents, Open(files).Contents), $"save {round + 1} did not load back as the store");
+            using var doc = System.Text.Json.JsonDocument.Parse(files.Files[MainPath]);
+            var entries = doc.RootElement.GetProperty("entries").EnumerateObject().ToList();
+            Assert.Equal(s.Contents.Keys.Order(StringComparer.Ordinal), entries.Select(e => e.Name));
+            var text = new StringBuilder();
+            foreach (var e in entries)
+            {
+                var value = e.Value[1].ValueKind == System.Text.Json.JsonValueKind.Number ? e.Value[1].GetRawText() : e.Value[1].GetString()!;
+                foreach (var part in new[] { e.Name, e.Value[0].GetString()!, value })
+                    text.Append(part.Length).Append(':').Append(part);
+            }
+            var expected = "sha256:" + Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())));
+            Assert.Equal(expected, doc.RootElement.GetProperty("checksum").GetString());
+        }
+    }
+
     /// <summary>A small store saved twice: the file holds the second content, the backup the first.</summary>
     private MemoryStoreFiles TwoSaves(out Dictionary<string, StoredValue> old, out Dictionary<string, StoredValue> now)
     {

@@ -41,14 +41,14 @@ internal sealed class MemoryStoreFiles : IStoreFiles
     public bool DirectoryExists(string path) => Folders.Contains(path);
     public byte[] ReadAll(string path) => Files.TryGetValue(path, out var b) ? b.ToArray() : throw new FileNotFoundException(path);
 
-    public void WriteDurably(string path, byte[] bytes)
+    public void WriteDurably(string path, ReadOnlySpan<byte> bytes)
     {
         // The file is emptied first (through every name it has), then written as far as there is room.
         Put(path, Fresh([]));
         var room = Capacity - Used;
         if (Fail?.Invoke("write", path) == true || bytes.Length > room)
         {
-            Put(path, Fresh(bytes.AsSpan(0, (int)Math.Min(bytes.Length / 2, room))));
+            Put(path, Fresh(bytes[..(int)Math.Min(bytes.Length / 2, room)]));
             throw Full(path);
         }
         Put(path, Fresh(bytes));

@@ -98,7 +98,7 @@ public sealed class WholeGameSaveTests : IDisposable
         public bool FileExists(string path) => Disk.FileExists(path);
         public bool DirectoryExists(string path) => Disk.DirectoryExists(path);
         public byte[] ReadAll(string path) => Disk.ReadAll(path);
-        public void WriteDurably(string path, byte[] bytes) => Disk.WriteDurably(path, bytes);
+        public void WriteDurably(string path, ReadOnlySpan<byte> bytes) => Disk.WriteDurably(path, bytes);
         public void Move(string from, string to, bool overwrite) => Disk.Move(from, to, overwrite);
         public void Link(string existing, string newPath) => Disk.Link(existing, newPath);
         public void MoveDirectory(string from, string to) => Disk.MoveDirectory(from, to);
