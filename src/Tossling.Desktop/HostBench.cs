@@ -212,7 +212,7 @@ public sealed class HostBench
     private int _capScreen;
     private long _capStart;
     private TimeSpan _capCpu;
-    private long _capFrames, _capBytes, _capThreadBytes;
+    private long _capFrames, _capBytes, _capThreadBytes, _minuteBytes;
     private int _capAllocating;
     private bool _capMeasuring;
     private int _minutesSaid;
@@ -263,7 +263,7 @@ public sealed class HostBench
             _capStart = Stopwatch.GetTimestamp();
             _capCpu = Process.GetCurrentProcess().TotalProcessorTime;
             _capFrames = host.FramesDrawn;
-            _capBytes = GC.GetTotalAllocatedBytes(precise: true);
+            _capBytes = _minuteBytes = GC.GetTotalAllocatedBytes(precise: true);
             _capThreadBytes = GC.GetAllocatedBytesForCurrentThread();
             _capAllocating = 0;
             return;
@@ -276,9 +276,13 @@ public sealed class HostBench
         if (longRun && seconds >= 60 * (_minutesSaid + 1))
         {
             _minutesSaid++;
-            _out.WriteLine(string.Format(CultureInfo.InvariantCulture, "bench busy board at the frame cap, {0} min: working set {1:F0} MiB (managed heap {2:F0} MiB, {6:F0} MiB committed, {7} collections), {3} glyph pages, {4}, balance {5}",
+            // What the minute allocated (all threads): between collections it is fresh memory the working set takes.
+            var allocated = GC.GetTotalAllocatedBytes(precise: true);
+            _out.WriteLine(string.Format(CultureInfo.InvariantCulture, "bench busy board at the frame cap, {0} min: working set {1:F0} MiB (managed heap {2:F0} MiB, {6:F0} MiB committed, {7} collections, {8:F1} kB allocated in the minute), {3} glyph pages, {4}, balance {5}",
                 _minutesSaid, Environment.WorkingSet / 1048576.0, GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0, host.Fonts.GlyphPages,
-                host.Renderer?.CacheSizes, GlobalCoins.CoinCount, GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0, GC.CollectionCount(0)));
+                host.Renderer?.CacheSizes, GlobalCoins.CoinCount, GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0, GC.CollectionCount(0),
+                (allocated - _minuteBytes) / 1024.0));
+            _minuteBytes = allocated;
         }
         if (seconds < (longRun ? 60 * _minutes : CapMeasured)) return;
         var bytes = GC.GetTotalAllocatedBytes(precise: true) - _capBytes;
