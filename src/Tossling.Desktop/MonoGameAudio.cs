@@ -5,9 +5,11 @@ namespace Tossling.Desktop;
 
 /// <summary>
 /// Sound through MonoGame's SoundEffect: clips by name from assets/sounds (&lt;name&gt;.wav, or &lt;name&gt;.ogg
-/// decoded once), each loaded on first use and kept. Every play gets an instance of its own, so one-shots
-/// overlap and looping music runs beside them; a source's volume is the instance's and the listener volume is
-/// the master volume. A missing or unreadable clip plays nothing.
+/// decoded once), each loaded on first use and kept. A source's own play gets an instance of its own, which the
+/// source can stop or change; a one-shot, which nothing holds, plays on one of MonoGame's pooled instances, taken
+/// back once it ends, so the flips of a busy board (one every few frames) make no garbage. One-shots overlap, and
+/// looping music runs beside them; a play's volume is the instance's and the listener volume is the master volume.
+/// A missing or unreadable clip plays nothing.
 /// </summary>
 public sealed class MonoGameAudio : IAudioBackend, IDisposable
 {
@@ -61,6 +63,15 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
         {
             return Playback.Nothing;
         }
+    }
+
+    public void PlayOneShot(string clip, float volume, GameObject? source)
+    {
+        var effect = Clip(clip);
+        if (effect is null) return;
+        // Nothing plays when every instance or voice the platform allows is busy, as with a source's own play.
+        try { effect.Play(Math.Clamp(volume, 0f, 1f), 0f, 0f); }
+        catch (InstancePlayLimitException) { }
     }
 
     public void ListenerVolumeChanged(float volume) => SoundEffect.MasterVolume = Math.Clamp(volume, 0f, 1f);

@@ -15,6 +15,10 @@ public interface IAudioBackend
     /// the backend). Unknown clips play nothing.</summary>
     IPlayback Play(string clip, float volume, bool loop, GameObject? source);
 
+    /// <summary>Plays a clip once over whatever plays, with no handle to it: nothing can stop it or change it, so
+    /// the backend may play it with what an earlier one-shot used (a coin's flip plays one every few frames).</summary>
+    void PlayOneShot(string clip, float volume, GameObject? source);
+
     /// <summary>Applies a change of <see cref="AudioListener.Volume"/>.</summary>
     void ListenerVolumeChanged(float volume);
 }
@@ -41,6 +45,11 @@ public sealed class SilentAudio : IAudioBackend
     {
         if (Recording) Played.Add(new PlayedClip(clip, source?.Name, volume, loop, _clock?.Time ?? 0));
         return loop ? new SilentPlayback(true) : Finished;
+    }
+
+    public void PlayOneShot(string clip, float volume, GameObject? source)
+    {
+        if (Recording) Played.Add(new PlayedClip(clip, source?.Name, volume, false, _clock?.Time ?? 0));
     }
 
     public void ListenerVolumeChanged(float volume) { }
@@ -112,7 +121,7 @@ public sealed class AudioSource : Component
     public void PlayOneShot(string clip, float volumeScale = 1f)
     {
         if (string.IsNullOrEmpty(clip)) return;
-        EngineServices.Current?.Audio.Play(clip, Mute ? 0 : _volume * volumeScale, false, GameObject);
+        EngineServices.Current?.Audio.PlayOneShot(clip, Mute ? 0 : _volume * volumeScale, GameObject);
     }
 
     protected override void Start()

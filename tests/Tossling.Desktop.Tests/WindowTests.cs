@@ -131,6 +131,8 @@ public class WindowTests
                 // A silent OpenAL device still runs the real sound path: the looping source plays.
                 Assert.Equal("MonoGame", host.AudioBackendName);
                 Assert.True(driver.MusicWasPlaying);
+                // A coin's flip plays a one-shot every few frames of a busy board: they reuse what they play on.
+                Assert.Equal(0, driver.OneShotBytes);
                 Assert.NotNull(host.Audio!.Clip("beep"));
                 // An Ogg Vorbis clip is decoded whole, and every clip the game ships loads too.
                 Assert.InRange(host.Audio.Clip("tone")!.Duration.TotalSeconds, 0.29, 0.31);
@@ -236,6 +238,9 @@ public class WindowTests
         public double FrameRate { get; private set; }
         public double AllocatedPerFrame { get; private set; } = double.NaN;
         public bool MusicWasPlaying { get; private set; }
+
+        /// <summary>What 20 one-shots played in one frame allocated, once 20 had played and ended.</summary>
+        public long OneShotBytes { get; private set; } = -1;
         public double ClockLag { get; private set; } = double.NaN;
         public Microsoft.Xna.Framework.Color[] Frame { get; private set; } = Array.Empty<Microsoft.Xna.Framework.Color>();
         public Letterbox Box { get; private set; }
@@ -270,6 +275,12 @@ public class WindowTests
         }
 
         private const int QuietFrames = 150;
+
+        private static void PlayOneShots(DesktopHost host, int count)
+        {
+            var source = host.Engine.CurrentScene!.Find("Music").RequireComponent<AudioSource>();
+            for (var i = 0; i < count; i++) source.PlayOneShot("beep", 0.1f);
+        }
 
         public void Step(DesktopHost host)
         {
@@ -344,6 +355,8 @@ public class WindowTests
                     Next(f);
                     break;
                 case 14:
+                    // Twenty one-shots at once: played again after the quiet frames, when these have ended.
+                    PlayOneShots(host, 20);
                     host.RestartRateMeter();
                     _frameStart = f;
                     _allocStart = GC.GetAllocatedBytesForCurrentThread();
@@ -352,6 +365,9 @@ public class WindowTests
                 case 15:
                     if (f - _frameStart < QuietFrames) return;
                     AllocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - _allocStart) / (double)(f - _frameStart);
+                    var beforeShots = GC.GetAllocatedBytesForCurrentThread();
+                    PlayOneShots(host, 20);
+                    OneShotBytes = GC.GetAllocatedBytesForCurrentThread() - beforeShots;
                     FrameRate = host.MeasuredFrameRate;
                     var metrics = host.GraphicsDevice.Metrics;
                     DrawCalls = metrics.DrawCount;
