@@ -63,16 +63,24 @@ public sealed class FrameAllocations
     /// <summary>
     /// Builds the game with <paramref name="setUp"/> (which brings it to where the frames are measured) and runs that
     /// many frames; if they allocated, builds and runs the same game once more. Only frames that allocated in both
-    /// runs count; the report gives both runs.
+    /// runs count; the report gives both runs. <paramref name="after"/> looks at each game once its frames ran.
     /// </summary>
-    public static FrameAllocations MeasureTwice(Func<GameHarness> setUp, int frames)
+    public static FrameAllocations MeasureTwice(Func<GameHarness> setUp, int frames, Action<GameHarness>? after = null)
     {
         FrameAllocations first;
-        using (var game = setUp()) first = new(game, frames);
+        using (var game = setUp())
+        {
+            first = new(game, frames);
+            after?.Invoke(game);
+        }
         if (first.Bytes == 0) return first;
 
         FrameAllocations again;
-        using (var game = setUp()) again = new(game, frames);
+        using (var game = setUp())
+        {
+            again = new(game, frames);
+            after?.Invoke(game);
+        }
         long both = 0;
         for (int f = 0; f < frames; f++)
             if (first._perFrame[f] != 0 && again._perFrame[f] != 0)
