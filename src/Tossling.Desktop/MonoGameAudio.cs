@@ -76,7 +76,7 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
 
     public void ListenerVolumeChanged(float volume) => SoundEffect.MasterVolume = Math.Clamp(volume, 0f, 1f);
 
-    /// <summary>Releases the instances of one-shots that have ended (once per frame).</summary>
+    /// <summary>Releases the instances of sources' plays that have ended (once per frame).</summary>
     public void Update()
     {
         for (var i = _playing.Count - 1; i >= 0; i--)
