@@ -203,27 +203,26 @@ public sealed class FileSaveStore : MemorySaveStore
             _log.WriteLine($"Tossling: the settings could not be saved to {MainPath} ({OneLine(e.Message)}); the last saved file and its backup are kept.");
             return new SaveProblem(SaveProblemKind.Other, OneLine(e.Message));
         }
-        // The step a failure names, put together only when one fails.
-        (string What, string Path, string Then, string Other) step = ("creating the folder", "", "", "");
+        var step = SaveStep.CreatingFolder;
         var backupWritten = false;
         try
         {
             _files.CreateDirectory(Folder);
-            step = ("writing ", TempPath, "", "");
+            step = SaveStep.Writing;
             _files.WriteDurably(TempPath, bytes.Span);
             _files.Reached("temp-written");
             if (_files.FileExists(MainPath))
             {
                 // A second name left by a save that was killed may be a link to the current file: it goes first,
                 // as writing a copy through it would empty the current file.
-                step = ("removing the leftover ", BackupTempPath, "", "");
+                step = SaveStep.RemovingLeftover;
                 if (_files.FileExists(BackupTempPath)) _files.Delete(BackupTempPath);
-                step = ("keeping the last save as ", BackupTempPath, "", "");
+                step = SaveStep.KeepingLastSave;
                 KeepLastSave();
                 backupWritten = true;
                 _files.Reached("backup-written");
             }
-            step = ("moving ", TempPath, " over ", MainPath);
+            step = SaveStep.Replacing;
             _files.Move(TempPath, MainPath, overwrite: true);
             _files.Reached("replaced");
         }
@@ -231,7 +230,7 @@ public sealed class FileSaveStore : MemorySaveStore
         {
             TryDelete(TempPath);
             TryDelete(BackupTempPath);
-            _log.WriteLine($"Tossling: the settings could not be saved to {MainPath} ({step.What}{step.Path}{step.Then}{step.Other}: {OneLine(e.Message)}); the last saved file and its backup are kept, and the next save tries again.");
+            _log.WriteLine($"Tossling: the settings could not be saved to {MainPath} ({Describe(step)}: {OneLine(e.Message)}); the last saved file and its backup are kept, and the next save tries again.");
             return ProblemOf(e);
         }
 
@@ -261,6 +260,18 @@ public sealed class FileSaveStore : MemorySaveStore
         }
         return null;
     }
+
+    private enum SaveStep { CreatingFolder, Writing, RemovingLeftover, KeepingLastSave, Replacing }
+
+    /// <summary>The step a failed save names, put into words only when one fails.</summary>
+    private string Describe(SaveStep step) => step switch
+    {
+        SaveStep.CreatingFolder => "creating the folder",
+        SaveStep.Writing => $"writing {TempPath}",
+        SaveStep.RemovingLeftover => $"removing the leftover {BackupTempPath}",
+        SaveStep.KeepingLastSave => $"keeping the last save as {BackupTempPath}",
+        _ => $"moving {TempPath} over {MainPath}",
+    };
 
     /// <summary>The current file gets the backup's temporary name: a hard link where the file system has them
     /// (no second copy of the data, so a nearly full disk still saves), else a flushed copy.</summary>
