@@ -158,18 +158,24 @@ public class KeptFrameTests
     public void Past_its_limit_the_region_still_covers_everything_added()
     {
         var region = new DirtyRegion();
-        var added = new List<PixelRect>();
-        var random = new Random(7);
-        for (var i = 0; i < 200; i++)
+        var added = RandomRects(seed: 7, count: 200, side: 60);
+        foreach (var r in added) region.Add(r);
+        Assert.InRange(region.Count, 1, DirtyRegion.MaxRects);
+        foreach (var r in added) Assert.True(Covered(region, r), $"{r} fell out of the region");
+    }
+
+    /// <summary>Rectangles scattered over a 1920 × 1080 canvas, each side under <paramref name="side"/>, the same for a seed.</summary>
+    private static List<PixelRect> RandomRects(int seed, int count, int side)
+    {
+        var random = new Random(seed);
+        var rects = new List<PixelRect>(count);
+        for (var i = 0; i < count; i++)
         {
             var x = random.Next(0, 1800);
             var y = random.Next(0, 1000);
-            var r = new PixelRect(x, y, x + random.Next(1, 60), y + random.Next(1, 60));
-            added.Add(r);
-            region.Add(r);
+            rects.Add(new PixelRect(x, y, x + random.Next(1, side), y + random.Next(1, side)));
         }
-        Assert.InRange(region.Count, 1, DirtyRegion.MaxRects);
-        foreach (var r in added) Assert.True(Covered(region, r), $"{r} fell out of the region");
+        return rects;
     }
 
     [Theory]
@@ -179,13 +185,7 @@ public class KeptFrameTests
     public void A_region_shown_in_a_few_boxes_still_covers_all_of_it(int max)
     {
         var region = new DirtyRegion();
-        var random = new Random(11);
-        for (var i = 0; i < 40; i++)
-        {
-            var x = random.Next(0, 1800);
-            var y = random.Next(0, 1000);
-            region.Add(new PixelRect(x, y, x + random.Next(1, 90), y + random.Next(1, 90)));
-        }
+        foreach (var r in RandomRects(seed: 11, count: 40, side: 90)) region.Add(r);
         Span<PixelRect> boxes = stackalloc PixelRect[DirtyRegion.MaxRects];
         var n = region.Boxes(boxes, max);
         Assert.InRange(n, 1, Math.Min(max, region.Count));
