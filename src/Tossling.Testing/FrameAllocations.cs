@@ -67,20 +67,17 @@ public sealed class FrameAllocations
     /// </summary>
     public static FrameAllocations MeasureTwice(Func<GameHarness> setUp, int frames, Action<GameHarness>? after = null)
     {
-        FrameAllocations first;
-        using (var game = setUp())
+        FrameAllocations Run()
         {
-            first = new(game, frames);
+            using var game = setUp();
+            var measured = new FrameAllocations(game, frames);
             after?.Invoke(game);
+            return measured;
         }
-        if (first.Bytes == 0) return first;
 
-        FrameAllocations again;
-        using (var game = setUp())
-        {
-            again = new(game, frames);
-            after?.Invoke(game);
-        }
+        var first = Run();
+        if (first.Bytes == 0) return first;
+        var again = Run();
         long both = 0;
         for (int f = 0; f < frames; f++)
             if (first._perFrame[f] != 0 && again._perFrame[f] != 0)
