@@ -178,6 +178,8 @@ public sealed class DesktopHost : Game
 
     protected override void LoadContent()
     {
+        // The window's GL has read its setting by now.
+        RasterizerThreads.Forget();
         var assets = _options.AssetsFolder;
         _fonts = _fontsLoading.GetAwaiter().GetResult();
 

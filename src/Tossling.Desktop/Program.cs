@@ -20,6 +20,7 @@ if (options.Bench) HostBench.Configure(options, Console.Out);
 
 // Fonts and sprites start loading before the host and its window are made.
 DesktopHost.StartLoadingEarly(options);
+RasterizerThreads.AskBeforeWindow();
 using var host = new DesktopHost(options);
 if (options.Problem(scenes.Names, DesktopHost.DisplaySize) is { } tooLarge) return Refuse(tooLarge);
 host.Run();

@@ -163,6 +163,57 @@ public class WindowTests
         }
     }
 
+    /// <summary>Mesa's software GL fills pixels with the threads the game asks for, unless the player's environment
+    /// names a number (theirs holds). Counted among the running game's threads, where the driver names them.</summary>
+    [SkippableFact]
+    public async Task The_software_GL_gets_the_rasterizer_threads_asked_for_unless_the_player_gave_a_number()
+    {
+        SkipUnless(OperatingSystem.IsLinux(), "the driver's threads are counted in /proc, on Linux");
+        SkipUnless(!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display (DISPLAY is unset); run it under xvfb-run");
+        var given = await RasterizerThreadsOfAGame("3");
+        SkipUnless(given > 0, "the GL under the window is not Mesa's llvmpipe (no thread of it named)");
+        Assert.Equal(3, given);
+        Assert.Equal(RasterizerThreads.Asked, await RasterizerThreadsOfAGame(null));
+    }
+
+    private static async Task<int> RasterizerThreadsOfAGame(string? given)
+    {
+        var dir = HostProcessTests.TempDir();
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { typeof(DesktopHost).Assembly.Location, "--frames", "100000", "--size", "640x360" }) info.ArgumentList.Add(a);
+        info.Environment["TOSSLING_DATA_DIR"] = dir;
+        info.Environment["ALSOFT_DRIVERS"] = "null";
+        if (given is null) info.Environment.Remove(RasterizerThreads.Variable);
+        else info.Environment[RasterizerThreads.Variable] = given;
+        using var p = Process.Start(info)!;
+        try
+        {
+            // The driver starts its threads with the window's GL; the first frames are drawn by then.
+            var seen = new HashSet<string>();
+            var until = DateTime.UtcNow.AddSeconds(60);
+            var settled = DateTime.MaxValue;
+            while (DateTime.UtcNow < until && DateTime.UtcNow < settled && !p.HasExited)
+            {
+                foreach (var task in Directory.EnumerateDirectories($"/proc/{p.Id}/task"))
+                {
+                    string name;
+                    try { name = File.ReadAllText(Path.Combine(task, "comm")).Trim(); }
+                    catch (IOException) { continue; }
+                    if (name.StartsWith("llvmpipe-", StringComparison.Ordinal) && seen.Add(name) && settled == DateTime.MaxValue)
+                        settled = DateTime.UtcNow.AddSeconds(3);
+                }
+                await Task.Delay(100);
+            }
+            return seen.Count;
+        }
+        finally
+        {
+            if (!p.HasExited) p.Kill(entireProcessTree: true);
+            await p.WaitForExitAsync();
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     /// <summary>The game's start screen, where nothing moves, fills nothing once drawn: it is neither drawn again
     /// nor copied to the window. The busy board is drawn again only where it changed. Read from the window
     /// benchmark, run as a program of its own (one process opens one game window).</summary>
