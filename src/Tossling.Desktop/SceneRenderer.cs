@@ -767,7 +767,17 @@ internal sealed class SceneRenderer : IDisposable
         var info = s.Info;
         if (!info.IsSliced)
         {
-            Piece(s.Texture, src.X, src.Y, src.Width, src.Height, x, y, w, h, tint, clipRight);
+            // Only the part that shows anything: around a coin or an icon lie transparent pixels, which would be
+            // filled for nothing and, where the picture changes, drawn again for nothing.
+            var shown = s.Shown;
+            if (Naive || (shown.Width == src.Width && shown.Height == src.Height))
+                Piece(s.Texture, src.X, src.Y, src.Width, src.Height, x, y, w, h, tint, clipRight);
+            else
+            {
+                float kx = w / src.Width, ky = h / src.Height;
+                Piece(s.Texture, src.X + shown.X, src.Y + shown.Y, shown.Width, shown.Height,
+                    x + shown.X * kx, y + shown.Y * ky, shown.Width * kx, shown.Height * ky, tint, clipRight);
+            }
             return;
         }
         var (l, t, r, b) = Borders(info, w, h);

@@ -5,9 +5,16 @@ using StbImageSharp;
 namespace Tossling.Desktop;
 
 /// <summary>One sprite: the texture it lives in, its rectangle there, what the manifest says of it, whether every
-/// one of its pixels is fully opaque (then it hides what lies under it), and whether the middle piece of a
-/// 9-sliced sprite is (with the pixels next to it, which filtering reaches).</summary>
-public readonly record struct AtlasSprite(Texture2D Texture, Rectangle Source, SpriteInfo Info, bool Opaque = false, bool CentreOpaque = false);
+/// one of its pixels is fully opaque (then it hides what lies under it), whether the middle piece of a
+/// 9-sliced sprite is (with the pixels next to it, which filtering reaches), and the part of its rectangle that
+/// holds all it shows (<see cref="Content"/>, relative to <see cref="Source"/>; the whole when it was not measured).</summary>
+public readonly record struct AtlasSprite(Texture2D Texture, Rectangle Source, SpriteInfo Info, bool Opaque = false, bool CentreOpaque = false,
+    Rectangle Content = default)
+{
+    /// <summary>The part of the sprite's rectangle outside which drawing it changes no pixel: its pixels that are not
+    /// fully transparent, and one more on every side, which filtering reads when it samples next to them.</summary>
+    public Rectangle Shown => Content.IsEmpty ? new Rectangle(0, 0, Source.Width, Source.Height) : Content;
+}
 
 /// <summary>
 /// Every PNG of assets/sprites packed at start-up into a few atlas pages (premultiplied alpha, edges extruded
@@ -79,6 +86,7 @@ public sealed class SpriteAtlas : IDisposable
         public required List<(int Width, int Height)> Sizes { get; init; }
         public required List<bool> Opaque { get; init; }
         public required List<bool> CentreOpaque { get; init; }
+        public required List<Rectangle> Contents { get; init; }
         public required PackedRect[] Placed { get; init; }
         // Pixels of the sprites that keep a texture of their own (null for those on a page).
         public required Color[]?[] OwnPixels { get; init; }
@@ -153,17 +161,19 @@ public sealed class SpriteAtlas : IDisposable
         for (var p = 0; p < pageCount; p++) pages[p] = new Color[pageSize * Math.Max(1, heights[p])];
         var own = new Color[]?[names.Count];
         var centre = new List<bool>(names.Count);
+        var contents = new List<Rectangle>(names.Count);
         for (var i = 0; i < names.Count; i++)
         {
             var (w, h) = sizes[i];
             manifest.TryGetValue(names[i], out var info);
             centre.Add(opaque[i] || IsCentreOpaque(pixels[i], info with { Width = w, Height = h }));
+            contents.Add(ContentOf(pixels[i], w, h));
             if (placed[i].Page < 0) own[i] = pixels[i];
             else Blit(pixels[i], w, h, pages[placed[i].Page], pageSize, placed[i].X, placed[i].Y);
         }
         return new PreparedAtlas
         {
-            PageSize = pageSize, Manifest = manifest, Names = names, Sizes = sizes, Opaque = opaque, CentreOpaque = centre,
+            PageSize = pageSize, Manifest = manifest, Names = names, Sizes = sizes, Opaque = opaque, CentreOpaque = centre, Contents = contents,
             Placed = placed, OwnPixels = own, Pages = pages, PageHeights = heights,
         };
     }
@@ -198,7 +208,7 @@ public sealed class SpriteAtlas : IDisposable
                 texture = textures[place.Page];
                 source = new Rectangle(place.X, place.Y, w, h);
             }
-            _sprites[prepared.Names[i]] = new AtlasSprite(texture, source, info, prepared.Opaque[i], prepared.CentreOpaque[i]);
+            _sprites[prepared.Names[i]] = new AtlasSprite(texture, source, info, prepared.Opaque[i], prepared.CentreOpaque[i], prepared.Contents[i]);
         }
         for (var p = 0; p < PageCount; p++) textures[p].SetData(prepared.Pages[p]);
         // The pixels now live in the textures: let the buffers go at once.
@@ -207,7 +217,7 @@ public sealed class SpriteAtlas : IDisposable
 
         // Sample the middle of the white block so filtering never reaches its edge.
         var wb = _sprites[WhiteName];
-        White = wb with { Source = new Rectangle(wb.Source.X + 1, wb.Source.Y + 1, 2, 2) };
+        White = wb with { Source = new Rectangle(wb.Source.X + 1, wb.Source.Y + 1, 2, 2), Content = default };
     }
 
     private static bool IsOpaque(Color[] data)
@@ -215,6 +225,31 @@ public sealed class SpriteAtlas : IDisposable
         foreach (var c in data)
             if (c.A != 255) return false;
         return true;
+    }
+
+    /// <summary>The smallest rectangle holding every pixel that is not fully transparent, grown by a pixel on every
+    /// side within the sprite (see <see cref="AtlasSprite.Shown"/>); empty for a sprite with none.</summary>
+    internal static Rectangle ContentOf(Color[] data, int w, int h)
+    {
+        int x0 = w, y0 = h, x1 = -1, y1 = -1;
+        for (var y = 0; y < h; y++)
+        {
+            var row = data.AsSpan(y * w, w);
+            for (var x = 0; x < w; x++)
+            {
+                if (row[x].A == 0) continue;
+                if (x < x0) x0 = x;
+                if (x > x1) x1 = x;
+                if (y < y0) y0 = y;
+                y1 = y;
+            }
+        }
+        if (x1 < 0) return Rectangle.Empty;
+        x0 = Math.Max(0, x0 - 1);
+        y0 = Math.Max(0, y0 - 1);
+        x1 = Math.Min(w, x1 + 2);
+        y1 = Math.Min(h, y1 + 2);
+        return new Rectangle(x0, y0, x1 - x0, y1 - y0);
     }
 
     private static bool IsCentreOpaque(Color[] data, SpriteInfo info)

@@ -103,4 +103,40 @@ public class AtlasAndAssetTests
         var size = SpriteAtlas.PngSize(stream);
         Assert.Equal(width is null ? null : (width.Value, height!.Value), size);
     }
+
+    /// <summary>A sprite is drawn only over the part that shows anything: its pixels that are not fully transparent
+    /// and one more on every side. Sampled with the filter (two neighbouring pixels across, around the place a window
+    /// pixel's middle falls on), every window pixel the whole sprite covers but that part leaves out reads transparent
+    /// pixels only, at any scale and offset, so leaving it out changes nothing.</summary>
+    [Theory]
+    [InlineData(".....|..#..|.....", 1, 0, 3, 3)]
+    [InlineData("#....|.....|....#", 0, 0, 5, 3)]       // content in two corners: the whole, clamped to the sprite
+    [InlineData("......|......|..##..|......", 1, 1, 4, 3)]
+    [InlineData("....|....", 0, 0, 0, 0)]               // nothing shown
+    public void A_sprite_is_drawn_over_what_shows_of_it_and_the_pixels_its_filter_reads(string rows, int x, int y, int w, int h)
+    {
+        var lines = rows.Split('|');
+        int sw = lines[0].Length, sh = lines.Length;
+        var pixels = new Microsoft.Xna.Framework.Color[sw * sh];
+        for (var r = 0; r < sh; r++)
+            for (var c = 0; c < sw; c++)
+                pixels[r * sw + c] = lines[r][c] == '#' ? Microsoft.Xna.Framework.Color.White : Microsoft.Xna.Framework.Color.Transparent;
+        var content = SpriteAtlas.ContentOf(pixels, sw, sh);
+        Assert.Equal(new Microsoft.Xna.Framework.Rectangle(x, y, w, h), content);
+        if (content.IsEmpty) return;
+        bool Shows(int cx, int cy) => cx >= 0 && cy >= 0 && cx < sw && cy < sh && pixels[cy * sw + cx].A != 0;
+        foreach (var scale in new[] { 0.4, 0.75, 1.0, 3.0 })
+            foreach (var offset in new[] { 0.0, 0.3, 0.5 })
+                for (var px = -1; px < sw * scale + 1; px++)
+                    for (var py = -1; py < sh * scale + 1; py++)
+                    {
+                        // Where the pixel's middle falls on the sprite, in its pixels; outside the quad it is not drawn.
+                        double tx = (px + 0.5 - offset) / scale, ty = (py + 0.5 - offset) / scale;
+                        if (tx < 0 || ty < 0 || tx >= sw || ty >= sh) continue;
+                        if (tx >= content.Left && tx < content.Right && ty >= content.Top && ty < content.Bottom) continue;
+                        int fx = (int)Math.Floor(tx - 0.5), fy = (int)Math.Floor(ty - 0.5);
+                        Assert.False(Shows(fx, fy) || Shows(fx + 1, fy) || Shows(fx, fy + 1) || Shows(fx + 1, fy + 1),
+                            $"window pixel ({px}, {py}) at scale {scale}, offset {offset} reads a shown pixel but is left out");
+                    }
+    }
 }
