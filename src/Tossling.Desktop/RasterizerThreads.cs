@@ -20,15 +20,13 @@ internal static partial class RasterizerThreads
 
     private static bool _set;
 
-    /// <summary>The value to put into the environment: none where the player gave one (theirs holds).</summary>
-    public static string? Choose(string? given) => given is null ? Asked.ToString(System.Globalization.CultureInfo.InvariantCulture) : null;
-
     /// <summary>Before the window is made: asks for <see cref="Asked"/> threads unless the environment says otherwise.</summary>
     public static void AskBeforeWindow()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return;
-        if (Choose(Environment.GetEnvironmentVariable(Variable)) is not { } value) return;
-        try { _set = SetEnv(Variable, value, 0) == 0; }
+        // A number the player gave holds.
+        if (Environment.GetEnvironmentVariable(Variable) is not null) return;
+        try { _set = SetEnv(Variable, Asked.ToString(System.Globalization.CultureInfo.InvariantCulture), 0) == 0; }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }
 

@@ -428,14 +428,12 @@ public sealed class FileSaveStore : MemorySaveStore
             Convert.TryToHexStringLower(hash, text[7..], out _);
         }
 
-        public string Text
+        /// <summary>The same as a string (a load's, done once), starting again too.</summary>
+        public string Finish()
         {
-            get
-            {
-                Span<char> text = stackalloc char[TextLength];
-                Finish(text);
-                return new string(text);
-            }
+            Span<char> text = stackalloc char[TextLength];
+            Finish(text);
+            return new string(text);
         }
     }
 
@@ -511,7 +509,7 @@ public sealed class FileSaveStore : MemorySaveStore
                 bad.Add(label);
             }
         }
-        if (expected is not null && !string.Equals(expected, checksum.Text, StringComparison.Ordinal))
+        if (expected is not null && !string.Equals(expected, checksum.Finish(), StringComparison.Ordinal))
             throw new InvalidDataException("its checksum does not match its entries");
         return result;
     }
